@@ -1,0 +1,2 @@
+global using Silk.NET.OpenGL;
+global using Tallowspire.Desktop.Graphics;

@@ -1,0 +1,67 @@
+namespace Tallowspire.Desktop.Graphics;
+
+/// <summary>How a fragment joins what is already drawn. Shaders write premultiplied colour.</summary>
+public enum Blending
+{
+    Off,
+    Over,
+}
+
+/// <summary>The OpenGL context of the window; counts the draw calls made and the objects alive.</summary>
+public sealed unsafe class Gpu(GL gl)
+{
+    public GL Gl { get; } = gl;
+
+    /// <summary>Draw calls since the frame began.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Textures, buffers, vertex arrays, frame buffers and programs that exist now.</summary>
+    public int LiveObjects { get; internal set; }
+
+    /// <summary>The number of the frame being drawn; caches age their entries by it.</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>True when the processor does the drawing, which changes what is cheap.</summary>
+    public bool IsSoftware { get; } =
+        gl.GetStringS(StringName.Renderer) is var name
+        && (name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software"));
+
+    public void BeginFrame()
+    {
+        Frame++;
+        DrawCalls = 0;
+    }
+
+    public void SetBlending(Blending blending)
+    {
+        Switch(EnableCap.Blend, blending == Blending.Over);
+        Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    public void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+        {
+            Gl.Enable(capability);
+        }
+        else
+        {
+            Gl.Disable(capability);
+        }
+    }
+
+    /// <summary>Draws triangles from the bound vertex array, whose indices are 32 bits wide.</summary>
+    public void DrawIndexed(int firstIndex, int indexCount)
+    {
+        DrawCalls++;
+        var offset = (void*)(firstIndex * sizeof(uint));
+        Gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset);
+    }
+
+    /// <summary>Draws triangles from the bound vertex array, three vertices each.</summary>
+    public void DrawVertices(int firstVertex, int vertexCount)
+    {
+        DrawCalls++;
+        Gl.DrawArrays(PrimitiveType.Triangles, firstVertex, (uint)vertexCount);
+    }
+}
