@@ -1,2 +1,5 @@
 global using Silk.NET.OpenGL;
 global using Tallowspire.Desktop.Graphics;
+global using Tallowspire.Engine;
+global using Tallowspire.Engine.Physics;
+global using Tallowspire.Engine.Rendering;

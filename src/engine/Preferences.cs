@@ -1,0 +1,92 @@
+namespace Tallowspire.Engine;
+
+/// <summary>
+/// Integers and texts by key, kept between runs. A flush is committed at the end of its tick as one transaction, so
+/// the store always holds a state that existed between two ticks.
+/// </summary>
+public static class Preferences
+{
+    private static readonly WorldLocal<State> Local = new(static () => new State());
+
+    public static IReadOnlyCollection<string> Keys => Local.Value.Values.Keys;
+
+    public static bool Has(string key) => Local.Value.Values.ContainsKey(key);
+
+    /// <summary>Gives the fallback also when the key holds a text.</summary>
+    public static int GetInt(string key, int fallback = 0) =>
+        Local.Value.Values.GetValueOrDefault(key) is int value ? value : fallback;
+
+    /// <summary>Gives the fallback also when the key holds an integer.</summary>
+    public static string GetString(string key, string fallback = "") =>
+        Local.Value.Values.GetValueOrDefault(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void Delete(string key)
+    {
+        if (Local.Value.Values.Remove(key))
+        {
+            Local.Value.Changes[key] = null;
+        }
+    }
+
+    public static void DeleteAll()
+    {
+        foreach (var key in Keys.ToArray())
+        {
+            Delete(key);
+        }
+    }
+
+    public static void Flush() => Local.Value.IsFlushed = true;
+
+    internal static void CommitIfFlushed()
+    {
+        var state = Local.Value;
+        var isDue = state.IsFlushed && state.Changes.Count > 0;
+        state.IsFlushed = false;
+        if (!isDue)
+        {
+            return;
+        }
+
+        try
+        {
+            World.Current.Options.Preferences.Commit(state.Changes);
+            state.Changes.Clear();
+            state.IsFailing = false;
+        }
+        catch (IOException failure)
+        {
+            if (!state.IsFailing)
+            {
+                Log.Error($"The game cannot be saved for now and will try again: {failure.Message}");
+            }
+
+            state.IsFailing = true;
+        }
+    }
+
+    private static void Set<T>(string key, T value)
+        where T : IEquatable<T>
+    {
+        var state = Local.Value;
+        if (state.Values.GetValueOrDefault(key) is not T stored || !stored.Equals(value))
+        {
+            state.Changes[key] = state.Values[key] = value;
+        }
+    }
+
+    private sealed class State
+    {
+        public Dictionary<string, object> Values { get; } = new(World.Current.Options.Preferences.Load());
+
+        public Dictionary<string, object?> Changes { get; } = [];
+
+        public bool IsFlushed { get; set; }
+
+        public bool IsFailing { get; set; }
+    }
+}

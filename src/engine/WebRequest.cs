@@ -1,0 +1,56 @@
+using System.Text;
+
+namespace Tallowspire.Engine;
+
+/// <summary>A transfer under way. It ends exactly once, at the start of a later tick.</summary>
+public sealed class WebRequest
+{
+    public const int MaxBytes = 8 << 20;
+
+    private static readonly Lazy<HttpClient> Client = new(static () =>
+        new HttpClient { MaxResponseContentBufferSize = MaxBytes, Timeout = Timeout.InfiniteTimeSpan });
+
+    internal WebRequest(string address, HttpContent? form, float timeoutSeconds)
+    {
+        var world = World.Current;
+        if (Web.ParseAddress(address) is { } uri)
+        {
+            _ = Task.Run(() => Transfer(world, uri, form, TimeSpan.FromSeconds(timeoutSeconds)));
+        }
+        else
+        {
+            world.Post(() => Finish([], $"\"{address}\" is not a web address."));
+        }
+    }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>Why the request failed; null when it succeeded or still runs.</summary>
+    public string? Error { get; private set; }
+
+    public byte[] Bytes { get; private set; } = [];
+
+    public string Text => Encoding.UTF8.GetString(Bytes);
+
+    public float Progress => IsDone ? 1 : 0;
+
+    private async Task Transfer(World world, Uri address, HttpContent? form, TimeSpan timeout)
+    {
+        try
+        {
+            using var limit = new CancellationTokenSource(timeout);
+            using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address);
+            request.Content = form;
+            using var response = await Client.Value.SendAsync(request, limit.Token);
+            var bytes = await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(limit.Token);
+            world.Post(() => Finish(bytes, null));
+        }
+        catch (Exception failure)
+        {
+            var reason = failure is OperationCanceledException ? "The request timed out." : failure.Message;
+            world.Post(() => Finish([], reason));
+        }
+    }
+
+    private void Finish(byte[] bytes, string? error) => (Bytes, Error, IsDone) = (bytes, error, true);
+}

@@ -1,0 +1,33 @@
+namespace Tallowspire.Engine.Rendering;
+
+/// <summary>An upright box around something.</summary>
+public readonly record struct Bounds(Vector3 Min, Vector3 Max)
+{
+    public Vector3 Center => (Min + Max) / 2;
+
+    public Vector3 Size => Max - Min;
+
+    public static Bounds Around(Vector3[] points) =>
+        points.Length == 0 ? default : new(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+}
+
+/// <summary>
+/// Triangles, never changed once made. The front of a, b, c is the side to which Cross(b - a, c - a) points: seen from
+/// there its corners run clockwise.
+/// </summary>
+public sealed class Mesh(Vector3[] positions, Vector3[] normals, params int[][] subMeshes)
+{
+    public Vector3[] Positions { get; } = positions;
+
+    public Vector3[] Normals { get; } = normals;
+
+    /// <summary>One list of indices, three to a triangle, for each material of the renderer.</summary>
+    public int[][] SubMeshes { get; } = subMeshes;
+
+    /// <summary>Null for white.</summary>
+    public Color[]? Colors { get; init; }
+
+    public Vector2[]? Uvs { get; init; }
+
+    public Bounds Bounds { get; } = Bounds.Around(positions);
+}

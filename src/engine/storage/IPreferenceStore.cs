@@ -1,0 +1,11 @@
+namespace Tallowspire.Engine.Storage;
+
+/// <summary>Where the preferences live between runs. A value is an <see cref="int"/> or a string.</summary>
+public interface IPreferenceStore
+{
+    IReadOnlyDictionary<string, object> Load();
+
+    /// <summary>Stores all changes or none; a null value deletes its key.</summary>
+    /// <exception cref="IOException">Nothing was stored.</exception>
+    void Commit(IReadOnlyDictionary<string, object?> changes);
+}

@@ -1,0 +1,27 @@
+namespace Tallowspire.Engine.Storage;
+
+/// <summary>A preference store that outlives a world, but not the process.</summary>
+public sealed class MemoryPreferenceStore : IPreferenceStore
+{
+    public Dictionary<string, object> Values { get; } = [];
+
+    public int CommitCount { get; private set; }
+
+    public IReadOnlyDictionary<string, object> Load() => Values;
+
+    public void Commit(IReadOnlyDictionary<string, object?> changes)
+    {
+        CommitCount++;
+        foreach (var (key, value) in changes)
+        {
+            if (value is null)
+            {
+                Values.Remove(key);
+            }
+            else
+            {
+                Values[key] = value;
+            }
+        }
+    }
+}

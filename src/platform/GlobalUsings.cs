@@ -1,0 +1,3 @@
+global using Tallowspire.Engine;
+global using Tallowspire.Engine.Physics;
+global using Tallowspire.Engine.Rendering;

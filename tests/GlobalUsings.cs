@@ -1,0 +1,4 @@
+global using Tallowspire.Engine;
+global using Tallowspire.Engine.Physics;
+global using Tallowspire.Engine.Rendering;
+global using Xunit;
