@@ -3,3 +3,4 @@ global using Tallowspire.Desktop.Graphics;
 global using Tallowspire.Engine;
 global using Tallowspire.Engine.Physics;
 global using Tallowspire.Engine.Rendering;
+global using Tallowspire.Engine.Storage;

@@ -52,6 +52,10 @@ public static class Maths
 
     public static Vector3 Rotate(this Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);
 
+    /// <summary>The transform that keeps normals upright on a surface placed by the given one.</summary>
+    public static Matrix4x4 ForNormals(Matrix4x4 placement) =>
+        Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+
     public static Quaternion Euler(float pitch, float yaw, float roll) =>
         Quaternion.CreateFromYawPitchRoll(yaw * DegToRad, pitch * DegToRad, roll * DegToRad);
 

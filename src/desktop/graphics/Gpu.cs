@@ -38,6 +38,18 @@ public sealed unsafe class Gpu(GL gl)
         Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
+    public void SetViewport(PixelArea area) => Gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+
+    /// <summary>Limits drawing, clearing and copying to an area; none lifts the limit.</summary>
+    public void SetScissor(PixelArea? limit)
+    {
+        Switch(EnableCap.ScissorTest, limit.HasValue);
+        if (limit is { } area)
+        {
+            Gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        }
+    }
+
     public void Switch(EnableCap capability, bool on)
     {
         if (on)
@@ -56,6 +68,18 @@ public sealed unsafe class Gpu(GL gl)
         DrawCalls++;
         var offset = (void*)(firstIndex * sizeof(uint));
         Gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset);
+    }
+
+    /// <summary>Draws several runs of indices in one call; the offsets count bytes.</summary>
+    public void DrawRuns(ReadOnlySpan<nint> offsets, ReadOnlySpan<uint> indexCounts)
+    {
+        DrawCalls++;
+        fixed (nint* starts = offsets)
+        fixed (uint* counts = indexCounts)
+        {
+            Gl.MultiDrawElements(
+                PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)starts, (uint)offsets.Length);
+        }
     }
 
     /// <summary>Draws triangles from the bound vertex array, three vertices each.</summary>

@@ -43,7 +43,8 @@ public sealed unsafe class GpuTexture : IDisposable
     public static GpuTexture ForShadows(Gpu gpu, int size)
     {
         var texture = new GpuTexture(
-            gpu, size, size, InternalFormat.DepthComponent32f, PixelFormat.DepthComponent, PixelType.Float, default);
+            gpu, size, size, InternalFormat.DepthComponent16, PixelFormat.DepthComponent, PixelType.UnsignedShort,
+            default);
         texture.SetParameter(TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         texture.SetParameter(TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
         return texture;

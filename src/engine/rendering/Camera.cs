@@ -21,13 +21,18 @@ public sealed class Camera : Listed<Camera>
     /// <summary>A camera of greater depth draws over one of lesser depth.</summary>
     public int Depth { get; set; }
 
-    /// <summary>One bit for each <see cref="SceneObject.Layer"/> that is drawn.</summary>
+    /// <summary>One bit for each <see cref="SceneObject.Layer"/> that is drawn. With none, no sky either.</summary>
     public int LayerMask { get; set; } = ~0;
 
     /// <summary>The share of the screen that the camera draws into.</summary>
     public Rect Viewport { get; set; } = Rect.Unit;
 
-    public float Aspect => Viewport.Width * Screen.Width / (Viewport.Height * Screen.Height);
+    /// <summary>The picture that the camera fills; null for the screen.</summary>
+    public RenderTarget? Target { get; set; }
+
+    public float Aspect => Target is null
+        ? Viewport.Width * Screen.Width / (Viewport.Height * Screen.Height)
+        : (float)Target.Width / Target.Height;
 
     public Vector3 WorldToViewport(Vector3 point)
     {

@@ -18,6 +18,10 @@ public sealed class Material(Shading shading = Shading.Lit)
     public const string Emission = "_EMISSION";
     public const string BlendColor = "_BlendColor";
 
+    /// <summary>The colours of a sky straight up and at eye level; below that it has the fog's or the latter.</summary>
+    public const string ZenithColor = "_ZenithColor";
+    public const string HorizonColor = "_HorizonColor";
+
     private Dictionary<string, Color> colors = [];
     private HashSet<string> keywords = [];
 
@@ -25,14 +29,26 @@ public sealed class Material(Shading shading = Shading.Lit)
 
     public Sprite? Texture { get; set; }
 
-    /// <summary>From 0, matt, to 1, fresh lacquer.</summary>
+    /// <summary>A camera's picture, shown in place of the texture.</summary>
+    public RenderTarget? Picture { get; set; }
+
+    /// <summary>From 0, matt, to 1, fresh lacquer. Untextured, a vertex's uv is its own gloss and glow.</summary>
     public float Gloss { get; set; }
+
+    /// <summary>Scenery that stands in for the far distance keeps its colours by turning this off.</summary>
+    public bool TakesFog { get; set; } = true;
+
+    /// <summary>As a pass of a render target: the way and reach of the blur, in pixels.</summary>
+    public Vector2 Blur { get; set; }
 
     public Color Color
     {
         get => GetColor(MainColor, Color.White);
         set => SetColor(MainColor, value);
     }
+
+    public static Material Sky(Color zenith, Color horizon) =>
+        new(Shading.Sky) { colors = { [ZenithColor] = zenith, [HorizonColor] = horizon } };
 
     public Color GetColor(string name, Color fallback = default) => colors.GetValueOrDefault(name, fallback);
 

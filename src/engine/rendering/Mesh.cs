@@ -30,4 +30,12 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, params int[][] 
     public Vector2[]? Uvs { get; init; }
 
     public Bounds Bounds { get; } = Bounds.Around(positions);
+
+    /// <summary>Joins parts into one mesh, as a single sub-mesh or with one for each part.</summary>
+    public static Mesh Combine(IEnumerable<MeshPart> parts, bool mergeSubMeshes = true)
+    {
+        var combiner = new MeshCombiner();
+        var subMeshes = parts.Select(combiner.Add).ToArray();
+        return combiner.Finish(mergeSubMeshes ? [[.. subMeshes.SelectMany(indices => indices)]] : subMeshes);
+    }
 }

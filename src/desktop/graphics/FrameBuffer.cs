@@ -1,0 +1,89 @@
+namespace Tallowspire.Desktop.Graphics;
+
+/// <summary>A surface to draw on other than the window.</summary>
+public sealed class FrameBuffer : IDisposable
+{
+    private readonly Gpu gpu;
+    private readonly uint handle;
+    private readonly List<uint> storage = [];
+
+    private FrameBuffer(Gpu gpu, int width, int height, GpuTexture? texture)
+    {
+        this.gpu = gpu;
+        Area = new PixelArea(0, 0, width, height);
+        Texture = texture;
+        handle = Gl.GenFramebuffer();
+        gpu.LiveObjects++;
+        Bind();
+    }
+
+    public PixelArea Area { get; }
+
+    /// <summary>What was drawn, for surfaces that shaders can read.</summary>
+    public GpuTexture? Texture { get; }
+
+    private GL Gl => gpu.Gl;
+
+    /// <summary>Colour and depth with so many samples a pixel (0 for one); read by copying.</summary>
+    public static FrameBuffer ForScene(Gpu gpu, int width, int height, int samples)
+    {
+        var buffer = new FrameBuffer(gpu, width, height, null);
+        buffer.AddStorage(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples);
+        buffer.AddStorage(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples);
+        return buffer;
+    }
+
+    /// <summary>Colour only, in a texture.</summary>
+    public static FrameBuffer ForPicture(Gpu gpu, int width, int height)
+    {
+        var buffer = new FrameBuffer(gpu, width, height, new GpuTexture(gpu, width, height));
+        buffer.AttachTexture(FramebufferAttachment.ColorAttachment0);
+        return buffer;
+    }
+
+    /// <summary>Depth only, in a texture.</summary>
+    public static FrameBuffer ForShadows(Gpu gpu, int size)
+    {
+        var buffer = new FrameBuffer(gpu, size, size, GpuTexture.ForShadows(gpu, size));
+        buffer.AttachTexture(FramebufferAttachment.DepthAttachment);
+        gpu.Gl.DrawBuffer(DrawBufferMode.None);
+        gpu.Gl.ReadBuffer(ReadBufferMode.None);
+        return buffer;
+    }
+
+    public static void BindWindow(Gpu gpu) => gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+
+    public void Bind() => Gl.BindFramebuffer(FramebufferTarget.Framebuffer, handle);
+
+    /// <summary>Copies an area to the same place of another surface, averaging the samples of each pixel.</summary>
+    public void CopyTo(FrameBuffer target, PixelArea area, ClearBufferMask what = ClearBufferMask.ColorBufferBit)
+    {
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, handle);
+        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target.handle);
+        Gl.BlitFramebuffer(
+            area.X, area.Y, area.Right, area.Top, area.X, area.Y, area.Right, area.Top, what,
+            BlitFramebufferFilter.Nearest);
+    }
+
+    public void Dispose()
+    {
+        Texture?.Dispose();
+        storage.ForEach(Gl.DeleteRenderbuffer);
+        Gl.DeleteFramebuffer(handle);
+        gpu.LiveObjects -= 1 + storage.Count;
+    }
+
+    private void AttachTexture(FramebufferAttachment place) =>
+        Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, place, TextureTarget.Texture2D, Texture!.Handle, 0);
+
+    private void AddStorage(FramebufferAttachment place, InternalFormat format, int samples)
+    {
+        var buffer = Gl.GenRenderbuffer();
+        storage.Add(buffer);
+        gpu.LiveObjects++;
+        Gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        Gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)Area.Width, (uint)Area.Height);
+        Gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, RenderbufferTarget.Renderbuffer, buffer);
+    }
+}

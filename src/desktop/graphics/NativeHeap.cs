@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+
+namespace Tallowspire.Desktop.Graphics;
+
+/// <summary>Tunes the C library's allocator for a driver that draws in software.</summary>
+internal static partial class NativeHeap
+{
+    private const int TrimThreshold = -1;
+    private const int MappingThreshold = -3;
+    private const int KeptBytes = 32 << 20;
+    private const int LargestHeapBlock = 2 << 20;
+
+    /// <summary>
+    /// The driver frees megabytes after each frame. Handing them back to the system and faulting them in again
+    /// takes three times as long as the drawing itself.
+    /// </summary>
+    public static void KeepFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = SetOption(TrimThreshold, KeptBytes);
+            _ = SetOption(MappingThreshold, LargestHeapBlock);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Other C libraries have no such switch.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}

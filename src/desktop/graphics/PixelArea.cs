@@ -1,0 +1,20 @@
+namespace Tallowspire.Desktop.Graphics;
+
+/// <summary>A rectangle of whole pixels, from the lower left corner.</summary>
+public readonly record struct PixelArea(int X, int Y, int Width, int Height)
+{
+    public int Right => X + Width;
+
+    public int Top => Y + Height;
+
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    /// <summary>The pixels between two corners given as shares (0..1) of this area.</summary>
+    public PixelArea Part(Vector2 from, Vector2 to)
+    {
+        var size = new Vector2(Width, Height);
+        var low = Vector2.Round(Vector2.Clamp(from, Vector2.Zero, Vector2.One) * size);
+        var high = Vector2.Round(Vector2.Clamp(to, Vector2.Zero, Vector2.One) * size);
+        return new PixelArea(X + (int)low.X, Y + (int)low.Y, (int)(high.X - low.X), (int)(high.Y - low.Y));
+    }
+}

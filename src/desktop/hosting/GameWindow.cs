@@ -1,0 +1,135 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tallowspire.Desktop.Hosting;
+
+/// <summary>The upright window and its OpenGL context.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Tallowspire";
+
+    private const int AspectWidth = 9;
+    private const int AspectHeight = 16;
+    private const int UsualHeight = 960;
+    private const int LeastHeight = 320;
+    private const int TitleBarAllowance = 40;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+
+    /// <param name="height">In the desktop's units; when absent, as much of the usual height as fits.</param>
+    /// <exception cref="StartupException">There is no display, or it lacks OpenGL 3.3.</exception>
+    public GameWindow(int? height = null)
+    {
+        NativeHeap.KeepFreedMemory();
+        StartVideo();
+        var tall = height ?? FittingHeight();
+        window = SDL_CreateWindow(
+            Title,
+            tall * AspectWidth / AspectHeight,
+            tall,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        context = window == null ? null : SDL_GL_CreateContext(window);
+        if (context == null)
+        {
+            SDL_Quit();
+            throw new StartupException("The graphics driver does not offer OpenGL 3.3, which the game needs.");
+        }
+
+        const float aspect = (float)AspectWidth / AspectHeight;
+        SDL_SetWindowAspectRatio(window, aspect, aspect);
+        SDL_SetWindowMinimumSize(window, LeastHeight * AspectWidth / AspectHeight, LeastHeight);
+        Gpu = new Gpu(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+    }
+
+    public Gpu Gpu { get; }
+
+    /// <summary>The size in pixels.</summary>
+    public (int Width, int Height) Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>The 9:16 part that shows the game; smaller than the window where the desktop forces a shape.</summary>
+    public PixelArea Picture
+    {
+        get
+        {
+            var (width, height) = Size;
+            var shownWidth = Math.Min(width, (height * AspectWidth / AspectHeight) + 1);
+            var shownHeight = Math.Min(height, (width * AspectHeight / AspectWidth) + 2);
+            return new PixelArea((width - shownWidth) / 2, (height - shownHeight) / 2, shownWidth, shownHeight);
+        }
+    }
+
+    /// <summary>The user's first language as a tag such as "de-DE"; English when the system names none.</summary>
+    public static string ReadLanguage()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        var language = count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        var country = count > 0 ? PtrToStringUTF8(locales[0]->country) : null;
+        SDL_free(locales);
+        return language is null or "C" or "POSIX" ? "en" : country is null ? language : $"{language}-{country}";
+    }
+
+    public void Show() => SDL_ShowWindow(window);
+
+    /// <summary>Makes <see cref="Present"/> wait for the monitor, where the driver can.</summary>
+    public void SetVerticalSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
+
+    public void Present() => SDL_GL_SwapWindow(window);
+
+    /// <summary>Shows a notice and waits until it is dismissed.</summary>
+    public void Tell(string sentence) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, Title, sentence, null);
+
+    /// <summary>From the desktop's units, y down, to pixels of the picture, y up.</summary>
+    public Vector2 ToPicture(float x, float y)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        var picture = Picture;
+        return new Vector2((x * density) - picture.X, Size.Height - (y * density) - picture.Y);
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, (string?)null, "tallowspire");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // With no desktop the library falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            SDL_Quit();
+            throw new StartupException("There is no display to open the game's window on.");
+        }
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    private static int FittingHeight()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var wanted = (int)(UsualHeight * Math.Max(1, SDL_GetDisplayContentScale(display)));
+        SDL_Rect usable;
+        var room = SDL_GetDisplayUsableBounds(display, &usable) ? usable.h - TitleBarAllowance : wanted;
+        return Math.Max(LeastHeight, Math.Min(wanted, room)) / AspectHeight * AspectHeight;
+    }
+}
