@@ -1,3 +1,5 @@
 global using Tallowspire.Engine;
 global using Tallowspire.Engine.Physics;
 global using Tallowspire.Engine.Rendering;
+global using System.Runtime.CompilerServices;
+global using Tallowspire.Content.Sprites;

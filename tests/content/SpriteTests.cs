@@ -1,0 +1,22 @@
+using Tallowspire.Content.Sprites;
+using Tallowspire.Engine.Rendering;
+
+namespace Tallowspire.Tests.Content;
+
+public sealed class SpriteTests
+{
+    [Fact]
+    public void EveryPictureHasANameOfItsOwnAndPaintsSomething()
+    {
+        var sprites = new[] { typeof(Icons), typeof(Skins), typeof(Flares) }
+            .SelectMany(set => set.GetProperties())
+            .Select(property => property.GetValue(null))
+            .OfType<Sprite>()
+            .ToList();
+
+        Assert.Distinct(sprites);
+        Assert.All(
+            sprites.Union(IconAtlas.Names.Select(name => IconAtlas.Find(name)!)),
+            sprite => Assert.Contains(sprite.Paint(0.5f).Pixels, channel => channel > 0));
+    }
+}
