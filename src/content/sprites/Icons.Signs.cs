@@ -82,7 +82,8 @@ public static partial class Icons
 
     private static Shape Arrow => Area("M50 12 L83 48 H63 V85 H37 V48 H17Z").Grow(3);
 
-    private static Shape QuestionMark => Line("M37 38 C37 22 64 22 64 38 C64 48 50 47 50 56", 11) | Circle(50, 72, 6.5f);
+    private static Shape QuestionMark =>
+        Line("M37 38 C37 22 64 22 64 38 C64 48 50 47 50 56", 11) | Circle(50, 72, 6.5f);
 
     private static Sprite Sign(Shape shape, Color color, [CallerMemberName] string name = "") =>
         Icon(p => p.Solid(shape, color), name);

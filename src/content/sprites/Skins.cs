@@ -2,7 +2,7 @@ using static Tallowspire.Content.Sprites.Shape;
 
 namespace Tallowspire.Content.Sprites;
 
-/// <summary>The surfaces that widgets are made of. All but the round ones are sliced, and stretch to any size.</summary>
+/// <summary>The surfaces of widgets. All but the round ones are sliced, and stretch to any size.</summary>
 public static class Skins
 {
     /// <summary>The height of a button's lower lip, which is also how far its face sinks.</summary>
