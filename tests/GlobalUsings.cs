@@ -2,3 +2,6 @@ global using Tallowspire.Engine;
 global using Tallowspire.Engine.Physics;
 global using Tallowspire.Engine.Rendering;
 global using Xunit;
+global using Tallowspire.Engine.Animation;
+global using Tallowspire.Engine.Audio;
+global using Tallowspire.Engine.Storage;

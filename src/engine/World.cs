@@ -47,6 +47,9 @@ public sealed class World : IDisposable
 
     internal TimeState Timing { get; } = new();
 
+    /// <summary>How far the time has run toward the next physics step, from 0 to 1.</summary>
+    internal float ShareOfPhysicsStep => (float)(physicsDebt / Time.PhysicsStep);
+
     /// <summary>Runs an action on the main thread at the start of a later tick. Any thread may call this.</summary>
     public void Post(Action answer) => answers.Enqueue(answer);
 

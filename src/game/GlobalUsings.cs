@@ -1,3 +1,5 @@
 global using Tallowspire.Engine;
 global using Tallowspire.Engine.Physics;
 global using Tallowspire.Engine.Rendering;
+global using Tallowspire.Engine.Animation;
+global using Tallowspire.Engine.Audio;

@@ -1,9 +1,14 @@
 namespace Tallowspire.Engine.Physics;
 
-/// <summary>A box on an object. Any two that overlap are in contact, as long as one has a rigid body.</summary>
+/// <summary>
+/// A box that senses others. Two that overlap are in contact, provided that the object of at least one has a
+/// <see cref="RigidBody"/>; the components of both objects hear of it in every physics step.
+/// </summary>
 public sealed class BoxCollider : Listed<BoxCollider>
 {
     public Vector3 Center { get; set; }
 
     public Vector3 Size { get; set; } = Vector3.One;
+
+    protected override void OnCreate() => Contacts.Watch();
 }
