@@ -13,6 +13,9 @@ public static class App
     /// <inheritdoc cref="WorldOptions.DeviceLanguage"/>
     public static string DeviceLanguage => World.Current.Options.DeviceLanguage;
 
+    /// <inheritdoc cref="WorldOptions.IsOnline"/>
+    public static bool IsOnline => World.Current.Options.IsOnline();
+
     /// <summary>Asks the host to end the game after this tick.</summary>
     public static void Quit() => World.Current.IsQuitRequested = true;
 

@@ -12,6 +12,9 @@ public static class Preferences
 
     public static bool Has(string key) => Local.Value.Values.ContainsKey(key);
 
+    /// <summary>The integer or text under the key, or null.</summary>
+    public static object? Get(string key) => Local.Value.Values.GetValueOrDefault(key);
+
     /// <summary>Gives the fallback also when the key holds a text.</summary>
     public static int GetInt(string key, int fallback = 0) =>
         Local.Value.Values.GetValueOrDefault(key) is int value ? value : fallback;

@@ -16,6 +16,9 @@ public sealed record WorldOptions
     /// <summary>The English name of the device's language, as "German" or "ChineseTraditional".</summary>
     public string DeviceLanguage { get; init; } = "English";
 
+    /// <summary>Whether the device has a network of any kind.</summary>
+    public Func<bool> IsOnline { get; init; } = static () => true;
+
     public Action<LogEntry> WriteLog { get; init; } = static _ => { };
 
     /// <summary>Shows an http or https address in the user's browser.</summary>
