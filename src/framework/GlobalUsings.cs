@@ -3,3 +3,4 @@ global using Tallowspire.Engine.Physics;
 global using Tallowspire.Engine.Rendering;
 global using Tallowspire.Engine.Animation;
 global using Tallowspire.Engine.Audio;
+global using Tallowspire.Framework;
