@@ -1,4 +1,5 @@
 global using Tallowspire.Engine;
+global using Tallowspire.Engine.Interface;
 global using Tallowspire.Engine.Physics;
 global using Tallowspire.Engine.Rendering;
 global using System.Runtime.CompilerServices;

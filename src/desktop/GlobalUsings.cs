@@ -1,6 +1,7 @@
 global using Silk.NET.OpenGL;
 global using Tallowspire.Desktop.Graphics;
 global using Tallowspire.Engine;
+global using Tallowspire.Engine.Interface;
 global using Tallowspire.Engine.Physics;
 global using Tallowspire.Engine.Rendering;
 global using Tallowspire.Engine.Storage;

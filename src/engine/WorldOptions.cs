@@ -19,6 +19,8 @@ public sealed record WorldOptions
     /// <summary>Whether the device has a network of any kind.</summary>
     public Func<bool> IsOnline { get; init; } = static () => true;
 
+    public ITextShaper TextShaper { get; init; } = new MonospaceShaper();
+
     public Action<LogEntry> WriteLog { get; init; } = static _ => { };
 
     /// <summary>Shows an http or https address in the user's browser.</summary>

@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Text;
+using SkiaSharp;
+
+namespace Tallowspire.Desktop.Text;
+
+/// <summary>Shapes text in the system's fonts. It needs no window, and serves every world of the process.</summary>
+public sealed class SystemTextShaper : ITextShaper
+{
+    public static readonly SystemTextShaper Shared = new();
+
+    private const float LinePitch = 1.24f;
+    private const float TallLinePitch = 1.4f;
+
+    /// <summary>Counters make new texts without end, so the cache starts afresh at this size.</summary>
+    private const int CacheLimit = 2048;
+
+    private readonly Lock gate = new();
+    private readonly FontLibrary library = new();
+    private readonly Dictionary<(string Text, Font Font, bool Bold), ShapedText> cache = [];
+    private readonly List<ShapedGlyph> glyphs = [];
+
+    private SystemTextShaper()
+    {
+    }
+
+    public ShapedText Shape(string text, Font font, bool bold)
+    {
+        lock (gate)
+        {
+            if (!cache.TryGetValue((text, font, bold), out var shaped))
+            {
+                if (cache.Count == CacheLimit)
+                {
+                    cache.Clear();
+                }
+
+                cache[(text, font, bold)] = shaped = ShapeRuns(text, font, bold);
+            }
+
+            return shaped;
+        }
+    }
+
+    /// <summary>The shape of a glyph at <see cref="FontFace.Em"/> units to the em. The caller disposes it.</summary>
+    internal SKPath? Outline(int face, ushort glyph)
+    {
+        lock (gate)
+        {
+            return library[face].Outline(glyph);
+        }
+    }
+
+    /// <summary>Marks, joiners and line ends have no typeface of their own: they stay with what they follow.</summary>
+    private static bool Follows(Rune rune, FontFace face) => Rune.GetUnicodeCategory(rune) switch
+    {
+        UnicodeCategory.Format or UnicodeCategory.Control => true,
+        UnicodeCategory.NonSpacingMark => face.Has(rune.Value) || rune.Value is >= 0xFE00 and <= 0xFE0F,
+        _ => false,
+    };
+
+    private ShapedText ShapeRuns(string text, Font font, bool bold)
+    {
+        glyphs.Clear();
+        var wordStarts = LineBreaks.Find(text);
+        var (start, end, isTall) = (0, 0, false);
+        FontFace? current = null;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var face = current != null && Follows(rune, current) ? current : library.Find(rune.Value, font, bold);
+            if (face != current)
+            {
+                current?.Shape(text, start..end, wordStarts, glyphs);
+                (current, start) = (face, end);
+            }
+
+            isTall |= Scripts.IsTall(rune.Value);
+            end += rune.Utf16SequenceLength;
+        }
+
+        current?.Shape(text, start..end, wordStarts, glyphs);
+        return new ShapedText([.. glyphs], isTall ? TallLinePitch : LinePitch);
+    }
+}
