@@ -1,0 +1,1 @@
+global using Tallowspire.Game.Data.Player;
