@@ -40,7 +40,7 @@ public sealed class CarTable : GameTable<CarRow>
         int family;
         do
         {
-            family = List_RARE_id[Chance.Range(0, List_RARE_id.Count)];
+            family = Chance.Pick(List_RARE_id);
         }
         while (family == StarterFamily);
 
@@ -48,16 +48,10 @@ public sealed class CarTable : GameTable<CarRow>
     }
 
     /// <summary>An opponent's car: that star of any family that suits the terrain.</summary>
-    public CarRow GetRandomRareCar(MAP_TYPE type, int star)
-    {
-        if (star == StarterStar)
-        {
-            return Dictionary_RareCar[StarterFamily][0];
-        }
-
-        var families = MapType_CarIndex_Dictionary[type];
-        return families.GetAt(Chance.Range(0, families.Count)).Value[star - 1];
-    }
+    public CarRow GetRandomRareCar(MAP_TYPE type, int star) =>
+        star == StarterStar
+            ? Dictionary_RareCar[StarterFamily][0]
+            : Chance.Pick(MapType_CarIndex_Dictionary[type].Values)[star - 1];
 
     /// <summary>The family before this one, or 0.</summary>
     public int Get_Left_RareCarid(int _id) => Neighbour(_id, -1);
