@@ -8,3 +8,4 @@ global using Tallowspire.Framework;
 global using Tallowspire.Game.Data;
 global using Zelv;
 global using Console = Zelv.Console;
+global using Tallowspire.Game.Data.Tables;

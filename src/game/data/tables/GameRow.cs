@@ -1,7 +1,7 @@
 namespace Tallowspire.Game.Data.Tables;
 
 /// <summary>Adds the game's own kinds of cell to the table reader's.</summary>
-public abstract class GameRow : Zelv.TableRow
+public abstract class GameRow : TableRow
 {
     protected static StepGold ToGold(List<string> cells, ref int i) =>
         Read(cells, ref i, static cell => new StepGold(cell)) ?? new StepGold();

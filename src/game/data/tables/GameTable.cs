@@ -1,7 +1,7 @@
 namespace Tallowspire.Game.Data.Tables;
 
 /// <summary>The base of the game's tables.</summary>
-public abstract class GameTable<TRow> : Zelv.Table<TRow>, IRows<TRow>
+public abstract class GameTable<TRow> : Table<TRow>, IRows<TRow>
     where TRow : GameRow, new()
 {
     public TRow this[int id] =>

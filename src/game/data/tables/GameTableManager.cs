@@ -1,7 +1,7 @@
 namespace Tallowspire.Game.Data.Tables;
 
 /// <summary>Loads the packed tables once at start-up. <see cref="GameTables"/> is the short way to them.</summary>
-public sealed class GameTableManager : Zelv.TableManager<GameTableManager>
+public sealed class GameTableManager : TableManager<GameTableManager>
 {
     private bool m_isLoaded;
     private bool m_isTableForEditorLoaded;
@@ -64,7 +64,7 @@ public sealed class GameTableManager : Zelv.TableManager<GameTableManager>
     }
 
     private void load<TTable>(TABLE_TYPE type, string filename)
-        where TTable : Zelv.ITable, new()
+        where TTable : ITable, new()
     {
         var crypto = AESSettings.instance.table;
         load<TTable>((int)type, filename, crypto.iv, crypto.key);

@@ -15,7 +15,7 @@ public sealed class MergeSlotTable : GameTable<MergeSloatRow>
         {
             if (!SlotsOf(row.Type).TryAdd(row.Slot, row))
             {
-                Zelv.Console.error("MergeSlotTable : {0} slot {1} is repeated", row.Type, row.Slot);
+                Console.error("MergeSlotTable : {0} slot {1} is repeated", row.Type, row.Slot);
             }
         }
     }

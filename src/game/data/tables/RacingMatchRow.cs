@@ -90,7 +90,7 @@ public sealed class RacingMatchRow : GameRow
             }
         }
 
-        Zelv.Console.error("No Find Star");
+        Console.error("No Find Star");
         return -1;
     }
 

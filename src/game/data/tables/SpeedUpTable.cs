@@ -21,7 +21,7 @@ public sealed class SpeedUpTable : GameTable<SpeedUpRow>
             }
         }
 
-        Zelv.Console.error("NotFind SpeedUpTable Cut Row");
+        Console.error("NotFind SpeedUpTable Cut Row");
         return null;
     }
 }
