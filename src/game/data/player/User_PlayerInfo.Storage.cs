@@ -37,13 +37,14 @@ public sealed partial class User_PlayerInfo
     {
         var settings = GameTables.Settings;
         var cars = Enumerable.Range(FirstCar, GameTables.Cars.GetNormalCount()).ToList();
+        var level = Store.ReadInt(DATA.Player_Level, 1, min: 1, max: GameTables.Players.rowCount);
         _Data = new Data
         {
             Money = Store.ReadGold(DATA.Player_Money, new StepGold(settings.Gold_Default)),
             Cash = Store.ReadInt(DATA.Player_Cash, settings.Cash_Default),
             BuyCar_Count = cars.ConvertAll(car => Store.ReadInt((DATA.Player_BuyCar_Count, car))),
-            Level = Store.ReadInt(DATA.Player_Level, 1, min: 1, max: GameTables.Players.rowCount),
-            Exp = Store.ReadInt(DATA.Player_Exp),
+            Level = level,
+            Exp = Store.ReadInt(DATA.Player_Exp, max: GameTables.Players[level].Need_Exp - 1),
             TrackNum = _Data.TrackNum,
             NormalSlotNum = Store.ReadInt(
                 DATA.Player_NormalSlotNum, settings.Slot_Normal, min: 1, max: User_Slot.SlotCount),

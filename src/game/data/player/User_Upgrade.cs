@@ -21,8 +21,7 @@ public sealed class User_Upgrade : User_Base
     }
 
     /// <summary>The number of levels of an upgrade; -1 for a value that is none.</summary>
-    public int Get_RowCount(UPGRADE _type) =>
-        _type is >= UPGRADE.Box and < UPGRADE.MAX ? GameTables.UpgradeRowCount(_type) : -1;
+    public int Get_RowCount(UPGRADE _type) => GameTables.UpgradeRowCount(_type);
 
     /// <summary>A lobby upgrade's current or next row; null for other kinds. The last row is its own next.</summary>
     public Upgrade_BaseRow? Get_OtherRow(UPGRADE _type, bool Next = false) =>
