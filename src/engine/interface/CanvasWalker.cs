@@ -63,7 +63,7 @@ public sealed class CanvasWalker
     {
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is { IsRunning: true } source and (Graphic or ScrollView))
+            if (components[i] is { IsRunning: true } source and (Graphic or ScrollView or ParticleSystem))
             {
                 isSorted &= items.Count == 0 || items[^1].SortingOrder <= state.SortingOrder;
                 items.Add(state with { Source = source, Sequence = items.Count });

@@ -8,6 +8,20 @@ public static class GameLanguage
     public static LANG Current
     {
         get => Language.Value;
-        set => Language.Value = value;
+        set
+        {
+            Language.Value = value;
+            Typesetting.Language = GlyphForms(value);
+        }
     }
+
+    /// <summary>Only the languages that share Chinese characters draw the same character differently.</summary>
+    private static string GlyphForms(LANG language) => language switch
+    {
+        LANG.Korean => "ko",
+        LANG.Japanese => "ja",
+        LANG.Chinese => "zh-CN",
+        LANG.ChineseTraditional => "zh-TW",
+        _ => "en",
+    };
 }

@@ -1,0 +1,171 @@
+using System.Runtime.InteropServices;
+
+namespace Tallowspire.Desktop.Interface;
+
+/// <summary>A corner in pixels from the lower left, with its place in the atlas and a premultiplied colour.</summary>
+public readonly record struct InterfaceVertex(Vector2 Position, Vector2 Place, uint Color);
+
+/// <summary>A rectangle with round corners, in pixels, outside which nothing is drawn.</summary>
+public readonly record struct RoundClip(Rect Area, float Radius);
+
+/// <summary>The vertices from one on, up to the next batch, which take one draw call.</summary>
+public readonly record struct InterfaceBatch(int First, RoundClip? Clip);
+
+/// <summary>Collects rectangles as triangles. Clipping is done here, so that a mask costs no draw call.</summary>
+internal sealed class QuadList
+{
+    /// <summary>Each of the four sides of the clip, and two of a wedge, may add a corner.</summary>
+    private const int MaxCorners = 10;
+
+    private readonly List<InterfaceVertex> vertices = [];
+    private readonly List<InterfaceBatch> batches = [];
+    private InterfaceVertex[] corners = new InterfaceVertex[MaxCorners];
+    private InterfaceVertex[] spare = new InterfaceVertex[MaxCorners];
+    private int cornerCount;
+    private Rect window;
+
+    public ReadOnlySpan<InterfaceVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    public ReadOnlySpan<InterfaceBatch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    public bool CoversWindow { get; private set; }
+
+    /// <summary>From the space of the coming rectangles to pixels.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    public Rect Clip { get; set; }
+
+    public RoundClip? RoundClip { get; set; }
+
+    public bool IsUpright => Transform is { M12: 0, M21: 0 };
+
+    /// <summary>An additive colour lightens what is behind it and hides none of it.</summary>
+    public static uint Premultiply(Color color, bool additive = false) =>
+        new Color(color.R * color.A, color.G * color.A, color.B * color.A, additive ? 0 : color.A).Pack();
+
+    public void Begin(Vector2 windowSize)
+    {
+        window = new Rect(Vector2.Zero, windowSize);
+        Discard(covered: false);
+    }
+
+    /// <summary>Whether anything of a rectangle may show.</summary>
+    public bool Shows(Rect area)
+    {
+        SetCorners(area, default, 0);
+        return Overlaps(Bounds());
+    }
+
+    /// <param name="isOpaque">Whether the picture has no transparency of its own.</param>
+    public void Add(Rect area, Rect place, uint color, bool isOpaque = false)
+    {
+        SetCorners(area, place, color);
+        if (isOpaque && color >> 24 == byte.MaxValue && IsUpright && RoundClip is null && FillsWindow())
+        {
+            Discard(covered: true);
+        }
+
+        Emit();
+    }
+
+    /// <summary>Adds what lies between two angles, clockwise from the top and at most half a turn apart.</summary>
+    public void AddWedge(Rect area, Rect place, uint color, float from, float to)
+    {
+        SetCorners(area, place, color);
+        var middle = Vector2.Transform(area.Center, Transform);
+        var facing = MathF.CopySign(1, Transform.GetDeterminant());
+        foreach (var (angle, side) in (ReadOnlySpan<(float, float)>)[(from, facing), (to, -facing)])
+        {
+            var ray = Vector2.TransformNormal(new Vector2(MathF.Sin(angle), MathF.Cos(angle)), Transform);
+            Cut(middle, new Vector2(ray.Y, -ray.X) * side);
+        }
+
+        Emit();
+    }
+
+    private void Discard(bool covered)
+    {
+        vertices.Clear();
+        batches.Clear();
+        CoversWindow = covered;
+    }
+
+    private bool FillsWindow() => Vector2.Distance(Bounds().Intersect(Clip).Size, window.Size) < 0.5f;
+
+    private bool Overlaps(Rect bounds) => bounds.Intersect(Clip) is { Width: > 0, Height: > 0 };
+
+    private void SetCorners(Rect area, Rect place, uint color)
+    {
+        ReadOnlySpan<Vector2> shares = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+        cornerCount = 0;
+        foreach (var share in shares)
+        {
+            var position = Vector2.Transform(area.Min + area.Size * share, Transform);
+            corners[cornerCount++] = new InterfaceVertex(position, place.Min + place.Size * share, color);
+        }
+    }
+
+    private Rect Bounds()
+    {
+        var (min, max) = (corners[0].Position, corners[0].Position);
+        for (var i = 1; i < cornerCount; i++)
+        {
+            (min, max) = (Vector2.MinNative(min, corners[i].Position), Vector2.MaxNative(max, corners[i].Position));
+        }
+
+        return new Rect(min, max - min);
+    }
+
+    private void Emit()
+    {
+        var bounds = Bounds();
+        if (!Overlaps(bounds))
+        {
+            return;
+        }
+
+        if (!Clip.Contains(bounds.Min) || !Clip.Contains(bounds.Max))
+        {
+            Cut(Clip.Min, Vector2.UnitX);
+            Cut(Clip.Min, Vector2.UnitY);
+            Cut(Clip.Max, -Vector2.UnitX);
+            Cut(Clip.Max, -Vector2.UnitY);
+        }
+
+        if (batches.Count == 0 || batches[^1].Clip != RoundClip)
+        {
+            batches.Add(new InterfaceBatch(vertices.Count, RoundClip));
+        }
+
+        for (var i = 2; i < cornerCount; i++)
+        {
+            vertices.Add(corners[0]);
+            vertices.Add(corners[i - 1]);
+            vertices.Add(corners[i]);
+        }
+    }
+
+    /// <summary>Keeps the part of the polygon on that side of a line to which its normal points.</summary>
+    private void Cut(Vector2 point, Vector2 normal)
+    {
+        var kept = 0;
+        for (var i = 0; i < cornerCount && kept < MaxCorners; i++)
+        {
+            var (a, b) = (corners[i], corners[(i + 1) % cornerCount]);
+            var (depthA, depthB) = (Vector2.Dot(a.Position - point, normal), Vector2.Dot(b.Position - point, normal));
+            if (depthA >= 0)
+            {
+                spare[kept++] = a;
+            }
+
+            if (depthA * depthB < 0 && kept < MaxCorners)
+            {
+                var t = depthA / (depthA - depthB);
+                var place = Vector2.Lerp(a.Place, b.Place, t);
+                spare[kept++] = new InterfaceVertex(Vector2.Lerp(a.Position, b.Position, t), place, a.Color);
+            }
+        }
+
+        (corners, spare, cornerCount) = (spare, corners, kept);
+    }
+}
