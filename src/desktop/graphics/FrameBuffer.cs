@@ -27,6 +27,7 @@ public sealed class FrameBuffer : IDisposable
     /// <summary>Colour and depth with so many samples a pixel (0 for one); read by copying.</summary>
     public static FrameBuffer ForScene(Gpu gpu, int width, int height, int samples)
     {
+        samples = Math.Min(samples, gpu.Gl.GetInteger((GetPName)GLEnum.MaxSamples));
         var buffer = new FrameBuffer(gpu, width, height, null);
         buffer.AddStorage(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples);
         buffer.AddStorage(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples);
@@ -56,14 +57,12 @@ public sealed class FrameBuffer : IDisposable
     public void Bind() => Gl.BindFramebuffer(FramebufferTarget.Framebuffer, handle);
 
     /// <summary>Copies an area to the same place of another surface, averaging the samples of each pixel.</summary>
-    public void CopyTo(FrameBuffer target, PixelArea area, ClearBufferMask what = ClearBufferMask.ColorBufferBit)
-    {
-        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, handle);
-        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target.handle);
-        Gl.BlitFramebuffer(
-            area.X, area.Y, area.Right, area.Top, area.X, area.Y, area.Right, area.Top, what,
-            BlitFramebufferFilter.Nearest);
-    }
+    public void CopyTo(FrameBuffer target, PixelArea area, ClearBufferMask what = ClearBufferMask.ColorBufferBit) =>
+        Copy(area, target.handle, area, what);
+
+    /// <summary>Copies the colours of an area to the window, shifted.</summary>
+    public void CopyToWindow(PixelArea area, int right, int up) =>
+        Copy(area, 0, area with { X = area.X + right, Y = area.Y + up }, ClearBufferMask.ColorBufferBit);
 
     public void Dispose()
     {
@@ -71,6 +70,14 @@ public sealed class FrameBuffer : IDisposable
         storage.ForEach(Gl.DeleteRenderbuffer);
         Gl.DeleteFramebuffer(handle);
         gpu.LiveObjects -= 1 + storage.Count;
+    }
+
+    private void Copy(PixelArea from, uint target, PixelArea to, ClearBufferMask what)
+    {
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, handle);
+        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+        Gl.BlitFramebuffer(
+            from.X, from.Y, from.Right, from.Top, to.X, to.Y, to.Right, to.Top, what, BlitFramebufferFilter.Nearest);
     }
 
     private void AttachTexture(FramebufferAttachment place) =>

@@ -15,6 +15,9 @@ public sealed unsafe class Gpu(GL gl)
     /// <summary>Draw calls since the frame began.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles handed to the driver since the frame began.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>Textures, buffers, vertex arrays, frame buffers and programs that exist now.</summary>
     public int LiveObjects { get; internal set; }
 
@@ -29,13 +32,23 @@ public sealed unsafe class Gpu(GL gl)
     public void BeginFrame()
     {
         Frame++;
-        DrawCalls = 0;
+        DrawCalls = Triangles = 0;
     }
 
     public void SetBlending(Blending blending)
     {
         Switch(EnableCap.Blend, blending == Blending.Over);
         Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    /// <summary>Fronts are clockwise, unless the model is drawn mirrored.</summary>
+    public void SetMirrored(bool mirrored) => Gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+
+    /// <summary>Clears colour and depth, inside the scissor.</summary>
+    public void Clear(Vector3 color)
+    {
+        Gl.ClearColor(color.X, color.Y, color.Z, 1);
+        Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
     public void SetViewport(PixelArea area) => Gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
@@ -66,6 +79,7 @@ public sealed unsafe class Gpu(GL gl)
     public void DrawIndexed(int firstIndex, int indexCount)
     {
         DrawCalls++;
+        Triangles += indexCount / 3;
         var offset = (void*)(firstIndex * sizeof(uint));
         Gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset);
     }
@@ -74,6 +88,11 @@ public sealed unsafe class Gpu(GL gl)
     public void DrawRuns(ReadOnlySpan<nint> offsets, ReadOnlySpan<uint> indexCounts)
     {
         DrawCalls++;
+        foreach (var count in indexCounts)
+        {
+            Triangles += (int)count / 3;
+        }
+
         fixed (nint* starts = offsets)
         fixed (uint* counts = indexCounts)
         {
@@ -86,6 +105,7 @@ public sealed unsafe class Gpu(GL gl)
     public void DrawVertices(int firstVertex, int vertexCount)
     {
         DrawCalls++;
+        Triangles += vertexCount / 3;
         Gl.DrawArrays(PrimitiveType.Triangles, firstVertex, (uint)vertexCount);
     }
 }

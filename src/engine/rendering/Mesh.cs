@@ -3,12 +3,29 @@ namespace Tallowspire.Engine.Rendering;
 /// <summary>An upright box around something.</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
+    /// <summary>Holds no point, until one is included.</summary>
+    public static Bounds Nothing => new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
+
     public Vector3 Center => (Min + Max) / 2;
 
     public Vector3 Size => Max - Min;
 
     public static Bounds Around(Vector3[] points) =>
         points.Length == 0 ? default : new(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+
+    public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    public Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+
+    /// <summary>The box around this one after a transform.</summary>
+    public Bounds Placed(in Matrix4x4 placement)
+    {
+        var center = Vector3.Transform(Center, placement);
+        var half = Size / 2;
+        var reach = (Vector4.Abs(placement.X) * half.X + Vector4.Abs(placement.Y) * half.Y
+            + Vector4.Abs(placement.Z) * half.Z).AsVector3();
+        return new Bounds(center - reach, center + reach);
+    }
 }
 
 /// <summary>

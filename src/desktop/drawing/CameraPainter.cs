@@ -1,0 +1,67 @@
+namespace Tallowspire.Desktop.Drawing;
+
+/// <summary>Draws what one camera sees.</summary>
+internal sealed class CameraPainter : IDisposable
+{
+    private readonly Gpu gpu;
+    private readonly GpuCache<Mesh, GpuMesh> meshes;
+    private readonly SurfaceShader shader;
+    private readonly MeshQueue queue;
+    private readonly EffectPainter effects;
+    private readonly SkyPainter sky;
+    private ShadowMap? shadows;
+
+    public CameraPainter(Gpu gpu, Cover cover, GpuCache<Mesh, GpuMesh> meshes, Func<Material, GpuTexture?> pictureOf)
+    {
+        this.gpu = gpu;
+        this.meshes = meshes;
+        shader = new SurfaceShader(gpu, pictureOf);
+        queue = new MeshQueue(gpu, meshes, shader);
+        effects = new EffectPainter(gpu, shader);
+        sky = new SkyPainter(gpu, cover);
+    }
+
+    /// <summary>Leaves the finished pixels in the picture of the surface.</summary>
+    public void Draw(in View view, SceneSurface surface, bool withShadows)
+    {
+        gpu.Switch(EnableCap.DepthTest, true);
+        gpu.Gl.DepthFunc(DepthFunction.Lequal);
+        gpu.Gl.DepthMask(true);
+        var sun = Sun.All.Count > 0 ? Sun.All[0] : null;
+        var usedShadows = withShadows ? UpdateShadows(view, sun) : null;
+        surface.Scene.Bind();
+        shader.Begin(view, sun, usedShadows);
+        gpu.Clear(Vector3.Transform(SkyPainter.Haze, view.Profile.ToMatrix()));
+        queue.Collect(view);
+        effects.Collect(view);
+        queue.DrawSolid(view);
+        effects.Draw(blended: false);
+        sky.Draw(view);
+        queue.DrawBlended(view);
+        effects.Draw(blended: true);
+        gpu.Switch(EnableCap.DepthTest, false);
+        gpu.SetScissor(null);
+        surface.Scene.CopyTo(surface.Picture, view.Area);
+    }
+
+    public void Dispose()
+    {
+        shader.Dispose();
+        effects.Dispose();
+        sky.Dispose();
+        shadows?.Dispose();
+    }
+
+    private ShadowMap? UpdateShadows(in View view, Sun? sun)
+    {
+        if (sun is not { ShadowStrength: > 0 } || !Quality.DrawsShadows || SceneLook.Current.ShadowDistance <= 0)
+        {
+            return null;
+        }
+
+        shadows ??= new ShadowMap(gpu, meshes);
+        gpu.Switch(EnableCap.CullFace, true);
+        shadows.Update(view, sun);
+        return shadows;
+    }
+}

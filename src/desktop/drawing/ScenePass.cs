@@ -1,0 +1,154 @@
+namespace Tallowspire.Desktop.Drawing;
+
+/// <summary>Draws the cameras of the world: first those with a target, then those of the screen by depth.</summary>
+internal sealed class ScenePass : IDisposable
+{
+    private const int SmoothSamples = 4;
+
+    private readonly Gpu gpu;
+    private readonly Cover cover;
+    private readonly CameraPainter painter;
+    private readonly PictureFilter filter;
+    private readonly GpuCache<Mesh, GpuMesh> meshes;
+    private readonly GpuCache<Sprite, GpuTexture> textures;
+    private readonly GpuCache<RenderTarget, SceneSurface> targets;
+    private readonly List<Camera> shown = [];
+    private SceneSurface? screen;
+    private string sceneName = "";
+
+    public ScenePass(Gpu gpu)
+    {
+        this.gpu = gpu;
+        cover = new Cover(gpu);
+        meshes = new(gpu, mesh => new GpuMesh(gpu, mesh));
+        textures = new(gpu, Upload);
+        targets = new(gpu, target => new SceneSurface(gpu, target.Width, target.Height, Samples));
+        painter = new CameraPainter(gpu, cover, meshes, PictureOf);
+        filter = new PictureFilter(gpu, cover);
+    }
+
+    private static int Samples => Quality.SmoothsEdges ? SmoothSamples : 0;
+
+    /// <summary>Draws into an area of the window.</summary>
+    public void Draw(PixelArea picture)
+    {
+        shown.Clear();
+        var cameras = Camera.All;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target is { } target)
+            {
+                DrawTarget(cameras[i], target);
+            }
+            else if (cameras[i].LayerMask != 0)
+            {
+                Show(cameras[i]);
+            }
+        }
+
+        for (var i = 0; i < shown.Count; i++)
+        {
+            DrawOnScreen(shown[i], picture, withShadows: i == 0);
+        }
+
+        FreeUnused();
+    }
+
+    public void Dispose()
+    {
+        cover.Dispose();
+        painter.Dispose();
+        filter.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        targets.Dispose();
+        screen?.Dispose();
+    }
+
+    private static bool Hides(Camera above, Camera below) =>
+        above.Depth >= below.Depth
+        && Vector2.LessThanOrEqualAll(above.Viewport.Min, below.Viewport.Min)
+        && Vector2.GreaterThanOrEqualAll(above.Viewport.Max, below.Viewport.Max);
+
+    /// <summary>Every camera fills its viewport, so one that another covers need not be drawn.</summary>
+    private void Show(Camera camera)
+    {
+        var place = 0;
+        for (var i = shown.Count - 1; i >= 0; i--)
+        {
+            if (Hides(camera, shown[i]))
+            {
+                shown.RemoveAt(i);
+            }
+            else if (Hides(shown[i], camera))
+            {
+                return;
+            }
+            else if (shown[i].Depth <= camera.Depth)
+            {
+                place++;
+            }
+        }
+
+        shown.Insert(place, camera);
+    }
+
+    private void DrawTarget(Camera camera, RenderTarget target)
+    {
+        var surface = targets.Get(target, Samples);
+        painter.Draw(new View(camera, surface.Scene.Area), surface, withShadows: false);
+        foreach (var pass in target.Passes)
+        {
+            filter.Run(pass, surface);
+        }
+    }
+
+    private void DrawOnScreen(Camera camera, PixelArea picture, bool withShadows)
+    {
+        if (screen is null || !screen.Matches(picture.Width, picture.Height, Samples))
+        {
+            screen?.Dispose();
+            screen = new SceneSurface(gpu, picture.Width, picture.Height, Samples);
+        }
+
+        if (screen.Scene.Area.Part(camera.Viewport.Min, camera.Viewport.Max) is { IsEmpty: false } area)
+        {
+            painter.Draw(new View(camera, area), screen, withShadows);
+            screen.Picture.CopyToWindow(area, picture.X, picture.Y);
+        }
+    }
+
+    private void FreeUnused()
+    {
+        if (sceneName != Scenes.CurrentName)
+        {
+            sceneName = Scenes.CurrentName;
+            meshes.Sweep(unusedFrames: 1);
+        }
+
+        meshes.Sweep();
+        textures.Sweep();
+        targets.Sweep();
+    }
+
+    private GpuTexture? PictureOf(Material material) =>
+        material.Picture is { } target ? targets.Get(target, Samples).Picture.Texture
+        : material.Texture is { } sprite ? textures.Get(sprite)
+        : null;
+
+    /// <summary>A mesh's v runs upward, so the rows are turned over.</summary>
+    private GpuTexture Upload(Sprite sprite)
+    {
+        var source = sprite.Paint(1);
+        var texture = new GpuTexture(gpu, source.Width, source.Height);
+        var rowBytes = source.Width * sizeof(uint);
+        for (var row = 0; row < source.Height; row++)
+        {
+            texture.Write(0, source.Height - 1 - row, source.Width, 1, source.Pixels.AsSpan(row * rowBytes, rowBytes));
+        }
+
+        texture.SetRepeating(true);
+        texture.BuildMipmaps();
+        return texture;
+    }
+}

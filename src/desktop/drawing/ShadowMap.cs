@@ -1,0 +1,138 @@
+namespace Tallowspire.Desktop.Drawing;
+
+/// <summary>
+/// The depth of the scene as the sun sees it. Scenery is drawn only when it or the region changes; in each frame the
+/// patches under moving things are restored from a copy, and those things alone are drawn again.
+/// </summary>
+internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
+{
+    public const int Size = 2048;
+
+    /// <summary>How far shadows reach from a camera near the ground; a high one reaches further.</summary>
+    private const float LeastReach = 170;
+    private const float ReachPerHeight = 4;
+    private const float LiftInTexels = 1.5f;
+
+    /// <summary>How far outside the picture a moving thing may still throw its shadow into it.</summary>
+    private const float LongestShadow = 15;
+
+    private const string VertexSource = """
+        layout(location = 0) in vec3 position;
+        uniform mat4 toClip;
+        void main() { gl_Position = toClip * vec4(position, 1.0); }
+        """;
+
+    // The outermost texels stay empty, so that everything beyond the map reads as sunlit.
+    private static readonly PixelArea Inner = new(1, 1, Size - 2, Size - 2);
+
+    private readonly ShaderProgram program = new(gpu, VertexSource, "void main() { }");
+    private readonly FrameBuffer scenery = FrameBuffer.ForShadows(gpu, Size);
+    private readonly FrameBuffer whole = FrameBuffer.ForShadows(gpu, Size);
+    private readonly ShadowCasters casters = new();
+    private readonly List<PixelArea> patches = [];
+    private Matrix4x4 guardBand;
+
+    public GpuTexture Texture => whole.Texture!;
+
+    public ShadowRegion Region { get; private set; }
+
+    /// <summary>The depth in the camera's view at which shadows end.</summary>
+    public float Reach { get; private set; }
+
+    /// <summary>How far off a surface it is tested, so that it does not shade itself.</summary>
+    public float Lift => LiftInTexels * Region.Width / Size;
+
+    public void Update(in View view, Sun sun)
+    {
+        Reach = Math.Min(SceneLook.Current.ShadowDistance, Math.Max(LeastReach, view.Eye.Y * ReachPerHeight));
+        var rotation = sun.Owner.Rotation;
+        var needed = ShadowRegion.Needed(view.Camera, Reach, rotation);
+        gpu.Switch(EnableCap.PolygonOffsetFill, true);
+        gpu.Gl.PolygonOffset(1, 2);
+        if (casters.Survey(view) || !Region.Serves(needed, rotation))
+        {
+            Region = ShadowRegion.Around(needed, rotation);
+            DrawScenery();
+        }
+
+        RestorePatches();
+        DrawMovers(new Frustum(view.ToClip));
+        gpu.Switch(EnableCap.PolygonOffsetFill, false);
+    }
+
+    public void Dispose()
+    {
+        program.Dispose();
+        scenery.Dispose();
+        whole.Dispose();
+    }
+
+    private void DrawScenery()
+    {
+        scenery.Bind();
+        gpu.SetScissor(null);
+        gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        BeginDrawing();
+        foreach (var caster in casters.All)
+        {
+            caster.IsStored = !caster.HasMoved;
+            if (caster.IsStored)
+            {
+                Draw(caster);
+            }
+        }
+
+        patches.Clear();
+        patches.Add(whole.Area);
+    }
+
+    private void RestorePatches()
+    {
+        gpu.SetScissor(null);
+        foreach (var patch in patches)
+        {
+            scenery.CopyTo(whole, patch, ClearBufferMask.DepthBufferBit);
+        }
+
+        patches.Clear();
+    }
+
+    private void DrawMovers(in Frustum inView)
+    {
+        whole.Bind();
+        BeginDrawing();
+        foreach (var caster in casters.All)
+        {
+            if (caster.IsStored || !inView.Touches(caster.Mesh.Bounds.Placed(caster.ToWorld).Grown(LongestShadow)))
+            {
+                continue;
+            }
+
+            var covered = caster.Mesh.Bounds.Placed(caster.ToWorld * Region.ToTexture).Grown(1f / Size);
+            if (whole.Area.Part(covered.Min.XY(), covered.Max.XY()) is { IsEmpty: false } patch)
+            {
+                patches.Add(patch);
+                Draw(caster);
+            }
+        }
+    }
+
+    private void BeginDrawing()
+    {
+        guardBand = GuardBand.Enter(gpu, whole.Area);
+        gpu.SetScissor(Inner);
+        program.Use();
+    }
+
+    private void Draw(ShadowCasters.Caster caster)
+    {
+        var toClip = caster.ToWorld * Region.ToClip;
+        var mesh = meshes.Get(caster.Mesh);
+        program.Set("toClip", toClip * guardBand);
+        gpu.SetMirrored(caster.ToWorld.GetDeterminant() < 0);
+        for (var subMesh = 0; subMesh < caster.Mesh.SubMeshes.Length; subMesh++)
+        {
+            mesh.Draw(subMesh, new Frustum(toClip));
+        }
+    }
+}
