@@ -1,1 +1,80 @@
-return 0;
+using System.Globalization;
+using Tallowspire.Content;
+using Tallowspire.Desktop.Hosting;
+
+namespace Tallowspire.Desktop;
+
+/// <summary>Starts the game, or says in one sentence why it cannot.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            var options = Options.Parse(arguments);
+            if (options.WantsHelp)
+            {
+                Console.WriteLine(Options.Help);
+            }
+            else
+            {
+                Play(options);
+            }
+
+            return 0;
+        }
+        catch (StartupException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(Options options)
+    {
+        using var folder = DataFolder.Claim(options.DataFolder);
+        var save = new SaveFile(folder);
+        using var store = save.Open();
+        using var world = new World(new WorldOptions
+        {
+            Clock = new DeviceClock(),
+            Seed = Random.Shared.Next(),
+            Preferences = store,
+            DataFolder = folder.FullPath,
+            DeviceLanguage = DeviceLanguage.Read(),
+            WriteLog = WriteLog,
+            OpenLink = OpenLink,
+        });
+        GameContent.Install(world);
+        if (save.Notice is { } notice)
+        {
+            Log.Warning(notice);
+        }
+
+        LoadFirstScene(options.Scene ?? GameContent.FirstScene);
+        using var window = new GameWindow();
+        GameLoop.Run(world, window);
+    }
+
+    private static void LoadFirstScene(string name)
+    {
+        if (!Scenes.Names.Contains(name))
+        {
+            throw new StartupException($"There is no scene {name}; the scenes are {string.Join(", ", Scenes.Names)}.");
+        }
+
+        Scenes.Load(name);
+    }
+
+    private static void WriteLog(LogEntry entry) =>
+        (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry.Message);
+
+    private static void OpenLink(Uri link)
+    {
+        if (!SDL.SDL3.SDL_OpenURL(link.AbsoluteUri))
+        {
+            Log.Warning($"There is no browser to open {link.AbsoluteUri} in.");
+        }
+    }
+}

@@ -15,9 +15,11 @@ internal sealed class SceneSurface(Gpu gpu, int width, int height, int samples) 
     /// <summary>Makes another buffer the picture and draws on it; returns the picture so far.</summary>
     public GpuTexture BeginPass()
     {
-        (spare, Picture) = (Picture, spare ?? FrameBuffer.ForPicture(gpu, width, height));
+        var source = Picture;
+        Picture = spare ?? FrameBuffer.ForPicture(gpu, width, height);
+        spare = source;
         Picture.Bind();
-        return spare.Texture!;
+        return source.Texture!;
     }
 
     public void Dispose()

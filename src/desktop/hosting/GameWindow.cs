@@ -6,13 +6,14 @@ namespace Tallowspire.Desktop.Hosting;
 /// <summary>The upright window and its OpenGL context.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    public const string Title = "Tallowspire";
-
     private const int AspectWidth = 9;
     private const int AspectHeight = 16;
     private const int UsualHeight = 960;
     private const int LeastHeight = 320;
     private const int TitleBarAllowance = 40;
+
+    /// <summary>A window this close to 9:16 is filled, not given a sliver of a border.</summary>
+    private const int RoundingPixels = 2;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -25,7 +26,7 @@ public sealed unsafe class GameWindow : IDisposable
         StartVideo();
         var tall = height ?? FittingHeight();
         window = SDL_CreateWindow(
-            Title,
+            App.Name,
             tall * AspectWidth / AspectHeight,
             tall,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
@@ -62,21 +63,10 @@ public sealed unsafe class GameWindow : IDisposable
         get
         {
             var (width, height) = Size;
-            var shownWidth = Math.Min(width, (height * AspectWidth / AspectHeight) + 1);
-            var shownHeight = Math.Min(height, (width * AspectHeight / AspectWidth) + 2);
+            var shownWidth = Math.Min(width, height * AspectWidth / AspectHeight + RoundingPixels);
+            var shownHeight = Math.Min(height, width * AspectHeight / AspectWidth + RoundingPixels);
             return new PixelArea((width - shownWidth) / 2, (height - shownHeight) / 2, shownWidth, shownHeight);
         }
-    }
-
-    /// <summary>The user's first language as a tag such as "de-DE"; English when the system names none.</summary>
-    public static string ReadLanguage()
-    {
-        int count;
-        var locales = SDL_GetPreferredLocales(&count);
-        var language = count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
-        var country = count > 0 ? PtrToStringUTF8(locales[0]->country) : null;
-        SDL_free(locales);
-        return language is null or "C" or "POSIX" ? "en" : country is null ? language : $"{language}-{country}";
     }
 
     public void Show() => SDL_ShowWindow(window);
@@ -86,16 +76,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(window);
 
-    /// <summary>Shows a notice and waits until it is dismissed.</summary>
-    public void Tell(string sentence) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, Title, sentence, null);
-
-    /// <summary>From the desktop's units, y down, to pixels of the picture, y up.</summary>
-    public Vector2 ToPicture(float x, float y)
+    /// <summary>From the desktop's units, y down, to those of the game's <see cref="Screen"/>.</summary>
+    public Vector2 ToScreen(float x, float y)
     {
-        var density = SDL_GetWindowPixelDensity(window);
+        var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
         var picture = Picture;
-        return new Vector2((x * density) - picture.X, Size.Height - (y * density) - picture.Y);
+        var inPicture = new Vector2(pixel.X - picture.X, Size.Height - pixel.Y - picture.Y);
+        return inPicture / new Vector2(picture.Width, picture.Height) * Screen.Size;
     }
 
     public void Dispose()
@@ -107,7 +94,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static void StartVideo()
     {
-        SDL_SetAppMetadata(Title, (string?)null, "tallowspire");
+        SDL_SetAppMetadata(App.Name, App.Version, App.Identifier);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 

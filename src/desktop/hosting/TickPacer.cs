@@ -16,8 +16,8 @@ public sealed class TickPacer(TimeSpan tick)
     public int Advance(TimeSpan elapsed)
     {
         owed += elapsed;
-        var ticks = (int)((owed / tick) + EarlyShare);
-        owed = ticks > MostTicksAtOnce ? TimeSpan.Zero : owed - (tick * ticks);
+        var ticks = (int)(owed / tick + EarlyShare);
+        owed = ticks > MostTicksAtOnce ? TimeSpan.Zero : owed - tick * ticks;
         return Math.Min(ticks, MostTicksAtOnce);
     }
 }

@@ -1,0 +1,56 @@
+using SkiaSharp;
+using Tallowspire.Desktop.Hosting;
+
+namespace Tallowspire.Desktop.Drawing;
+
+/// <summary>Draws the world of this thread into a window: the cameras, then the interface.</summary>
+public sealed class FrameRenderer(GameWindow window) : IDisposable
+{
+    private readonly Gpu gpu = window.Gpu;
+    private readonly ScenePass scene = new(window.Gpu);
+
+    /// <summary>Draws a frame, to be shown by <see cref="GameWindow.Present"/>.</summary>
+    public void Draw()
+    {
+        var picture = window.Picture;
+        if (picture.IsEmpty)
+        {
+            return;
+        }
+
+        gpu.BeginFrame();
+        FrameBuffer.BindWindow(gpu);
+        gpu.SetScissor(null);
+        gpu.Clear(Vector3.Zero);
+        scene.Draw(picture);
+        FrameBuffer.BindWindow(gpu);
+        gpu.SetViewport(picture);
+    }
+
+    /// <summary>Reads back the frame that has been drawn and not yet presented.</summary>
+    public SKBitmap Capture()
+    {
+        var (x, y, width, height) = window.Picture;
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        for (var row = 0; row < height; row++)
+        {
+            var pixels = bitmap.GetPixelSpan(0, height - 1 - row);
+            gpu.Gl.ReadPixels(x, y + row, (uint)width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+
+        return bitmap;
+    }
+
+    /// <inheritdoc cref="Capture"/>
+    public void SavePng(string path)
+    {
+        using var bitmap = Capture();
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+    }
+}

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Tallowspire.Desktop.Drawing;
+using static SDL.SDL3;
+
+namespace Tallowspire.Desktop.Hosting;
+
+/// <summary>Plays a world in a window, in real time, until it is asked to quit.</summary>
+public static class GameLoop
+{
+    public static void Run(World world, GameWindow window)
+    {
+        using var renderer = new FrameRenderer(window);
+        using var audio = new AudioDevice(Mixer.Current);
+        using var interrupt = QuitOn(PosixSignal.SIGINT, world);
+        using var termination = QuitOn(PosixSignal.SIGTERM, world);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP, world);
+        window.SetVerticalSync(true);
+        window.Show();
+        var pacer = new TickPacer(TimeSpan.FromSeconds(1.0 / Time.TicksPerSecond));
+        var last = Stopwatch.GetTimestamp();
+        while (!world.IsQuitRequested)
+        {
+            var now = Stopwatch.GetTimestamp();
+            var ticks = pacer.Advance(Stopwatch.GetElapsedTime(last, now));
+            last = now;
+            if (ticks == 0)
+            {
+                SDL_DelayNS((ulong)pacer.UntilNextTick.TotalNanoseconds);
+            }
+            else
+            {
+                Play(ticks, world, window, renderer);
+            }
+        }
+
+        world.Quit();
+    }
+
+    private static void Play(int ticks, World world, GameWindow window, FrameRenderer renderer)
+    {
+        WindowEvents.Pump(window);
+        for (; ticks > 0 && !world.IsQuitRequested; ticks--)
+        {
+            world.Tick();
+        }
+
+        if (!world.IsPaused)
+        {
+            renderer.Draw();
+            window.Present();
+        }
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            // A game that has not followed the first request is stuck, and the second one ends it.
+            context.Cancel = !world.IsQuitRequested;
+            world.RequestQuit();
+        });
+}
