@@ -17,7 +17,7 @@ public static class App
     public static bool IsOnline => World.Current.Options.IsOnline();
 
     /// <summary>Asks the host to end the game after this tick.</summary>
-    public static void Quit() => World.Current.IsQuitRequested = true;
+    public static void Quit() => World.Current.RequestQuit();
 
     /// <summary>Opens an http or https address in the browser; anything else is only logged.</summary>
     public static void OpenLink(string address)

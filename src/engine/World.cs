@@ -39,7 +39,7 @@ public sealed class World : IDisposable
     /// <summary>True while the game is in the background: it goes on ticking, unseen and unheard.</summary>
     public bool IsPaused { get; private set; }
 
-    public bool IsQuitRequested { get; internal set; }
+    public bool IsQuitRequested { get; private set; }
 
     internal ComponentSchedule Components { get; } = new();
 
@@ -87,6 +87,9 @@ public sealed class World : IDisposable
         Preferences.Flush();
         Preferences.CommitIfFlushed();
     }
+
+    /// <summary>Asks the host to end the game after this tick. Any thread may call this.</summary>
+    public void RequestQuit() => IsQuitRequested = true;
 
     /// <summary>Ends the game in good order. Disposing without this is like the process being killed.</summary>
     public void Quit()

@@ -1,0 +1,14 @@
+namespace Tallowspire.Content;
+
+/// <summary>The whole game, as a host takes it.</summary>
+public static class GameContent
+{
+    /// <summary>The scene that a host loads, unless it is told another.</summary>
+    public const string FirstScene = "Start";
+
+    /// <summary>Registers the scenes and assets in a new world. It loads no scene.</summary>
+    public static void Install(World world)
+    {
+        Scenes.Register(FirstScene, static () => []);
+    }
+}
