@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tallowspire.Content;
 using Tallowspire.Desktop.Hosting;
+using Tallowspire.Desktop.Text;
 
 namespace Tallowspire.Desktop;
 
@@ -34,6 +35,7 @@ internal static class Program
     private static void Play(Options options)
     {
         using var folder = DataFolder.Claim(options.DataFolder);
+        using var window = new GameWindow();
         var save = new SaveFile(folder);
         using var store = save.Open();
         using var world = new World(new WorldOptions
@@ -43,17 +45,19 @@ internal static class Program
             Preferences = store,
             DataFolder = folder.FullPath,
             DeviceLanguage = DeviceLanguage.Read(),
+            TextShaper = SystemTextShaper.Shared,
             WriteLog = WriteLog,
             OpenLink = OpenLink,
         });
+        using var audio = new AudioDevice(Mixer.Current);
         GameContent.Install(world);
         if (save.Notice is { } notice)
         {
             Log.Warning(notice);
+            NoticeBanner.Show(notice);
         }
 
         LoadFirstScene(options.Scene ?? GameContent.FirstScene);
-        using var window = new GameWindow();
         GameLoop.Run(world, window);
     }
 

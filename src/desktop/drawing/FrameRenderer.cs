@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tallowspire.Desktop.Hosting;
+using Tallowspire.Desktop.Interface;
 
 namespace Tallowspire.Desktop.Drawing;
 
@@ -8,6 +9,8 @@ public sealed class FrameRenderer(GameWindow window) : IDisposable
 {
     private readonly Gpu gpu = window.Gpu;
     private readonly ScenePass scene = new(window.Gpu);
+
+    public InterfacePass Interface { get; } = new(window.Gpu);
 
     /// <summary>Draws a frame, to be shown by <see cref="GameWindow.Present"/>.</summary>
     public void Draw()
@@ -22,9 +25,15 @@ public sealed class FrameRenderer(GameWindow window) : IDisposable
         FrameBuffer.BindWindow(gpu);
         gpu.SetScissor(null);
         gpu.Clear(Vector3.Zero);
-        scene.Draw(picture);
+        Interface.Prepare(picture.Width, picture.Height);
+        if (!Interface.List.CoversWindow)
+        {
+            scene.Draw(picture);
+        }
+
         FrameBuffer.BindWindow(gpu);
         gpu.SetViewport(picture);
+        Interface.Draw();
     }
 
     /// <summary>Reads back the frame that has been drawn and not yet presented.</summary>
@@ -52,5 +61,6 @@ public sealed class FrameRenderer(GameWindow window) : IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        Interface.Dispose();
     }
 }

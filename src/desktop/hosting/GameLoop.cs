@@ -11,7 +11,6 @@ public static class GameLoop
     public static void Run(World world, GameWindow window)
     {
         using var renderer = new FrameRenderer(window);
-        using var audio = new AudioDevice(Mixer.Current);
         using var interrupt = QuitOn(PosixSignal.SIGINT, world);
         using var termination = QuitOn(PosixSignal.SIGTERM, world);
         using var hangUp = QuitOn(PosixSignal.SIGHUP, world);
