@@ -6,3 +6,4 @@ global using System.Runtime.CompilerServices;
 global using Tallowspire.Content.Sprites;
 global using Tallowspire.Engine.Animation;
 global using Tallowspire.Engine.Audio;
+global using Tallowspire.Game.Data;

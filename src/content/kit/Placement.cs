@@ -1,19 +1,61 @@
 namespace Tallowspire.Content;
 
-/// <summary>Sizes and places widgets inside a declaration. A widget starts in the middle of its parent; y is up.</summary>
+/// <summary>Sizes and places widgets in a declaration. A widget starts in the middle of its parent; y is up.</summary>
 public static class Placement
 {
-    public static Widget Sized(this Widget widget, float width, float height)
-    {
-        widget.SizeDelta = new Vector2(width, height);
-        return widget;
-    }
+    public static Widget Sized(this Widget widget, float width, float height) => widget.Wide(width).High(height);
 
     public static Widget Sized(this Widget widget, float side) => widget.Sized(side, side);
 
-    public static Widget Wide(this Widget widget, float width) => widget.Sized(width, widget.SizeDelta.Y);
+    /// <summary>Fixes the width, also of a row, column or label that would follow its content.</summary>
+    public static Widget Wide(this Widget widget, float width)
+    {
+        widget.Get<HorizontalLayout>()?.FitsContent = false;
+        widget.Get<VerticalLayout>()?.FitsAcross = false;
+        widget.Get<ContentFit>()?.Width = false;
+        widget.SizeDelta = widget.SizeDelta with { X = width };
+        return widget;
+    }
 
-    public static Widget High(this Widget widget, float height) => widget.Sized(widget.SizeDelta.X, height);
+    /// <summary>Fixes the height, also of a row, column or paragraph that would follow its content.</summary>
+    public static Widget High(this Widget widget, float height)
+    {
+        widget.Get<HorizontalLayout>()?.FitsAcross = false;
+        widget.Get<VerticalLayout>()?.FitsContent = false;
+        widget.Get<ContentFit>()?.Height = false;
+        widget.SizeDelta = widget.SizeDelta with { Y = height };
+        return widget;
+    }
+
+    /// <summary>Lets a label follow its text up to a width, and shrink the text from there on.</summary>
+    public static Widget AtMost(this Widget label, float width)
+    {
+        label.Get<ContentFit>()!.MaxWidth = width;
+        return label;
+    }
+
+    /// <summary>Says where a label's text, or the children of a row, column or grid, sit in spare room.</summary>
+    public static Widget Aligned(this Widget widget, Alignment alignment)
+    {
+        widget.Get<Label>()?.Alignment = alignment;
+        widget.Get<Layout>()?.Alignment = alignment;
+        return widget;
+    }
+
+    /// <summary>Sets the gap between the children of a row, column or grid.</summary>
+    public static Widget Spaced(this Widget widget, float gap)
+    {
+        widget.Get<LinearLayout>()?.Spacing = gap;
+        widget.Get<GridLayout>()?.Spacing = new Vector2(gap);
+        return widget;
+    }
+
+    /// <summary>Sets the margin around the children of a row, column or grid.</summary>
+    public static Widget Padded(this Widget widget, float x, float y)
+    {
+        widget.Get<Layout>()!.Padding = new Border(x, y, x, y);
+        return widget;
+    }
 
     /// <summary>Puts the widget's middle so far from its parent's.</summary>
     public static Widget At(this Widget widget, float x, float y)
@@ -74,8 +116,9 @@ public static class Placement
         return widget;
     }
 
-    /// <summary>In a row or column of a fixed size, takes a share of the room that is left.</summary>
-    public static Widget Flexible(this Widget widget, float share = 1) => widget.With(new LayoutItem { Flex = share });
+    /// <summary>In a row of a fixed width, takes a share of the room that is left.</summary>
+    public static Widget Flexible(this Widget widget, float share = 1) =>
+        widget.Wide(0).With(new LayoutItem { Flex = share });
 
     /// <summary>Keeps its own place although its parent is a row or column.</summary>
     public static Widget Loose(this Widget widget) => widget.With(new LayoutItem { Ignored = true });

@@ -5,8 +5,11 @@ namespace Tallowspire.Content.Sprites;
 /// <summary>The surfaces of widgets. All but the round ones are sliced, and stretch to any size.</summary>
 public static class Skins
 {
-    /// <summary>The height of a button's lower lip, which is also how far its face sinks.</summary>
+    /// <summary>The height of a button's lower lip.</summary>
     public const float Lip = 8;
+
+    /// <summary>How far a pressed button's face goes down.</summary>
+    public const float Sink = 6;
 
     /// <summary>The width of the ink line around a surface.</summary>
     public const float Ink = 3.5f;
@@ -33,6 +36,21 @@ public static class Skins
     /// <summary>A hollow in a light surface, such as the bed of a list.</summary>
     public static Sprite Inset => Hollow(nameof(Inset), Palette.Mist.Deeper(0.07f), Palette.Mist.Deeper(0.2f));
 
+    /// <summary>The dark band of a passing message.</summary>
+    public static Sprite Toast => Sliced(nameof(Toast), 96, 96, 40, p =>
+    {
+        var rim = Outlined(p, Box(0, 0, 96, 96, 36), Ink);
+        p.Fill(rim, Palette.Gold.Lighter(0.4f), Palette.Amber);
+        p.Fill(Outlined(p, Box(7, 7, 82, 82, 29), 2), Palette.Slate, Palette.Navy);
+    });
+
+    /// <summary>Darkens a button that it lies on.</summary>
+    public static Sprite Cover =>
+        Sliced(nameof(Cover), 96, 96, 34, p => p.Fill(Box(0, 0, 96, 96, 26), Palette.Ink.WithAlpha(0.78f)));
+
+    /// <summary>Nothing at all: an image with no sprite would show a white box.</summary>
+    public static Sprite Blank => Whole(nameof(Blank), 4, _ => { });
+
     /// <summary>A white box with round corners, to be tinted.</summary>
     public static Sprite Rounded =>
         Sliced(nameof(Rounded), 64, 64, 24, p => p.Fill(Box(0, 0, 64, 64, 22), Color.White));
@@ -56,14 +74,14 @@ public static class Skins
 
     public static Sprite Button(Tone tone, bool pressed = false) => Sliced($"Button{tone}{pressed}", 96, 96, 34, p =>
     {
-        var top = pressed ? Lip - 2 : 0;
+        var top = pressed ? Sink : 0;
         Key(p, Box(0, top, 96, 96 - top, 26), tone, Lip - top);
         p.Fill(Box(12, top + 8, 72, 17, 8.5f), Color.White.WithAlpha(Sheen(tone)), Color.White.WithAlpha(0.1f));
     });
 
     public static Sprite RoundButton(Tone tone, bool pressed = false) => Whole($"Round{tone}{pressed}", 160, p =>
     {
-        var top = pressed ? Lip - 2 : 0;
+        var top = pressed ? Sink : 0;
         Key(p, Box(4, top, 152, 160 - top, 76), tone, Lip - top + 2);
         p.Fill(Oval(80, top + 38, 46, 27), Color.White.WithAlpha(Sheen(tone)), Color.White.WithAlpha(0));
     });
@@ -115,6 +133,10 @@ public static class Skins
         p.Rim(bar, -8, color.Deeper(0.15f));
         p.Gloss(Box(13, 6, 24, 11, 5.5f), 0.45f);
     });
+
+    /// <summary>An outlined capsule.</summary>
+    public static Sprite Chip(Tone tone) => Sliced($"Chip{tone}", 62, 62, 30, p =>
+        p.Emboss(Outlined(p, Box(0, 0, 62, 62, 30), 4.5f), Palette.Of(tone)));
 
     /// <summary>A tab that stands on the top edge of a <see cref="Tray"/>.</summary>
     public static Sprite Tab(bool chosen) => Sliced($"Tab{chosen}", 80, 64, 28, p =>

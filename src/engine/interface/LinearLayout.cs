@@ -14,12 +14,16 @@ public abstract class LinearLayout(Vector2 axis) : Layout
     /// <summary>Gives every child the whole width of a column, or the whole height of a row.</summary>
     public bool Stretches { get; set; }
 
+    /// <summary>Makes a column as wide as its widest child, or a row as high as its highest.</summary>
+    public bool FitsAcross { get; set; }
+
     private Vector2 Across => Vector2.One - axis;
 
     private protected override bool Arrange(List<Widget> children)
     {
         var (rigid, text, flex) = Measure(children);
         var resized = FitsContent && Resize(Widget, Widget.Size * Across + axis * (rigid + text + Along(PaddingSize)));
+        resized |= FitsAcross && Resize(Widget, Widget.Size * axis + Across * (Largest(children) + PaddingSize));
         var squeeze = FitsContent || text == 0 ? 1 : Maths.Clamp01((Along(Room) - rigid) / text);
         var spare = Along(Room) - rigid - text * squeeze;
         var shares = Alignment.Shares();
@@ -46,6 +50,17 @@ public abstract class LinearLayout(Vector2 axis) : Layout
     }
 
     private static float FlexOf(Widget child) => child.Get<LayoutItem>()?.Flex ?? 0;
+
+    private static Vector2 Largest(List<Widget> children)
+    {
+        var largest = Vector2.Zero;
+        foreach (var child in children)
+        {
+            largest = Vector2.Max(largest, child.Size);
+        }
+
+        return largest;
+    }
 
     private ContentFit? FitOf(Widget child) =>
         axis.X > 0 && child.Get<ContentFit>() is { Width: true, Enabled: true } fit ? fit : null;
