@@ -7,3 +7,4 @@ global using Tallowspire.Content.Sprites;
 global using Tallowspire.Engine.Animation;
 global using Tallowspire.Engine.Audio;
 global using Tallowspire.Game.Data;
+global using Tallowspire.Game.Data.Tables;

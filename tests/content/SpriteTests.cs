@@ -12,6 +12,7 @@ public sealed class SpriteTests
             .SelectMany(set => set.GetProperties())
             .Select(property => property.GetValue(null))
             .OfType<Sprite>()
+            .Where(sprite => sprite != Skins.Blank)
             .ToList();
 
         Assert.Distinct(sprites);

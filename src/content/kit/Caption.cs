@@ -3,12 +3,21 @@ namespace Tallowspire.Content;
 /// <summary>Keeps a row of the string table on a label, in the player's language.</summary>
 public sealed class Caption : Component
 {
+    private LANG? written;
+
     public required Label Label { get; init; }
 
     public required TextId Id { get; init; }
 
-    protected override void OnEnable() => Label.Text = Id.Text;
+    protected override void OnEnable() => Update();
 
-    // The first scene is built before the language is known.
-    protected override void Start() => OnEnable();
+    protected override void Update()
+    {
+        // The first scene is up before the tables are loaded and the language is known.
+        if (written != GameLanguage.Current && GameTableManager.Existing?.isLoaded() == true)
+        {
+            written = GameLanguage.Current;
+            Label.Text = Id.Text;
+        }
+    }
 }

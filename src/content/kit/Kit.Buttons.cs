@@ -8,6 +8,7 @@ public static partial class Kit
     public const float ButtonHeight = 96;
 
     private const float SquareSide = 84;
+    private const float LockAlpha = 0.8f;
 
     /// <summary>A button that bears a line of icons and labels.</summary>
     public static Widget Button(Tone tone, out Button button, params IEnumerable<Widget> line) =>
@@ -52,22 +53,22 @@ public static partial class Kit
         Key(Skins.Button, tone, out button, face).Sized(ButtonWidth, ButtonHeight);
 
     /// <summary>Makes a button of any widget of a fixed size, such as a card.</summary>
-    public static Widget Pressable(Widget body, out Button button) => Box().Sized(body.Size.X, body.Size.Y)
-        .With(body.Stretched()).TakingHits().With(new Button(), out button)
-        .With(new ButtonFeel { Button = button, Body = body });
+    public static Widget Pressable(Widget body, out Button button) =>
+        Box().Sized(body.Size.X, body.Size.Y).With(body.Stretched()).Clickable(body, out button);
 
-    /// <summary>Lies over a button, darkens it and swallows its clicks; it bears a line, such as a waiting time.</summary>
+    /// <summary>Hides a button and swallows its clicks; it bears a line, such as a waiting time.</summary>
     public static Widget Cover(params IEnumerable<Widget> line)
     {
         var cover = Cover(out var button, line);
         button.Interactable = false;
-        return cover;
+        return cover.Tinted(Color.White);
     }
 
-    /// <summary>A cover that answers the click itself, as a lock does by saying what opens it.</summary>
+    /// <summary>A see-through cover that answers the click itself, as a lock does by saying what opens it.</summary>
     public static Widget Cover(out Button button, params IEnumerable<Widget> line) =>
-        Pressable(Layer(Line(line).Stretched(10, 0, 10, Skins.Lip / 2)), out button)
-            .Stretched().Loose().Shaded().Named("Cover");
+        Layer(Line(line).Stretched(10, 0, 10, 2).As(out var body))
+            .On(Skins.Cover).Tinted(Color.White.WithAlpha(LockAlpha))
+            .Clickable(body, out button).Loose().Named("Cover");
 
     /// <summary>A switch; the game shows one of its two looks.</summary>
     public static Widget Toggle(out Button button, out Widget on, out Widget off) => Pressable(
@@ -118,12 +119,8 @@ public static partial class Kit
         return icon;
     }
 
-    private static Widget Shaded(this Widget cover)
-    {
-        var image = cover.Get<Image>()!;
-        (image.Sprite, image.Mode, image.Color) = (Skins.Cover, ImageMode.Sliced, Color.White);
-        return cover;
-    }
+    private static Widget Clickable(this Widget area, Widget body, out Button button) =>
+        area.TakingHits().With(new Button(), out button).With(new ButtonFeel { Button = button, Body = body });
 
     private static Widget Switch(Tone tone, Words words, Alignment knob, Alignment text) => Layer(
         Label(words, TextStyle.Small).Sized(76, 40).Docked(text, 16),

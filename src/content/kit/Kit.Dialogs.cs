@@ -8,7 +8,7 @@ public static partial class Kit
     private const float ListGap = 10;
     private const float DialogMargin = 30;
 
-    /// <summary>How far below the middle of the screen a dialog hangs, to keep its ribbon clear of the top bar.</summary>
+    /// <summary>How far below the middle a dialog hangs, to keep its ribbon clear of the top bar.</summary>
     private const float DialogDrop = 44;
 
     /// <summary>A popup with no close button: a backdrop, and a panel that springs in and fits its column.</summary>

@@ -8,7 +8,7 @@ public static partial class Kit
     private const float TextOutline = 0.075f;
     private const float TextShadow = 0.07f;
 
-    /// <summary>One line, as wide as its text until it is given a size; then the text wraps and shrinks to fit.</summary>
+    /// <summary>One line, as wide as its text until it is given a size; then the text shrinks to fit.</summary>
     public static Widget Label(out Label label, TextStyle? style = null)
     {
         style ??= TextStyle.Strong;

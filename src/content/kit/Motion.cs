@@ -1,6 +1,6 @@
 namespace Tallowspire.Content;
 
-/// <summary>A small movement that starts over whenever its widget is shown, and goes on while the game stands.</summary>
+/// <summary>A small movement that starts over whenever its widget is shown, and ignores the time scale.</summary>
 public abstract class Motion : Component
 {
     private float elapsed;

@@ -44,9 +44,9 @@ public static class Skins
         p.Fill(Outlined(p, Box(7, 7, 82, 82, 29), 2), Palette.Slate, Palette.Navy);
     });
 
-    /// <summary>Darkens a button that it lies on.</summary>
-    public static Sprite Cover =>
-        Sliced(nameof(Cover), 96, 96, 34, p => p.Fill(Box(0, 0, 96, 96, 26), Palette.Ink.WithAlpha(0.78f)));
+    /// <summary>A dark lid in the shape of a button.</summary>
+    public static Sprite Cover => Sliced(nameof(Cover), 96, 96, 34, p =>
+        p.Fill(Outlined(p, Box(0, 0, 96, 96, 26), Ink), Palette.Navy, Palette.Slate));
 
     /// <summary>Nothing at all: an image with no sprite would show a white box.</summary>
     public static Sprite Blank => Whole(nameof(Blank), 4, _ => { });
@@ -165,7 +165,12 @@ public static class Skins
 
     private static void Key(Painter p, Shape shape, Tone tone, float lip)
     {
-        var color = tone == Tone.Paper ? Palette.Mist : Palette.Of(tone);
+        var color = tone switch
+        {
+            Tone.Paper => Palette.Mist,
+            Tone.Slate => Color.Lerp(Palette.Slate, Palette.Info, 0.1f).Lighter(0.04f),
+            _ => Palette.Of(tone),
+        };
         var light = tone switch { Tone.Paper => 1, Tone.Slate => 0.14f, _ => 0.28f };
         var body = Outlined(p, shape, Ink);
         p.Fill(body, color.Lighter(light), color, color.Deeper(0.03f));
