@@ -110,11 +110,12 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>The finished mesh. It has no texture, so its uvs carry each paint's gloss and glow.</summary>
-    public Mesh Build() => new(
+    public Mesh Build(Mesh? distant = null) => new(
         [.. vertices.Select(vertex => vertex.Position)],
         [.. vertices.Select(vertex => vertex.Normal)],
         indices.ToArray())
     {
+        Distant = distant,
         Colors = [.. vertices.Select(vertex => vertex.Paint.Color)],
         Uvs = [.. vertices.Select(vertex => new Vector2(vertex.Paint.Gloss, vertex.Paint.Glow))],
     };

@@ -46,6 +46,9 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, params int[][] 
 
     public Vector2[]? Uvs { get; init; }
 
+    /// <summary>The same thing in fewer triangles and as many sub-meshes, drawn when it looks small.</summary>
+    public Mesh? Distant { get; init; }
+
     public Bounds Bounds { get; } = Bounds.Around(positions);
 
     /// <summary>Joins parts into one mesh, as a single sub-mesh or with one for each part.</summary>

@@ -13,6 +13,7 @@ internal sealed class Exposure : IDisposable
     private readonly DepthGrid seen;
     private readonly Lighting lighting;
     private readonly ContactShadow? contact;
+    private readonly Contour? contour;
 
     public Exposure(Photo photo, Subject subject)
     {
@@ -33,6 +34,7 @@ internal sealed class Exposure : IDisposable
         seen = new DepthGrid(lens, subject);
         lighting = new Lighting(photo, subject);
         contact = photo.GroundShadow > 0 ? new ContactShadow(subject) : null;
+        contour = photo.Contour > 0 ? new Contour(photo, seen) : null;
     }
 
     public byte[] Develop()
@@ -72,7 +74,7 @@ internal sealed class Exposure : IDisposable
         for (var i = Tally(x, y, triangles, counts) - 1; i >= 0; i--)
         {
             sum += counts[i] * (triangles[i] == DepthGrid.Nothing
-                ? Vector4.Lerp(backdrop, ShadowInk, GroundShadow(x, y, origin, direction))
+                ? Vector4.Lerp(backdrop, ShadowInk, Darkness(x, y, origin, direction))
                 : new Vector4(lighting.Shade(triangles[i], origin, direction), 1));
         }
 
@@ -106,15 +108,11 @@ internal sealed class Exposure : IDisposable
         return found;
     }
 
-    private float GroundShadow(int x, int y, Vector3 origin, Vector3 direction)
+    /// <summary>How much the ground shadow and the contour hide the backdrop.</summary>
+    private float Darkness(int x, int y, Vector3 origin, Vector3 direction)
     {
-        var darkness = contact?.Along(origin, direction) ?? 0;
-        if (darkness == 0)
-        {
-            return 0;
-        }
-
         var edge = Math.Min(Math.Min(x, photo.Width - 1 - x), Math.Min(y, photo.Height - 1 - y));
-        return photo.GroundShadow * darkness * MathF.Min(edge / (EdgeFade * photo.Height), 1);
+        var shadow = (contact?.Along(origin, direction) ?? 0) * MathF.Min(edge / (EdgeFade * photo.Height), 1);
+        return float.Lerp(shadow * photo.GroundShadow, 1, contour?.At(x, y) ?? 0);
     }
 }

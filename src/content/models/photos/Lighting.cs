@@ -27,7 +27,10 @@ internal sealed class Lighting(Photo photo, Subject subject) : IDisposable
         var facing = Vector3.Dot(normal, towardSun);
         var sun = facing > 0 ? shadow.LightAt(point, normal) : 0;
         var light = Vector3.Lerp(groundLight, skyLight, normal.Y * 0.5f + 0.5f) + sunlight * (facing * sun);
-        var color = paint * Vector3.Lerp(light, Vector3.One, glow);
+        light = Vector3.Lerp(light, Vector3.One, glow);
+
+        // Shade deepens a colour instead of greying it, which would turn yellow to mud.
+        var color = Vector3.Lerp(paint * paint, paint, MathF.Min(light.Y, 1)) * light;
         if (gloss > 0)
         {
             color = Vector3.Lerp(color, ReflectedSky, gloss * Sheen(normal, Vector3.Normalize(direction), sun));

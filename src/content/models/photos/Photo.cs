@@ -44,6 +44,9 @@ public sealed record Photo
     /// <summary>The opacity of a soft shadow on an unseen ground at height 0.</summary>
     public float GroundShadow { get; init; }
 
+    /// <summary>The thickness of a dark line round the subject, as a share of the picture's height.</summary>
+    public float Contour { get; init; }
+
     /// <summary>The backdrop at the top of the picture; clear unless set.</summary>
     public Color Zenith { get; init; }
 
