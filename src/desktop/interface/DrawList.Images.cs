@@ -28,6 +28,10 @@ public sealed partial class DrawList
     private static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
         Rect.Between(new Vector2(lines[column].X, lines[row].Y), new Vector2(lines[column + 1].X, lines[row + 1].Y));
 
+    /// <summary>One scale for both axes, so that corners stay round in a box that is too small for them.</summary>
+    private static float BorderFit(Image image, Vector2 room) =>
+        MathF.Min(image.BorderScale, MathF.Min(room.X, room.Y));
+
     /// <summary>The picture of a sprite that is shown at so many times its natural size.</summary>
     private SpritePicture? PictureOf(Sprite? sprite, float stretch)
     {
@@ -82,10 +86,13 @@ public sealed partial class DrawList
     {
         var (border, size) = (image.Sprite!.Border, image.Sprite.Size);
         var (low, high) = (new Vector2(border.Left, border.Bottom), new Vector2(border.Right, border.Top));
-        var fit = Vector2.Min(area.Size / Vector2.Max(low + high, Vector2.One), new Vector2(image.BorderScale));
+        var ends = Vector2.Max(low + high, Vector2.One);
+        var fit = BorderFit(image, area.Size / ends);
 
-        // Corners stay round in a box that is too small for them; a short fill is squeezed only along its way.
-        fit = image.Fill == FillMode.None ? new Vector2(MathF.Min(fit.X, fit.Y)) : FitAcross(image.Fill, fit);
+        // A fill too short for its round ends dwindles to a dot, which stays inside a trough of the same shape.
+        var dwindle = ends * (BorderFit(image, image.Area.Size / ends) - fit);
+        dwindle *= image.Fill == FillMode.Horizontal ? Vector2.UnitY : Vector2.UnitX;
+        area = new Rect(area.Min + dwindle / 2, area.Size - dwindle);
         ReadOnlySpan<Vector2> lines = [area.Min, area.Min + low * fit, area.Max - high * fit, area.Max];
         ReadOnlySpan<Vector2> shares = [Vector2.Zero, low / size, Vector2.One - high / size, Vector2.One];
         for (var cell = 0; cell < 9; cell++)
@@ -98,9 +105,6 @@ public sealed partial class DrawList
                 quads.Add(Cell(lines, column, row), place, color, isMiddle && picture.IsMiddleOpaque);
             }
         }
-
-        static Vector2 FitAcross(FillMode fill, Vector2 fit) =>
-            Vector2.Min(fit, new Vector2(fill == FillMode.Horizontal ? fit.Y : fit.X));
     }
 
     private void AddRadial(Image image, Rect area, Rect place, uint color)

@@ -47,6 +47,7 @@ public sealed class InterfacePass : IAtlasStore, IDisposable
     private readonly GpuGeometry<InterfaceVertex> geometry;
     private GpuTexture? atlas;
     private Vector2 pixelSize;
+    private bool isWarm;
 
     public InterfacePass(Gpu gpu)
     {
@@ -73,6 +74,7 @@ public sealed class InterfacePass : IAtlasStore, IDisposable
         geometry.Upload(List.Vertices, [], everyFrame: true);
         gpu.SetBlending(Blending.Over);
         atlas?.Bind();
+        WarmUp();
         for (var i = 0; i < batches.Length; i++)
         {
             var end = i + 1 < batches.Length ? batches[i + 1].First : List.Vertices.Length;
@@ -97,6 +99,17 @@ public sealed class InterfacePass : IAtlasStore, IDisposable
 
     void IAtlasStore.Write(PixelArea area, ReadOnlySpan<byte> pixels) =>
         atlas?.Write(area.X, area.Y, area.Width, area.Height, pixels);
+
+    /// <summary>Drivers finish a shader at its first use, which must not be the frame in which a popup opens.</summary>
+    private void WarmUp()
+    {
+        if (!isWarm && !List.Vertices.IsEmpty)
+        {
+            isWarm = true;
+            UseProgram(new RoundClip(new Rect(-Vector2.One, Vector2.Zero), 0));
+            gpu.DrawVertices(0, 3);
+        }
+    }
 
     private void UseProgram(RoundClip? clip)
     {

@@ -24,6 +24,9 @@ public sealed class SystemTextShaper : ITextShaper
     {
     }
 
+    /// <summary>Has the system list its fonts on another thread, so that the first label does not wait.</summary>
+    public void WarmUp() => Task.Run(() => Shape("0", Font.Default, bold: true));
+
     public ShapedText Shape(string text, Font font, bool bold)
     {
         lock (gate)

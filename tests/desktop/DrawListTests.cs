@@ -1,0 +1,112 @@
+using Tallowspire.Desktop.Graphics;
+using Tallowspire.Desktop.Interface;
+using Tallowspire.Desktop.Text;
+using Tallowspire.Tests.Engine.Interface;
+
+namespace Tallowspire.Tests.Desktop;
+
+public sealed class DrawListTests : CanvasFixture
+{
+    private readonly Store store = new();
+    private readonly DrawList list;
+
+    public DrawListTests()
+        : base(SystemTextShaper.Shared) =>
+        list = new DrawList(store) { Patience = Timeout.InfiniteTimeSpan };
+
+    [Theory]
+    [InlineData(FillMode.None, 0, 10000)]
+    [InlineData(FillMode.Horizontal, 0.3f, 3000)]
+    [InlineData(FillMode.Vertical, 0, 0)]
+    [InlineData(FillMode.Radial, 0.125f, 1250)]
+    [InlineData(FillMode.Radial, 0.75f, 7500)]
+    public void AFillCoversItsShare(FillMode fill, float amount, float area)
+    {
+        Show(100, 100, 100, 100, new Image { Sprite = Square(32), Fill = fill, FillAmount = amount });
+        Build();
+
+        Assert.Equal(area, DrawnArea(), 1f);
+    }
+
+    [Fact]
+    public void WhatCannotBeSeenIsNotDrawn()
+    {
+        Show(0, 0, 300, 300, new Image());
+        Show(0, 0, 720, 1280, new Image());
+        Show(0, 0, 100, 100, new Group { Alpha = 0 }).With(Box(0, 0, 100, 100, new Image()));
+        Show(0, 0, 100, 100, new Mask()).With(Box(50, 50, 300, 300, new Image()), Box(200, 0, 50, 50, new Image()));
+        Build();
+
+        Assert.Equal(720 * 1280 + 50 * 50, DrawnArea(), 1f);
+        Assert.Equal((true, 1), (list.CoversWindow, list.Batches.Length));
+    }
+
+    [Fact]
+    public void ACountingLabelUploadsNothingAndASteadyFrameAllocatesNothing()
+    {
+        var label = new Label { Text = "0123456789 0123456789", Size = 40, OutlineWidth = 4 };
+        Show(0, 0, 700, 100, new VerticalLayout()).With(Box(0, 0, 700, 60, label, new ContentFit { Width = true }));
+        Show(0, 200, 99, 99, new Canvas { SortingOrder = -1 }, new Image { Sprite = Square(32) }, new Button());
+        Host.Press(new Vector2(50, 250));
+        Build();
+        var writes = store.Writes;
+
+        label.Text = "9075";
+        Host.Tick();
+        Build();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Host.Tick();
+        Build();
+
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(writes, store.Writes);
+    }
+
+    [Fact]
+    public void AFullAtlasDropsWhatIsGoneAndGrowsOnlyForWhatIsShown()
+    {
+        var image = new Image { Color = Color.White.WithAlpha(0.5f) };
+        Show(0, 0, 700, 700, image);
+        var size = store.Size;
+        for (var i = 0; i < 6; i++)
+        {
+            image.Sprite = Square(700);
+            Build();
+            Assert.Equal((700 * 700, size), (MathF.Round(DrawnArea()), store.Size));
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            Show(0, 0, 700, 700, new Image { Sprite = Square(700) });
+        }
+
+        Build();
+        Assert.Equal((6 * 700 * 700, size * 2), (MathF.Round(DrawnArea()), store.Size));
+    }
+
+    private static Sprite Square(int side) =>
+        Sprite.FromTexture("Square", new Texture(side, side, [.. Enumerable.Repeat(byte.MaxValue, side * side * 4)]));
+
+    private void Build() => list.Build(Screen.Width, Screen.Height);
+
+    private float DrawnArea() => list.Vertices.ToArray().Chunk(3).Sum(corners =>
+    {
+        var (a, b) = (corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+        return MathF.Abs(a.X * b.Y - a.Y * b.X) / 2;
+    });
+
+    private sealed class Store : IAtlasStore
+    {
+        public int Size { get; private set; }
+
+        public int Writes { get; private set; }
+
+        public void Resize(int size) => Size = size;
+
+        public void Write(PixelArea area, ReadOnlySpan<byte> pixels)
+        {
+            Assert.True(area.Right <= Size && area.Top <= Size);
+            Writes++;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using Tallowspire.Desktop.Text;
+using Tallowspire.Tests.Engine.Interface;
+
+namespace Tallowspire.Tests.Desktop;
+
+public sealed class TextTests() : CanvasFixture(SystemTextShaper.Shared)
+{
+    [Theory]
+    [InlineData("Größe Hợp nhất Машина\n자동차 くるま 汽车 車 รถยนต์ गाड़ी ★", false)]
+    [InlineData("a\U0010FFFDb", true)]
+    public void EveryScriptFindsAFont(string text, bool isMissing)
+    {
+        var label = new Label { Text = text };
+        Show(0, 0, 700, 100, label);
+
+        Assert.Equal(isMissing, label.HasMissingGlyph);
+    }
+
+    [Fact]
+    public void DevanagariLettersJoin() => Assert.Single(Shape("क्ष").Glyphs);
+
+    [Fact]
+    public void AChangeOfLanguageChangesTheFormOfAChineseCharacter()
+    {
+        var label = new Label { Text = "骨" };
+        Show(0, 0, 100, 100, label);
+
+        var forms = new[] { "ja", "zh-CN", "zh-TW" }.Select(language =>
+        {
+            Typesetting.Language = language;
+            return label.Layout.Glyphs[0].Id;
+        });
+
+        Assert.Equal(3, forms.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("Win |1,500 |gems |(rare-|car |bonus)")]
+    [InlineData("Prêt ? |« Go » !")]
+    [InlineData("같은 |자동차를 |합치세요")]
+    [InlineData("車|を|「スー|パー」|に、|もっ|と。")]
+    [InlineData("获|得|100|金|币！")]
+    [InlineData("รวม|รถ|สอง|คัน")]
+    public void LinesMayBeginOnlyAtTheBars(string marked)
+    {
+        var text = marked.Replace("|", "");
+        var starts = Shape(text).Glyphs.Where(glyph => glyph.StartsWord).Reverse();
+
+        Assert.Equal(marked, starts.Aggregate(text, (found, glyph) => found.Insert(glyph.Cluster, "|")));
+    }
+
+    private static ShapedText Shape(string text) => SystemTextShaper.Shared.Shape(text, Font.Default, bold: true);
+}
