@@ -35,6 +35,7 @@ internal static class Program
     private static void Play(Options options)
     {
         using var folder = DataFolder.Claim(options.DataFolder);
+        SystemTextShaper.Shared.WarmUp();
         using var window = new GameWindow();
         var save = new SaveFile(folder);
         using var store = save.Open();
