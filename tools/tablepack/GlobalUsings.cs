@@ -1,0 +1,2 @@
+global using Tallowspire.Game.Data;
+global using Tallowspire.Game.Data.Tables;
