@@ -15,7 +15,7 @@ internal static class Program
 
         if (ReadKeyPair(settingsFile) is not { } pair)
         {
-            return Fail([new Fault(settingsFile, 1, "'table' holds a 16, 24 or 32 byte key and a 16 byte iv in Base64")]);
+            return Fail([new Fault(settingsFile, 1, "'table' holds an AES key and iv in Base64")]);
         }
 
         var tables = PlainTable.ReadAll(plainFolder);

@@ -19,7 +19,7 @@ internal sealed class Sheet<TRow>
         {
             var row = new TRow();
             var column = 0;
-            row.parse([.. cells], ref column);
+            row.parse(cells.ToList(), ref column);
             Rows.Add(row);
             lines.Add(row, line);
             Require(row, rowsById.TryAdd(row.id, row), $"id {row.id} is used once");
