@@ -22,7 +22,7 @@ internal sealed class ShadowCasters
             if (renderers[i] is { CastsShadows: true, Mesh: { } mesh } renderer && view.Sees(renderer)
                 && Array.Exists(renderer.Materials, static material => !SurfaceShader.IsBlended(material)))
             {
-                isStale |= Note(renderer, mesh);
+                isStale |= Note(renderer, view.FormOf(mesh, renderer.Owner.LocalToWorld));
             }
         }
 

@@ -3,6 +3,9 @@ namespace Tallowspire.Desktop.Drawing;
 /// <summary>What one camera sees in this frame, and into which pixels.</summary>
 internal readonly struct View
 {
+    /// <summary>A mesh that spans fewer pixels than this is drawn in its distant form, when it has one.</summary>
+    private const float DistantSpan = 100;
+
     public View(Camera camera, PixelArea area)
     {
         Camera = camera;
@@ -38,6 +41,21 @@ internal readonly struct View
     public bool Sees(Component drawn) => (Camera.LayerMask >> drawn.Owner.Layer & 1) != 0;
 
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Eye, Forward);
+
+    /// <summary>The form in which to draw a mesh at its size in this view.</summary>
+    public Mesh FormOf(Mesh mesh, in Matrix4x4 toWorld)
+    {
+        if (mesh.Distant is not { } distant)
+        {
+            return mesh;
+        }
+
+        var halfHeight = Camera.IsOrthographic
+            ? Camera.OrthographicSize
+            : MathF.Abs(DepthOf(toWorld.Translation)) * MathF.Tan(Camera.FieldOfView * Maths.DegToRad / 2);
+        var span = Vector3.TransformNormal(mesh.Bounds.Size, toWorld).Length();
+        return span * Area.Height < DistantSpan * 2 * halfHeight ? distant : mesh;
+    }
 
     private static Matrix4x4 Projection(Camera camera) => camera.IsOrthographic
         ? Matrix4x4.CreateOrthographicLeftHanded(
