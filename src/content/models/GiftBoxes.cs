@@ -18,12 +18,8 @@ internal static class GiftBoxes
     public static Mesh Premium()
     {
         var box = Wrapped(Paints.Gold, Paints.Lacquer(0xFF4550), loops: 6);
-        box.Ellipsoid(
-            new Vector3(0, LidTop + 1.1f, 0),
-            new Vector3(0.65f, 0.85f, 0.65f),
-            Paint.Hex(0x4CE0D2, 1, 0.3f),
-            5,
-            MeshBuilder.Flat);
+        var gem = Paint.Hex(0x4CE0D2, gloss: 1, glow: 0.3f);
+        box.Ellipsoid(new(0, LidTop + 1.1f, 0), new(0.65f, 0.85f, 0.65f), gem, sides: 5, MeshBuilder.Flat);
         return Starred(box, Paints.White);
     }
 
@@ -61,8 +57,8 @@ internal static class GiftBoxes
             var around = Outline.Around((float)step / Steps + 0.5f);
             var reach = (1 + around.X) / 2;
             var middle = new Vector3(0, around.Y * (0.2f + 0.6f * reach), 2.1f * reach);
-            var (across, outward) = (
-                new Vector3(0.25f + 0.3f * reach, 0, 0), new Vector3(0, around.Y, around.X) * 0.07f);
+            var across = new Vector3(0.25f + 0.3f * reach, 0, 0);
+            var outward = new Vector3(0, around.Y, around.X) * 0.07f;
             var (right, left) = (middle + across, middle - across);
             return new[] { right + outward, right - outward, left - outward, left + outward };
         });

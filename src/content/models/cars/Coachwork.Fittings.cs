@@ -34,12 +34,11 @@ internal sealed partial class Coachwork
     }
 
     /// <summary>A blade under the nose.</summary>
-    public void Splitter(Paint finish, float reach = 0.2f) => Parts.Prism(
-        EndPlan(
-            nose + reach,
-            Shell.NoseRounding,
-            1,
-            Shell.HalfWidth + 0.08f), Shell.Floor - 0.08f, Shell.Floor + 0.08f, finish);
+    public void Splitter(Paint finish, float reach = 0.2f)
+    {
+        var plan = EndPlan(nose + reach, Shell.NoseRounding, outward: 1, Shell.HalfWidth + 0.08f);
+        Parts.Prism(plan, Shell.Floor - 0.08f, Shell.Floor + 0.08f, finish);
+    }
 
     /// <summary>A dark, finned ramp under the tail.</summary>
     public void Diffuser(Paint fins)
@@ -118,12 +117,9 @@ internal sealed partial class Coachwork
     public void Aerofoil(float z, float y, float span, float chord, Paint blade, Paint plates)
     {
         var (lead, trail, tip) = (z + chord / 2, z - chord / 2, span / 2);
-        Parts.PrismX(
-            Shape((lead, y), (z + chord / 4, y + 0.11f), (trail, y + 0.14f), (trail, y - 0.02f), (z, y - 0.08f)),
-            -tip,
-            tip,
-            blade,
-            35);
+        var section = Shape(
+            (lead, y), (z + chord / 4, y + 0.11f), (trail, y + 0.14f), (trail, y - 0.02f), (z, y - 0.08f));
+        Parts.PrismX(section, -tip, tip, blade, smoothing: 35);
         var plate = Shape(
             (lead + 0.08f, y - 0.2f), (lead - 0.1f, y + 0.16f), (trail - 0.14f, y + 0.42f), (trail, y - 0.2f));
         Parts.Mirrored(() => Parts.PrismX(plate, tip, tip + 0.09f, plates));
@@ -203,17 +199,11 @@ internal sealed partial class Coachwork
     }
 
     /// <summary>A tube along the right-hand points of a path and on through their mirror images.</summary>
-    public void Hoop(Paint finish, float radius, params Vector3[] half) =>
-        Parts.Pipe(
-            [.. half, .. Enumerable.Reverse(half).Select(point => point with { X = -point.X })],
-            radius,
-            finish,
-            Sides(5),
-            80);
+    public void Hoop(Paint finish, float radius, params Vector3[] half) => Tube(finish, radius, Symmetrical(half));
 
     /// <summary>The same tube on each side.</summary>
     public void Tubes(Paint finish, float radius, params Vector3[] path) =>
-        Parts.Mirrored(() => Parts.Pipe(path, radius, finish, Sides(5), 80));
+        Parts.Mirrored(() => Tube(finish, radius, path));
 
     /// <summary>A helmeted driver whose head is at a point.</summary>
     public void Driver(Vector3 head, Paint helmet, Paint suit)
@@ -233,12 +223,14 @@ internal sealed partial class Coachwork
     public void Windscreen(float z, float halfWidth, float height)
     {
         var y = TopAt(0, z).Y;
-        Vector3 foot = new(halfWidth, y - 0.2f, z - 0.15f), top = new(
-            halfWidth * 0.86f, y + height, z - 0.15f - height * 0.7f);
-        Parts.Sheet(
-            [foot, top, top with { X = -top.X }, foot with { X = -foot.X }], Paint.Hex(0x7DBDF0, gloss: 1, glow: 0.6f));
+        var foot = new Vector3(halfWidth, y - 0.2f, z - 0.15f);
+        var top = new Vector3(halfWidth * 0.86f, y + height, foot.Z - height * 0.7f);
+        Parts.Sheet(Symmetrical([foot, top]), Paints.ClearGlass);
         Hoop(Metal, 0.07f, foot, top, top with { X = top.X - 0.15f });
     }
+
+    private void Tube(Paint finish, float radius, Vector3[] path) =>
+        Parts.Pipe(path, radius, finish, Sides(5), smoothing: 80);
 
     /// <summary>The plan of a bumper or blade that wraps an end of the body.</summary>
     private static Vector2[] EndPlan(float end, float rounding, float outward, float side)

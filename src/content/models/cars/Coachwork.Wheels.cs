@@ -63,9 +63,8 @@ internal sealed partial class Coachwork
                 var around = Outline.Around(0.13f + 0.33f * step / steps);
                 return new[] { At(0.05f, 0.08f), At(-axle.Width / 2, 0.26f), At(-axle.Width - 0.05f, 0.08f) };
 
-                Vector3 At(float x, float gap) =>
-                    new Vector3(
-                        axle.Reach + x, axle.Radius, axle.Z) + new Vector3(0, around.Y, around.X) * (axle.Radius + gap);
+                Vector3 At(float x, float gap) => new Vector3(axle.Reach + x, axle.Radius, axle.Z)
+                    + new Vector3(0, around.Y, around.X) * (axle.Radius + gap);
             }).ToArray();
             Parts.Mirrored(() => Parts.Loft(rings, finish, MeshBuilder.Smooth));
         }
@@ -77,20 +76,25 @@ internal sealed partial class Coachwork
         finish));
 
     /// <summary>A wheel lying flat, its outer wall at height 0.</summary>
-    private MeshBuilder Wheel(Axle axle, Rim rim, Paint finish)
+    private MeshBuilder Wheel(Axle axle, Rim rim, Paint finish) =>
+        isDistant ? PlainWheel(axle, finish) : SpokedWheel(axle, rim, finish);
+
+    private static MeshBuilder PlainWheel(Axle axle, Paint finish)
+    {
+        const int Corners = 8;
+        var wheel = new MeshBuilder();
+        var tyre = Outline.Circle(Vector2.Zero, axle.Radius * 1.04f, Corners);
+        var hubcap = MeshBuilder.Level(Outline.Circle(Vector2.Zero, axle.Radius * 0.55f, Corners), 0.04f);
+        wheel.Prism(tyre, -axle.Width, 0, Paints.Rubber, MeshBuilder.Smooth);
+        wheel.Polygon([.. Enumerable.Reverse(hubcap)], finish);
+        return wheel;
+    }
+
+    private static MeshBuilder SpokedWheel(Axle axle, Rim rim, Paint finish)
     {
         var isKnobbly = rim == Rim.OffRoad;
         var (radius, rimRadius) = (axle.Radius, axle.Radius * (isKnobbly ? 0.54f : 0.66f));
         var wheel = new MeshBuilder();
-        if (isDistant)
-        {
-            wheel.Prism(Outline.Circle(Vector2.Zero, radius * 1.04f, sides: 8), -axle.Width, 0, Paints.Rubber, 55);
-            wheel.Polygon(
-                [.. Enumerable.Reverse(MeshBuilder.Level(Outline.Circle(Vector2.Zero, rimRadius * 0.9f, 8), 0.04f))],
-                finish);
-            return wheel;
-        }
-
         Vector3[][] rings =
         [
             Tread(radius, -axle.Width), Tread(radius, -0.13f), Ring(radius * 0.88f, 0), Ring(rimRadius, 0),
@@ -104,10 +108,7 @@ internal sealed partial class Coachwork
             MeshBuilder.Level(Outline.Circle(Vector2.Zero, at, isKnobbly ? 20 : TyreSides), y);
 
         Vector3[] Tread(float at, float y) =>
-            [
-                .. Ring(at, y).Select(
-                    (point, i) => isKnobbly && i % 2 == 1 ? point * new Vector3(0.93f, 1, 0.93f) : point),
-            ];
+            [.. Ring(at, y).Select((point, i) => isKnobbly && i % 2 == 1 ? (point * 0.93f) with { Y = y } : point)];
 
         Paint PaintOf(int ring, int point) => (ring, point) switch
         {

@@ -14,6 +14,7 @@ internal static class Paints
     public static readonly Paint Leather = Paint.Hex(0xB9703C, gloss: 0.2f);
     public static readonly Paint Glass = Paint.Hex(0x16244D, gloss: 1);
     public static readonly Paint SkyInGlass = Paint.Hex(0x4C8FD6, gloss: 1);
+    public static readonly Paint ClearGlass = Paint.Hex(0x7DBDF0, gloss: 1, glow: 0.6f);
     public static readonly Paint Headlamp = Neon(0xFFF8D6);
     public static readonly Paint TailLamp = Neon(0xFF3347);
     public static readonly Paint Amber = Neon(0xFFB52E);

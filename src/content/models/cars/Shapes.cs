@@ -15,6 +15,10 @@ internal static class Shapes
 
     public static Vector2[] Disc(float x, float y, float radius) => Outline.Circle(new Vector2(x, y), radius);
 
+    /// <summary>Points on the right, followed by their mirror images in reverse.</summary>
+    public static Vector3[] Symmetrical(Vector3[] half) =>
+        [.. half, .. Enumerable.Reverse(half).Select(point => point with { X = -point.X })];
+
     /// <summary>An outline with a margin on all sides of its bounding box.</summary>
     public static Vector2[] Grown(Vector2[] outline, float margin)
     {
