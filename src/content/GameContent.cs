@@ -9,6 +9,7 @@ public static class GameContent
     /// <summary>Registers the scenes and assets in a new world. It loads no scene.</summary>
     public static void Install(World world)
     {
+        Tables.TableAssets.Install();
         Sounds.SoundBank.Install();
         Scenes.Register(FirstScene, static () => []);
     }

@@ -1,3 +1,4 @@
+using Tallowspire.Content.Models;
 using Tallowspire.Content.Sprites;
 using Tallowspire.Content.Tables;
 using Tallowspire.Game.Data;
@@ -38,5 +39,13 @@ public sealed class TableContentTests : IDisposable
         ];
 
         Assert.Empty(names.Except(IconAtlas.Names));
+    }
+
+    [Fact]
+    public void EveryCarHasItsModelAndIcon()
+    {
+        var names = GameTables.Cars.Rows.SelectMany(car => new[] { car.Icon_Name, car.Resource.File_Name });
+
+        Assert.Empty(names.Except(CarCatalogue.ModelNames));
     }
 }
