@@ -3,7 +3,7 @@ namespace Tallowspire.Content;
 /// <summary>Makes a button sink under the pointer, click, and turn grey while it cannot be used.</summary>
 public sealed class ButtonFeel : Component
 {
-    private const float DisabledAlpha = 0.65f;
+    private const float DisabledAlpha = 0.85f;
     private const float PressedScale = 0.96f;
     private const float ScalePerTick = 0.02f;
 

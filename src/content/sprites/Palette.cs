@@ -19,7 +19,7 @@ public static class Palette
     public static readonly Color Wood = Color.Hex(0xC97F45);
     public static readonly Color Steel = Color.Hex(0xB4C2E0);
     public static readonly Color Rubber = Color.Hex(0x434A6B);
-    public static readonly Color Grey = Color.Hex(0xA2A9C4);
+    public static readonly Color Grey = Color.Hex(0x969EBE);
 
     /// <summary>What dims the game behind a dialog.</summary>
     public static readonly Color Backdrop = Color.Hex(0x0D1128).WithAlpha(0.8f);
