@@ -11,6 +11,8 @@ public static class GameContent
     {
         Tables.TableAssets.Install();
         Sounds.SoundBank.Install();
+        Tables.TableAssets.Install();
+        Scenes.Register(KitGallery.SceneName, KitGallery.Build);
         Scenes.Register(FirstScene, static () => []);
     }
 }

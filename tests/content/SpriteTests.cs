@@ -1,5 +1,6 @@
 using Tallowspire.Content.Sprites;
 using Tallowspire.Engine.Rendering;
+using Tallowspire.Game.Data.Tables;
 
 namespace Tallowspire.Tests.Content;
 
@@ -19,5 +20,16 @@ public sealed class SpriteTests
         Assert.All(
             sprites.Union(IconAtlas.Names.Select(name => IconAtlas.Find(name)!)),
             sprite => Assert.Contains(sprite.Paint(0.5f).Pixels, channel => channel > 0));
+    }
+
+    [Fact]
+    public void TheAtlasHasTheIconsThatAreNamedAfterKinds()
+    {
+        var names = Enum.GetNames<REWARD>()
+            .Concat(Enum.GetNames<PRICE>())
+            .Concat(Enum.GetNames<MAP_TYPE>().Select(terrain => $"Type_{terrain}"))
+            .Where(name => !name.EndsWith("MAX"));
+
+        Assert.Empty(names.Except(IconAtlas.Names));
     }
 }

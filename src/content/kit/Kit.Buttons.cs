@@ -12,7 +12,7 @@ public static partial class Kit
 
     /// <summary>A button that bears a line of icons and labels.</summary>
     public static Widget Button(Tone tone, out Button button, params IEnumerable<Widget> line) =>
-        Key(Skins.Button, tone, out button, Line(line).Stretched(14, 0, 14, 0)).Sized(ButtonWidth, ButtonHeight);
+        Key(Skins.Button, tone, out button, Line(line).Stretched(17, 0, 17, 0)).Sized(ButtonWidth, ButtonHeight);
 
     public static Widget Button(Words words, Tone tone, out Button button) => Button(tone, out button, Label(words));
 

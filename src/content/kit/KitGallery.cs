@@ -7,6 +7,7 @@ public static class KitGallery
 
     public static IEnumerable<SceneObject> Build()
     {
+        GameTableManager.instance.initialize();
         var prize = Prize().Inactive();
         var shelves = Shelves().Inactive();
         var page = Kit.Column(
@@ -16,7 +17,13 @@ public static class KitGallery
                 Kit.Button(Icons.Bag, Texts.Shop, Tone.Gold, out var showShelves).With(Kit.Alarm())),
             Buttons(),
             Board(),
+            Kit.Row(
+                Kit.Portrait(out _, 100),
+                Kit.StarRow(out var stars, 48),
+                Kit.Amount(Icons.Bolt, out _).Saying("12"),
+                Kit.Icon(Icons.DotOn, 24).With(Kit.Icon(Icons.Hand, 110).Pivoted(Icons.Fingertip).Pulsing())),
             Kit.GridList(390, 8, 62, out _, AllIcons()).Named("Icons"));
+        stars[^1].Enabled = false;
         showPrize.Clicked += () => prize.SetActive(true);
         showShelves.Clicked += () => shelves.SetActive(true);
         var screen = Canvas.Create(SceneName, (int)Sorting.Screen).Widget;

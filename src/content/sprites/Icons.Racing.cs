@@ -190,9 +190,9 @@ public static partial class Icons
             p.Fill(Box(30, 80, 6, 20).Paired(), trim);
             p.Solid(helmet, paint);
             p.Inside(helmet, () => p.Fill(pattern, trim));
-            p.Flat(Box(27, 38, 46, 21, 10), Palette.Navy);
-            p.Fill(Box(38, 43, 6, 11, 3).Paired(), Palette.Cash.Lighter(0.7f));
-            p.Fill(Line("M44 66 V69 M50 67 V70 M56 66 V69", 2.2f), Palette.Ink);
+            p.Flat(Box(28, 37, 44, 29, 13), Palette.Wood.Lighter(0.62f - livery * 0.19f));
+            p.Fill(Oval(41, 48, 2.8f, 4.2f).Paired() | Line("M44 57 Q50 62 56 57", 2.2f), Palette.Ink);
+            p.Fill(Oval(35, 55, 3.5f, 2.4f).Paired(), Palette.Alert.WithAlpha(0.4f));
         });
     };
 }
