@@ -179,7 +179,7 @@ public static partial class Icons
             0 => Box(44, 0, 12, 40),
             1 => Box(39, 0, 7, 40).Paired(),
             2 => Shape.Star(50, 26, 9, 4).Grow(0.5f),
-            _ => Line("M20 20 L50 31 L80 20", 6),
+            _ => Line("M20 34 Q50 18 80 34", 6),
         };
         p.Fill(frame.Grow(3), Palette.Ink);
         p.Fill(frame, backdrop.Lighter(0.55f), backdrop);
