@@ -17,7 +17,7 @@ public static class IconAtlas
         AddSeries("Gold_", 1, HeapSizes, Icons.Coins);
         AddSeries("Cash_", 1, HeapSizes, Icons.Gems);
         AddSeries("Star_", 0, Icons.MostStars, Icons.Stars);
-        AddSeries("bot_", 1, Icons.DriverCount, Icons.Driver);
+        AddSeries("bot_", 1, Portraits.RivalCount, Portraits.Rival);
         return entries;
 
         void AddSeries(string prefix, int first, int last, Func<int, Sprite> icon)

@@ -2,12 +2,9 @@ using static Tallowspire.Content.Sprites.Shape;
 
 namespace Tallowspire.Content.Sprites;
 
-/// <summary>Flags, car stats, upgrades, terrains and drivers.</summary>
+/// <summary>Flags, car stats, upgrades and terrains.</summary>
 public static partial class Icons
 {
-    /// <summary>How many drivers' portraits there are.</summary>
-    public const int DriverCount = 24;
-
     /// <summary>The stars in a <see cref="Stars"/> row.</summary>
     public const int MostStars = 5;
 
@@ -115,7 +112,7 @@ public static partial class Icons
         p.Flat(Line("M50 49 V24 M42 28 L50 36 L58 28", 4.5f).Around(6, 50, 49), Color.White));
 
     /// <summary>The portrait of a player who has no picture.</summary>
-    public static Sprite Guest => Icon(DriverOf(Palette.Info, Color.White, Palette.Alert, 0));
+    public static Sprite Guest => Portraits.Guest;
 
     private static Shape Cloth => Area("M24 16 C46 4 62 28 88 17 V58 C62 69 46 45 24 57Z");
 
@@ -129,16 +126,6 @@ public static partial class Icons
                 p.Place(StarOf(color), (star + 0.5f) * StarSide, StarSide / 2, StarSide * 0.96f);
             }
         });
-
-    /// <summary>A helmeted rival; each number from 1 to <see cref="DriverCount"/> has its own colours.</summary>
-    public static Sprite Driver(int number)
-    {
-        Color[] colors = [Palette.Alert, Palette.Gold, Palette.Go, Palette.Rare, Palette.Cash, Palette.Amber];
-        var (hue, livery) = (number % colors.Length, number / colors.Length % 4);
-        var backdrop = colors[(hue + 2 + (livery % 3)) % colors.Length];
-        var trim = livery % 2 == 0 ? Color.White : Palette.Navy;
-        return Icon(DriverOf(backdrop, colors[hue], trim, livery), $"Driver{number}");
-    }
 
     private static void DrawMoon(Painter p)
     {
@@ -169,30 +156,4 @@ public static partial class Icons
                 });
             },
             name);
-
-    private static Action<Painter> DriverOf(Color backdrop, Color paint, Color trim, int livery) => p =>
-    {
-        var frame = Box(3, 3, 94, 94, 20);
-        var helmet = Area("M50 14 C86 14 84 54 75 68 Q50 84 25 68 C16 54 14 14 50 14Z");
-        var pattern = livery switch
-        {
-            0 => Box(44, 0, 12, 40),
-            1 => Box(39, 0, 7, 40).Paired(),
-            2 => Shape.Star(50, 26, 9, 4).Grow(0.5f),
-            _ => Line("M20 34 Q50 18 80 34", 6),
-        };
-        p.Fill(frame.Grow(3), Palette.Ink);
-        p.Fill(frame, backdrop.Lighter(0.55f), backdrop);
-        p.Inside(frame, () =>
-        {
-            p.Gloss(Wedge(50, 52, 80, 0, 18).Around(10, 50, 52), 0.2f);
-            p.Solid(Oval(50, 102, 38, 28), paint.Deeper(0.15f));
-            p.Fill(Box(30, 80, 6, 20).Paired(), trim);
-            p.Solid(helmet, paint);
-            p.Inside(helmet, () => p.Fill(pattern, trim));
-            p.Flat(Box(28, 37, 44, 29, 13), Palette.Wood.Lighter(0.62f - livery * 0.19f));
-            p.Fill(Oval(41, 48, 2.8f, 4.2f).Paired() | Line("M44 57 Q50 62 56 57", 2.2f), Palette.Ink);
-            p.Fill(Oval(35, 55, 3.5f, 2.4f).Paired(), Palette.Alert.WithAlpha(0.4f));
-        });
-    };
 }
