@@ -11,7 +11,7 @@ internal static class GiftBoxes
     private const float LidTop = 3.7f;
     private const float RibbonWidth = 0.85f;
 
-    public static Mesh Normal() => Wrapped(Paints.Lacquer(0x3DA9FC), Paints.White, loops: 2).Build();
+    public static Mesh Normal() => Wrapped(Paint.Hex(0xDE9A55, gloss: 0.2f), Paints.White, loops: 2).Build();
 
     public static Mesh Rare() => Starred(Wrapped(Paints.Lacquer(0x9B6BFF), Paints.Gold, loops: 4), Paints.White);
 

@@ -86,9 +86,7 @@ internal static partial class RareCars
             () =>
             {
                 car.Lip(-4.1f, 3.7f, Carbon, rise: 0.5f);
-                car.Parts.Mirrored(
-                    () => car.Parts.Pipe(
-                        [new(1.8f, 0.9f, 1.55f), new(2.15f, 0.55f, 1.1f), new(2.15f, 0.55f, -1.15f)], 0.2f, car.Metal));
+                car.Tubes(car.Metal, 0.2f, new(1.8f, 0.9f, 1.55f), new(2.15f, 0.55f, 1.1f), new(2.15f, 0.55f, -1.15f));
             },
             () =>
             {
