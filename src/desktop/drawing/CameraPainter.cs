@@ -29,7 +29,7 @@ internal sealed class CameraPainter : IDisposable
         gpu.Gl.DepthMask(true);
         var sun = Sun.All.Count > 0 ? Sun.All[0] : null;
         var usedShadows = withShadows ? UpdateShadows(view, sun) : null;
-        surface.Scene.Bind();
+        surface.BeginScene();
         shader.Begin(view, sun, usedShadows);
         gpu.Clear(Vector3.Transform(SkyPainter.Haze, view.Profile.ToMatrix()));
         queue.Collect(view);
@@ -41,7 +41,7 @@ internal sealed class CameraPainter : IDisposable
         effects.Draw(blended: true);
         gpu.Switch(EnableCap.DepthTest, false);
         gpu.SetScissor(null);
-        surface.Scene.CopyTo(surface.Picture, view.Area);
+        surface.EndScene(view.Area);
     }
 
     public void Dispose()

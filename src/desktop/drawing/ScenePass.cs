@@ -5,10 +5,14 @@ internal sealed class ScenePass : IDisposable
 {
     private const int SmoothSamples = 4;
 
+    /// <summary>In software, several samples a pixel double the cost; a larger picture gets the edge filter.</summary>
+    private const int MostSampledPixels = 320_000;
+
     private readonly Gpu gpu;
     private readonly Cover cover;
     private readonly CameraPainter painter;
     private readonly PictureFilter filter;
+    private readonly EdgeFilter edges;
     private readonly GpuCache<Mesh, GpuMesh> meshes;
     private readonly GpuCache<Sprite, GpuTexture> textures;
     private readonly GpuCache<RenderTarget, SceneSurface> targets;
@@ -25,6 +29,7 @@ internal sealed class ScenePass : IDisposable
         targets = new(gpu, target => new SceneSurface(gpu, target.Width, target.Height, Samples));
         painter = new CameraPainter(gpu, cover, meshes, PictureOf);
         filter = new PictureFilter(gpu, cover);
+        edges = new EdgeFilter(gpu, cover);
     }
 
     private static int Samples => Quality.SmoothsEdges ? SmoothSamples : 0;
@@ -46,9 +51,9 @@ internal sealed class ScenePass : IDisposable
             }
         }
 
-        for (var i = 0; i < shown.Count; i++)
+        if (shown.Count > 0)
         {
-            DrawOnScreen(shown[i], picture, withShadows: i == 0);
+            DrawOnScreen(picture);
         }
 
         FreeUnused();
@@ -59,6 +64,7 @@ internal sealed class ScenePass : IDisposable
         cover.Dispose();
         painter.Dispose();
         filter.Dispose();
+        edges.Dispose();
         meshes.Dispose();
         textures.Dispose();
         targets.Dispose();
@@ -96,25 +102,46 @@ internal sealed class ScenePass : IDisposable
     private void DrawTarget(Camera camera, RenderTarget target)
     {
         var surface = targets.Get(target, Samples);
-        painter.Draw(new View(camera, surface.Scene.Area), surface, withShadows: false);
+        painter.Draw(new View(camera, surface.Picture.Area), surface, withShadows: false);
         foreach (var pass in target.Passes)
         {
             filter.Run(pass, surface);
         }
     }
 
-    private void DrawOnScreen(Camera camera, PixelArea picture, bool withShadows)
+    private void DrawOnScreen(PixelArea picture)
     {
-        if (screen is null || !screen.Matches(picture.Width, picture.Height, Samples))
+        var whole = picture with { X = 0, Y = 0 };
+        var first = whole.Part(shown[0].Viewport);
+        var filtersEdges = Quality.SmoothsEdges && gpu.IsSoftware && first.Width * first.Height > MostSampledPixels;
+        var samples = filtersEdges ? 0 : Samples;
+        if (screen is null || !screen.Matches(picture.Width, picture.Height, samples))
         {
             screen?.Dispose();
-            screen = new SceneSurface(gpu, picture.Width, picture.Height, Samples);
+            screen = new SceneSurface(gpu, picture.Width, picture.Height, samples);
         }
 
-        if (screen.Scene.Area.Part(camera.Viewport.Min, camera.Viewport.Max) is { IsEmpty: false } area)
+        foreach (var camera in shown)
         {
-            painter.Draw(new View(camera, area), screen, withShadows);
-            screen.Picture.CopyToWindow(area, picture.X, picture.Y);
+            if (whole.Part(camera.Viewport) is { IsEmpty: false } area)
+            {
+                painter.Draw(new View(camera, area), screen, withShadows: camera == shown[0]);
+                CopyToWindow(screen.Picture, area, picture.Part(camera.Viewport), filtersEdges);
+            }
+        }
+    }
+
+    private void CopyToWindow(FrameBuffer source, PixelArea from, PixelArea to, bool filtersEdges)
+    {
+        if (filtersEdges)
+        {
+            FrameBuffer.BindWindow(gpu);
+            gpu.SetViewport(to);
+            edges.Draw(source.Texture!, from);
+        }
+        else
+        {
+            source.CopyToWindow(from, to);
         }
     }
 

@@ -1,22 +1,27 @@
 namespace Tallowspire.Desktop.Drawing;
 
-/// <summary>What cameras draw on, with the finished picture beside it.</summary>
+/// <summary>What cameras draw on, and the picture that comes of it.</summary>
 internal sealed class SceneSurface(Gpu gpu, int width, int height, int samples) : IDisposable
 {
+    private readonly FrameBuffer? multisampled =
+        samples > 1 ? FrameBuffer.ForSamples(gpu, width, height, samples) : null;
+
     private FrameBuffer? spare;
 
-    public FrameBuffer Scene { get; } = FrameBuffer.ForScene(gpu, width, height, samples);
-
-    public FrameBuffer Picture { get; private set; } = FrameBuffer.ForPicture(gpu, width, height);
+    public FrameBuffer Picture { get; private set; } = FrameBuffer.ForPicture(gpu, width, height, samples <= 1);
 
     public bool Matches(int otherWidth, int otherHeight, int otherSamples) =>
         (width, height, samples) == (otherWidth, otherHeight, otherSamples);
+
+    public void BeginScene() => (multisampled ?? Picture).Bind();
+
+    public void EndScene(PixelArea area) => multisampled?.CopyTo(Picture, area);
 
     /// <summary>Makes another buffer the picture and draws on it; returns the picture so far.</summary>
     public GpuTexture BeginPass()
     {
         var source = Picture;
-        Picture = spare ?? FrameBuffer.ForPicture(gpu, width, height);
+        Picture = spare ?? FrameBuffer.ForPicture(gpu, width, height, samples <= 1);
         spare = source;
         Picture.Bind();
         return source.Texture!;
@@ -24,7 +29,7 @@ internal sealed class SceneSurface(Gpu gpu, int width, int height, int samples) 
 
     public void Dispose()
     {
-        Scene.Dispose();
+        multisampled?.Dispose();
         Picture.Dispose();
         spare?.Dispose();
     }

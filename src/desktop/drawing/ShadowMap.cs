@@ -109,7 +109,7 @@ internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes) : IDisp
             }
 
             var covered = caster.Mesh.Bounds.Placed(caster.ToWorld * Region.ToTexture).Grown(1f / Size);
-            if (whole.Area.Part(covered.Min.XY(), covered.Max.XY()) is { IsEmpty: false } patch)
+            if (whole.Area.Part(Rect.Between(covered.Min.XY(), covered.Max.XY())) is { IsEmpty: false } patch)
             {
                 patches.Add(patch);
                 Draw(caster);

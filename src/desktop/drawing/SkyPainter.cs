@@ -30,7 +30,7 @@ internal sealed class SkyPainter(Gpu gpu, Cover cover) : IDisposable
         var up = view.Up * MathF.Tan(view.Camera.FieldOfView / 2 * Maths.DegToRad);
         var right = view.Right * up.Length() * view.Camera.Aspect;
         var lowestHorizon = up.Y > 0 ? -(view.Forward.Y + MathF.Abs(right.Y)) / up.Y : -1;
-        var area = view.Area.Part(new Vector2(0, (lowestHorizon + 1) / 2), Vector2.One);
+        var area = view.Area.Part(Rect.Between(new Vector2(0, (lowestHorizon + 1) / 2), Vector2.One));
         if (SceneLook.Current.Sky is not { } sky || area.IsEmpty || view.Forward.Y + MathF.Abs(up.Y) < 0)
         {
             return;

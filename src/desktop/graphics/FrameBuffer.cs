@@ -24,8 +24,8 @@ public sealed class FrameBuffer : IDisposable
 
     private GL Gl => gpu.Gl;
 
-    /// <summary>Colour and depth with so many samples a pixel (0 for one); read by copying.</summary>
-    public static FrameBuffer ForScene(Gpu gpu, int width, int height, int samples)
+    /// <summary>Colour and depth with so many samples a pixel; read by copying.</summary>
+    public static FrameBuffer ForSamples(Gpu gpu, int width, int height, int samples)
     {
         samples = Math.Min(samples, gpu.Gl.GetInteger((GetPName)GLEnum.MaxSamples));
         var buffer = new FrameBuffer(gpu, width, height, null);
@@ -34,11 +34,16 @@ public sealed class FrameBuffer : IDisposable
         return buffer;
     }
 
-    /// <summary>Colour only, in a texture.</summary>
-    public static FrameBuffer ForPicture(Gpu gpu, int width, int height)
+    /// <summary>Colour in a texture.</summary>
+    public static FrameBuffer ForPicture(Gpu gpu, int width, int height, bool withDepth)
     {
         var buffer = new FrameBuffer(gpu, width, height, new GpuTexture(gpu, width, height));
         buffer.AttachTexture(FramebufferAttachment.ColorAttachment0);
+        if (withDepth)
+        {
+            buffer.AddStorage(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples: 0);
+        }
+
         return buffer;
     }
 
@@ -60,9 +65,8 @@ public sealed class FrameBuffer : IDisposable
     public void CopyTo(FrameBuffer target, PixelArea area, ClearBufferMask what = ClearBufferMask.ColorBufferBit) =>
         Copy(area, target.handle, area, what);
 
-    /// <summary>Copies the colours of an area to the window, shifted.</summary>
-    public void CopyToWindow(PixelArea area, int right, int up) =>
-        Copy(area, 0, area with { X = area.X + right, Y = area.Y + up }, ClearBufferMask.ColorBufferBit);
+    /// <summary>Copies the colours of an area to the window.</summary>
+    public void CopyToWindow(PixelArea from, PixelArea to) => Copy(from, 0, to, ClearBufferMask.ColorBufferBit);
 
     public void Dispose()
     {

@@ -9,12 +9,12 @@ public readonly record struct PixelArea(int X, int Y, int Width, int Height)
 
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
-    /// <summary>The pixels between two corners given as shares (0..1) of this area.</summary>
-    public PixelArea Part(Vector2 from, Vector2 to)
+    /// <summary>The pixels of a rectangle given in shares (0..1) of this area.</summary>
+    public PixelArea Part(Rect share)
     {
         var size = new Vector2(Width, Height);
-        var low = Vector2.Round(Vector2.Clamp(from, Vector2.Zero, Vector2.One) * size);
-        var high = Vector2.Round(Vector2.Clamp(to, Vector2.Zero, Vector2.One) * size);
+        var low = Vector2.Round(Vector2.Clamp(share.Min, Vector2.Zero, Vector2.One) * size);
+        var high = Vector2.Round(Vector2.Clamp(share.Max, Vector2.Zero, Vector2.One) * size);
         return new PixelArea(X + (int)low.X, Y + (int)low.Y, (int)(high.X - low.X), (int)(high.Y - low.Y));
     }
 }

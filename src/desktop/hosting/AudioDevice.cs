@@ -17,6 +17,7 @@ public sealed unsafe class AudioDevice : IDisposable
     /// <summary>Where there are no speakers, this says so in the log and the game plays on.</summary>
     public AudioDevice(Mixer source)
     {
+        SilenceAlsa();
         mixer = new GCHandle<Mixer>(source);
         SDL_AudioSpec format = new() { format = SDL_AUDIO_F32, channels = Channels, freq = AudioClip.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -36,6 +37,21 @@ public sealed unsafe class AudioDevice : IDisposable
     {
         SDL_DestroyAudioStream(stream);
         mixer.Dispose();
+    }
+
+    /// <summary>Without a sound card, that library would print a page of complaints.</summary>
+    private static void SilenceAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void Ignore()
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -97,6 +97,11 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetAppMetadata(App.Name, App.Version, App.Identifier);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
+        {
+            // There can be no Wayland session, and looking for one prints a complaint.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
 
         // With no desktop the library falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")

@@ -1,0 +1,108 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Tallowspire.Tests.Desktop.Hosting;
+
+/// <summary>An X server with a window manager and a data folder of its own, on which the real game is run.</summary>
+public sealed class VirtualDesktop : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly string GamePath = typeof(Tallowspire.Desktop.Options).Assembly.Location;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("tallowspire-").FullName;
+    private readonly Stack<Process> processes = [];
+
+    public VirtualDesktop()
+    {
+        var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1024x24", "-fbdir", folder, "-noreset");
+        Variables["DISPLAY"] = $":{server.StandardOutput.ReadLine()}";
+        Start("openbox", "--sm-disable");
+        WaitUntil("the window manager runs", () => Xdotool("get_num_desktops") != "");
+    }
+
+    /// <summary>What is changed in the environment of the programs started; null removes a variable.</summary>
+    public Dictionary<string, string?> Variables { get; } = new()
+    {
+        ["WAYLAND_DISPLAY"] = null,
+        ["XDG_RUNTIME_DIR"] = null,
+        ["SDL_AUDIO_DRIVER"] = "none",
+    };
+
+    public string DataFolder => Path.Combine(folder, "data");
+
+    public static void WaitUntil(string what, Func<bool> condition)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
+        {
+            Assert.True(watch.Elapsed < Patience, $"Waited in vain until {what}.");
+        }
+    }
+
+    /// <summary>Waits for the end of a program.</summary>
+    public static (int ExitCode, string Output, string Errors) Outcome(Process process)
+    {
+        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} does not end.");
+        return (process.ExitCode, process.StandardOutput.ReadToEnd().Trim(), process.StandardError.ReadToEnd().Trim());
+    }
+
+    public Process StartGame(params string[] options) => Start("dotnet", [GamePath, "--data", DataFolder, .. options]);
+
+    public string Xdotool(string command) => Outcome(Start("xdotool", command.Split(' '))).Output;
+
+    /// <summary>Waits for the window of the game.</summary>
+    public string FindWindow()
+    {
+        var window = "";
+        WaitUntil("the window shows", () => (window = Xdotool("search --onlyvisible --name ^Tallowspire$")) != "");
+        return window;
+    }
+
+    /// <summary>The colour that the screen shows under the mouse.</summary>
+    public Color ColorUnderMouse()
+    {
+        const int rowLengthAt = 48;
+        const int paletteLengthAt = 76;
+        const int paletteEntryBytes = 12;
+        var place = Xdotool("getmouselocation").Split(' ', ':');
+        var dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
+        var start = Field(0) + Field(paletteLengthAt) * paletteEntryBytes;
+        var pixel = start + int.Parse(place[3]) * Field(rowLengthAt) + int.Parse(place[1]) * sizeof(uint);
+        return Color.Hex(BitConverter.ToUInt32(dump, pixel));
+
+        int Field(int offset) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(offset));
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in processes)
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private Process Start(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in Variables)
+        {
+            start.Environment[name] = value;
+        }
+
+        processes.Push(Process.Start(start)!);
+        return processes.Peek();
+    }
+}
+
+/// <summary>A test that needs an X server.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "This test needs Xvfb.";
+}

@@ -1,0 +1,66 @@
+using Tallowspire.Desktop.Hosting;
+using static Tallowspire.Tests.Desktop.Hosting.VirtualDesktop;
+
+namespace Tallowspire.Tests.Desktop.Hosting;
+
+/// <summary>The real program in a real window, driven from outside.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly VirtualDesktop desktop = new();
+
+    public void Dispose() => desktop.Dispose();
+
+    [LinuxFact]
+    public void TheGameReportsADamagedSaveResizesComesBackTakesClicksAndQuits()
+    {
+        Directory.CreateDirectory(desktop.DataFolder);
+        File.WriteAllText(Path.Combine(desktop.DataFolder, SaveFile.FileName), "damaged");
+        var game = desktop.StartGame();
+        var window = desktop.FindWindow();
+        Assert.Contains("540x960", desktop.Xdotool($"getwindowgeometry {window}"));
+        AssertRefused("Another copy");
+
+        desktop.Xdotool($"windowminimize --sync {window}");
+        desktop.Xdotool($"windowactivate --sync {window}");
+        desktop.Xdotool($"windowsize {window} 360 640");
+        WaitUntil("the window shrinks", () => desktop.Xdotool($"getwindowgeometry {window}").Contains("360x640"));
+        WaitUntil("the notice shrinks", () => ShowsNoticeAt(window, 5, 100) && !ShowsNoticeAt(window, 5, 120));
+        desktop.Xdotool($"mousemove --window {window} 350 100 click 1");
+        WaitUntil("the click closes the notice", () => !ShowsNoticeAt(window, 350, 100));
+
+        desktop.Xdotool("key alt+F4");
+        var (exitCode, output, errors) = Outcome(game);
+        Assert.Equal(0, exitCode);
+        Assert.Contains("no audio device", output);
+        Assert.StartsWith("The save was damaged", Assert.Single(errors.Split('\n')));
+    }
+
+    [LinuxFact]
+    public void BadInputGetsOneSentence()
+    {
+        Assert.Contains("--scene NAME", Outcome(desktop.StartGame("--help")).Output);
+        AssertRefused("no option --fast", "--fast");
+        AssertRefused("--scene must be followed", "--scene");
+        AssertRefused("no scene Moon", "--scene", "Moon");
+        AssertRefused("cannot be written", "--data", "/proc/tallowspire");
+
+        desktop.Variables["MESA_GL_VERSION_OVERRIDE"] = "2.1";
+        AssertRefused("OpenGL 3.3");
+
+        desktop.Variables["DISPLAY"] = null;
+        AssertRefused("no display");
+    }
+
+    private bool ShowsNoticeAt(string window, int x, int y)
+    {
+        desktop.Xdotool($"mousemove --window {window} {x} {y}");
+        return Vector3.Distance(desktop.ColorUnderMouse().Rgb, NoticeBanner.Background.Rgb) < 0.02f;
+    }
+
+    private void AssertRefused(string reason, params string[] options)
+    {
+        var (exitCode, _, errors) = Outcome(desktop.StartGame(options));
+        Assert.Equal(1, exitCode);
+        Assert.Contains(reason, Assert.Single(errors.Split('\n')));
+    }
+}
