@@ -1,6 +1,6 @@
 namespace Tallowspire.Desktop.Drawing;
 
-/// <summary>Smooths the stairs of a picture with one sample a pixel, by blending along each edge that it finds.</summary>
+/// <summary>Smooths the stairs of a picture with one sample a pixel, by blending along its edges.</summary>
 internal sealed class EdgeFilter(Gpu gpu, Cover cover) : IDisposable
 {
     private const string FragmentSource = """

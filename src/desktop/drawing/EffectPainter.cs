@@ -9,6 +9,9 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
     private const float ClearDepth = 2;
     private const float FullDepth = 7;
 
+    /// <summary>A puff is held this many widths above the ground, which would cut a hard edge into it.</summary>
+    private const float GroundClearance = 0.45f;
+
     private readonly Material plain = new(Shading.Transparent);
     private readonly Material plainSolid = new();
     private readonly GpuGeometry<SurfaceVertex> geometry = SurfaceVertex.NewGeometry(gpu);
@@ -94,6 +97,8 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
             {
                 var (right, up) = CardAxes(system, particle, center, view);
                 var faded = color.WithAlpha(color.A * presence);
+                var lowest = system.Facing == ParticleFacing.Camera ? view.Up.Y * size * GroundClearance : 0;
+                center.Y = center.Y < 0 ? center.Y : Math.Max(center.Y, lowest);
                 batch.AddCard(center, right * size / 2, up * size * system.Stretch / 2, faded);
             }
         }
