@@ -1,5 +1,2 @@
 global using Tallowspire.Engine;
-global using Tallowspire.Engine.Physics;
 global using Tallowspire.Engine.Rendering;
-global using Tallowspire.Engine.Animation;
-global using Tallowspire.Engine.Audio;
