@@ -1,0 +1,16 @@
+namespace Tallowspire.Game.Screens;
+
+/// <summary>What the screens ask of the tutorial.</summary>
+internal static class Tutoring
+{
+    public static bool IsRunning => TutorialManager.instance.IsTutoIng;
+
+    /// <summary>The player did what a running tutorial asked for.</summary>
+    public static void Advance()
+    {
+        if (IsRunning)
+        {
+            TutorialManager.instance.Next();
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Tallowspire.Game.Screens;
+
+/// <summary>Keeps a widget over an object of the 3D world.</summary>
+public sealed class UIWorldPositionTracker : Component
+{
+    private Camera? m_mainCamera;
+
+    public SceneObject? m_worldTransform { get; set; }
+
+    public required Canvas m_rootCanvas { get; init; }
+
+    protected override void OnCreate() => m_mainCamera = Camera.Main;
+
+    protected override void LateUpdate()
+    {
+        if (m_worldTransform is { IsAlive: true } && m_mainCamera is not null)
+        {
+            var inViewport = m_mainCamera.WorldToViewport(m_worldTransform.Position).XY();
+            Widget.AnchoredPosition = (inViewport - new Vector2(0.5f)) * m_rootCanvas.Widget.Size;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tallowspire.Game.Services;
+
+/// <summary>The version of the consent wrapper.</summary>
+public static class UmpGlobal
+{
+    public const string Versoin = "0.1";
+}
