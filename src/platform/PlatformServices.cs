@@ -19,14 +19,13 @@ public sealed class PlatformServices
 
     public static PlatformServices Current => Local.Value;
 
-    public PlatformSettings Settings => Assets.Load<PlatformSettings>(PlatformSettings.Path) ?? (field ??= new());
+    public PlatformSettings Settings =>
+        Assets.Load<PlatformSettings>(PlatformSettings.AssetPath) ?? (field ??= new PlatformSettings());
 
     public DialogHost Dialogs { get; } = new();
 
     /// <summary>The requests that the local services answer with a failure.</summary>
     public PlatformFault Faults { get; set; }
-
-    public bool IsNetworkReachable => !Fails(PlatformFault.Network);
 
     public IConsentService Consent { get; set; }
 

@@ -3,7 +3,7 @@ namespace Tallowspire.Platform;
 /// <summary>How the local services behave.</summary>
 public sealed record PlatformSettings
 {
-    public const string Path = "Settings/PlatformSettings";
+    public const string AssetPath = "Settings/PlatformSettings";
 
     public bool IsConsentRequired { get; init; }
 

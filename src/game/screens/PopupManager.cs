@@ -96,7 +96,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         var game = GameManager.instance;
 
         // Popups need the texts and the sounds, which the intro is still loading.
-        if (!GameTableManager.instance.isLoaded)
+        if (!GameTableManager.instance.isLoaded())
         {
             return;
         }

@@ -13,7 +13,7 @@ internal sealed class LocalAds(PlatformServices platform) : IAdService
 
     public void Load(AdKind kind, string unitId, AdRequest request, Action<IAd?, string?> done)
     {
-        var error = platform.ErrorOf(PlatformFault.AdLoad) ?? platform.ErrorOf(PlatformFault.Network);
+        var error = App.IsOnline ? platform.ErrorOf(PlatformFault.AdLoad) : "The device is offline.";
         Answer.Later(() => done(error is null ? new LocalAd(platform, kind) : null, error));
     }
 }

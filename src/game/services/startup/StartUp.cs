@@ -5,7 +5,7 @@ internal static class StartUp
 {
     private const float SettleSeconds = 0.5f;
 
-    public static Wait TablesLoaded => Wait.Until(static () => GameTableManager.instance.isLoaded);
+    public static Wait TablesLoaded => Wait.Until(static () => GameTableManager.instance.isLoaded());
 
     /// <summary>Loads the tables and the player, and starts sound, sign-in and analytics.</summary>
     public static IEnumerator<Wait> LoadPlayer()

@@ -3,9 +3,6 @@ namespace Tallowspire.Game.Screens.Popups;
 /// <summary>Shows the rewards of a finished mission. Every way out pays them.</summary>
 public sealed class MissionPopup : BasePopup
 {
-    /// <summary>The reward rows that picture one part of each kind start here.</summary>
-    private const int FirstPartRowId = 1001;
-
     private List<RewardTotalRow> rewards = [];
     private PARTS RandomItem;
     private int RandomCount;
@@ -30,7 +27,7 @@ public sealed class MissionPopup : BasePopup
             {
                 RandomItem = (PARTS)Chance.Range(0, (int)PARTS.MAX);
                 RandomCount = Chance.Range(1, (int)reward.Reward_Count + 1);
-                (shown, count) = (GameTables.Rewards[FirstPartRowId + (int)RandomItem], RandomCount);
+                (shown, count) = (GameTables.Rewards[RewardTotalTable.FirstPartId + (int)RandomItem], RandomCount);
             }
 
             obj_Reward[slot].SetActive(true);

@@ -3,9 +3,6 @@ namespace Tallowspire.Game.Screens.Popups;
 /// <summary>Tells the player that gold or cash is short, and offers an ad or the way to the shop.</summary>
 public sealed class ShopGoPopup : AdPopup
 {
-    private const int GoldOfferId = 1;
-    private const int CashOfferId = 11;
-
     private readonly AdCooldown cooldown = new();
     private Action? Yes_Action;
     private REWARD type;
@@ -23,7 +20,7 @@ public sealed class ShopGoPopup : AdPopup
     /// <summary>The ad button as it is outside the cool-down.</summary>
     public required SceneObject EnableAD { get; init; }
 
-    private ShopRow Offer => GameTables.Shop[type == REWARD.Gold ? GoldOfferId : CashOfferId];
+    private ShopRow Offer => GameTables.Shop[type == REWARD.Gold ? ShopTable.GoldAdId : ShopTable.CashAdId];
 
     public void Init(string msg, Action? _Yes_action, bool _isGold)
     {

@@ -4,7 +4,6 @@ namespace Tallowspire.Game.Screens.Popups;
 public sealed class BoostPopup : AdPopup
 {
     private const int FirstDialBand = 2;
-    private const int LastDoubleBand = 6;
     private const float BandShare = 0.1f;
     private const float DialDegrees = -180;
 
@@ -35,7 +34,8 @@ public sealed class BoostPopup : AdPopup
     public static float GaugeOf(TimeSpan left)
     {
         var band = BandOf(left);
-        var withinBand = band.GetDelTime > 0 ? (float)(left.TotalMinutes - band.ApplyStart) / band.GetDelTime : 0;
+        var width = band.GetDelTime();
+        var withinBand = width > 0 ? (float)(left.TotalMinutes - band.ApplyStart) / width : 0;
         return (Math.Max(band.id - FirstDialBand, 0) + withinBand) * BandShare;
     }
 
@@ -108,8 +108,9 @@ public sealed class BoostPopup : AdPopup
         RectArrow.LocalEuler = new Vector3(0, 0, gauge * DialDegrees);
         if (isBoosting)
         {
+            var tripleFrom = GameTables.SpeedUps[SpeedUpTable.TripleBandId].ApplyEnd;
             objEffectValue[0].SetActive(true);
-            objEffectValue[1].SetActive(DelTime.TotalMinutes >= GameTables.SpeedUps[LastDoubleBand].ApplyEnd);
+            objEffectValue[1].SetActive(DelTime.TotalMinutes >= tripleFrom);
         }
 
         textApplyTime.Text = DelTime.TotalMinutes + rowData.ApplyTime < GameTables.Settings.Speed_TimeMax
