@@ -1,6 +1,6 @@
 namespace Tallowspire.Platform;
 
-/// <summary>A loaded ad. It shows once, and ends in either <see cref="Closed"/> or <see cref="FailedToShow"/>.</summary>
+/// <summary>A loaded ad. It shows once, and then either closes or fails to show.</summary>
 public interface IAd
 {
     event Action? Opened;
