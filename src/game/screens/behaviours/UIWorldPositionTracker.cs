@@ -9,7 +9,8 @@ public sealed class UIWorldPositionTracker : Component
 
     public required Canvas m_rootCanvas { get; init; }
 
-    protected override void OnCreate() => m_mainCamera = Camera.Main;
+    // An interface camera is orthographic; the one that films the world is not.
+    protected override void OnCreate() => m_mainCamera = Camera.All.FirstOrDefault(camera => !camera.IsOrthographic);
 
     protected override void LateUpdate()
     {
