@@ -33,4 +33,8 @@ public static partial class Kit
         Drag = 5,
         EndSize = 0,
     });
+
+    /// <summary>A light that spreads to its full size and fades, each time it is shown.</summary>
+    public static Widget Flash(Sprite light, Color color, float side, float seconds = 0.4f) =>
+        Icon(light, out var image, side).Tinted(color).Loose().With(new Flare { Image = image, Seconds = seconds });
 }

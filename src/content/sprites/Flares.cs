@@ -5,6 +5,9 @@ namespace Tallowspire.Content.Sprites;
 /// <summary>Lights, particles and shadows. All are white, to be tinted.</summary>
 public static class Flares
 {
+    /// <summary>How far apart the two <see cref="TireMarks"/> are, as a share of the picture.</summary>
+    public const float TireGauge = 0.78f;
+
     private const int RayCount = 14;
 
     public static Sprite Glow => Flare(128, p => Falloff(p, Circle(50, 50, 50), 1, 0.72f, 0.34f, 0.1f, 0));
@@ -30,6 +33,10 @@ public static class Flares
 
     /// <summary>An upright band of light, soft at both sides.</summary>
     public static Sprite Streak => Flare(64, p => p.Blur(Box(30, -50, 40, 200), Color.White, 10));
+
+    /// <summary>Two upright stripes.</summary>
+    public static Sprite TireMarks => Flare(64, p =>
+        p.Blur(Box(42 - 50 * TireGauge, -50, 16, 200).Paired(50), Color.White, 1.5f));
 
     /// <summary>Opaque at the top, clear at the bottom.</summary>
     public static Sprite Fade => Flare(64, p => p.Fill(Box(0, 0, 100, 100), Color.White, White(0)));
