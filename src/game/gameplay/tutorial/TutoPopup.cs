@@ -1,0 +1,37 @@
+namespace Tallowspire.Game.Gameplay.Tutorial;
+
+/// <summary>One step of a tutorial: an overlay that is active while the step lasts.</summary>
+public sealed class TutoPopup : Component
+{
+    public TUTOACTION Action_Key { get; init; }
+
+    /// <summary>Null on the last step.</summary>
+    public TutoPopup? NextTuto { get; init; }
+
+    private static TutorialManager Manager => TutorialManager.instance;
+
+    public void InitTuto()
+    {
+        Manager.SetIngTuto(this);
+        UIManager.instance.SetTopUIOrder(false);
+        Manager.StartAction(Action_Key);
+        Owner.SetActive(true);
+    }
+
+    public void ButtonNext()
+    {
+        Owner.SetActive(false);
+        if (NextTuto is null)
+        {
+            Manager.Complete();
+        }
+        else
+        {
+            NextTuto.InitTuto();
+        }
+    }
+
+    public void ButtonSkip() => Manager.Skip();
+
+    public void ShowMissionAniEvent() => LobbyUI.instance.TutoMissionUI();
+}
