@@ -11,14 +11,6 @@ internal static class Display
         }
     }
 
-    public static void ShowOnly(this IReadOnlyList<SceneObject> objects, int index)
-    {
-        for (var i = 0; i < objects.Count; i++)
-        {
-            objects[i].SetActive(i == index);
-        }
-    }
-
     public static void SwitchTab(SceneObject[] shown, SceneObject[] hidden)
     {
         shown.SetActive(true);

@@ -8,7 +8,7 @@ public sealed class PlayerLoader : Component
 
     private static IEnumerator<Wait> Load()
     {
-        yield return Wait.Until(static () => GameTableManager.instance.isLoaded);
+        yield return Wait.Until(static () => GameTableManager.instance.isLoaded());
         UserData.instance.Init_UserData();
         SoundManager.instance.Init_SoundManager();
     }

@@ -29,7 +29,7 @@ public sealed class Test_Racing : Singleton<Test_Racing>
     protected override void Start()
     {
         Scenes.Keep(Owner);
-        GameTableManager.instance.initialize(null);
+        GameTableManager.instance.initialize();
         GamePoolManager.instance.initialize();
         Game.Init_Game();
     }

@@ -109,7 +109,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     private static LANG LanguageNamed(string name) =>
         Enum.GetValues<LANG>().FirstOrDefault(lang => lang != LANG.MAX && lang.ToString() == name, LANG.English);
 
-    private static Wait TablesLoaded() => Wait.Until(static () => GameTableManager.instance.isLoaded);
+    private static Wait TablesLoaded() => Wait.Until(static () => GameTableManager.instance.isLoaded());
 
     private static InvalidOperationException Missing(string what) => new($"There is no {what}.");
 }

@@ -3,8 +3,8 @@ namespace Tallowspire.Game.Gameplay.Lobby.Board;
 /// <summary>One cell of the merge board: locked, empty, or holding a car or a box. It saves every change.</summary>
 public sealed partial class Slot : Component
 {
-    public const int Locked = -1;
-    public const int Empty = 0;
+    public const int Locked = User_Slot.Locked;
+    public const int Empty = User_Slot.Empty;
 
     /// <summary>Every code of a car lies below this one.</summary>
     private const int CarCodeLimit = 100;

@@ -116,16 +116,16 @@ public sealed partial class SlotManager
 
     private IEnumerator<Wait> PressAt(SceneObject place, Pace pace)
     {
-        ShowHand(OpenHand);
+        imageFinger.ShowIcon(OpenHand);
         Finger.Position = place.Position;
         Finger.SetActive(true);
         yield return FadeFinger(1, pace.FadeIn);
-        ShowHand(PressingHand);
+        imageFinger.ShowIcon(PressingHand);
     }
 
     private IEnumerator<Wait> Lift(Pace pace)
     {
-        ShowHand(OpenHand);
+        imageFinger.ShowIcon(OpenHand);
         yield return FadeFinger(0, pace.FadeOut);
         if (pace.Rest > 0)
         {
@@ -135,8 +135,6 @@ public sealed partial class SlotManager
 
     private Wait FadeFinger(float alpha, float seconds) =>
         Finished(Tween.Value(Finger, imgAutoFinger.Alpha, alpha, seconds, value => imgAutoFinger.Alpha = value));
-
-    private void ShowHand(string sprite) => imageFinger.Sprite = HelpManager.instance.Get_Sprite(sprite);
 
     /// <summary>Stops a hint or a move midway, and leaves the board as if it had never begun.</summary>
     private void CancelMove()

@@ -3,7 +3,7 @@ namespace Tallowspire.Game.Gameplay.Lobby.Board;
 /// <summary>The merge board: its cells, its two tabs, the player's touch, and the moves it makes by itself.</summary>
 public sealed partial class SlotManager : SimpleMonoSingleton<SlotManager>
 {
-    public const int CellCount = 15;
+    public const int CellCount = User_Slot.SlotCount;
     public const string UpState = "Up";
     public const string DownState = "Down";
 
@@ -45,8 +45,7 @@ public sealed partial class SlotManager : SimpleMonoSingleton<SlotManager>
     {
         while (cells.Count < CellCount)
         {
-            cells.Add(CellTemplate());
-            cells[^1].Owner.SetParent(tr_Parants);
+            cells.Add(tr_Parants.AddRow(CellTemplate));
         }
 
         for (var i = 0; i < CellCount; i++)

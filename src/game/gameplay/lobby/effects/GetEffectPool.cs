@@ -12,7 +12,7 @@ public sealed class GetEffectPool : Effect_Pool
         textCount.Text = goldCount;
         if (imageName.Length > 0)
         {
-            Icon.Sprite = HelpManager.instance.Get_Sprite(imageName);
+            Icon.ShowIcon(imageName);
         }
     }
 

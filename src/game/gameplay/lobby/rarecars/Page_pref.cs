@@ -5,6 +5,5 @@ public sealed class Page_pref : Component
 {
     public required Image Page { get; init; }
 
-    public void Set_Enable(bool _value) =>
-        Page.Sprite = HelpManager.instance.Get_Sprite(_value ? "circle_On" : "circle_Off");
+    public void Set_Enable(bool _value) => Page.ShowIcon(_value ? "circle_On" : "circle_Off");
 }

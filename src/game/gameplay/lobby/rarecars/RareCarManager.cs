@@ -38,8 +38,7 @@ public sealed class RareCarManager : Singleton<RareCarManager>
     {
         while (cells.Count < PAGE_NUM)
         {
-            cells.Add(pref_Slot_rare());
-            cells[^1].Owner.SetParent(tr_Parants);
+            cells.Add(tr_Parants.AddRow(pref_Slot_rare));
         }
 
         Update_Slot();
@@ -129,8 +128,7 @@ public sealed class RareCarManager : Singleton<RareCarManager>
         var pages = (Collection.GetAllRarcarCount() + PAGE_NUM - 1) / PAGE_NUM;
         while (Page_List.Count < pages)
         {
-            Page_List.Add(Page());
-            Page_List[^1].Owner.SetParent(tr_Page_Parants);
+            Page_List.Add(tr_Page_Parants.AddRow(Page));
         }
 
         for (var i = 0; i < Page_List.Count; i++)

@@ -57,7 +57,7 @@ public sealed class Slot_Rare : Component
 
         imgStarBack.Owner.SetActive(Carid != CarTable.StarterFamily);
         img_car.Enabled = true;
-        img_car.Sprite = HelpManager.instance.Get_Car_Sprite(car.Icon_Name);
+        img_car.ShowCar(car);
         Unlockobj.SetActive(isUnLock);
         LockObj.SetActive(!isUnLock);
         if (isUnLock)

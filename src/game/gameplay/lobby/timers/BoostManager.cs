@@ -3,9 +3,6 @@ namespace Tallowspire.Game.Gameplay.Lobby.Timers;
 /// <summary>Turns the boost time that is left into the factor on the lobby cars' speed.</summary>
 public sealed class BoostManager : Singleton<BoostManager>
 {
-    /// <summary>The speed-up band at whose end the boost gets stronger.</summary>
-    private const int LastWeakBand = 6;
-
     private TimeSpan _DelTime;
 
     /// <summary>1 without a boost, 2 with one, and 3 while much of it is left.</summary>
@@ -14,7 +11,7 @@ public sealed class BoostManager : Singleton<BoostManager>
     public void Update_Manager()
     {
         _DelTime = UserData.instance.Other.Get_BoostEndTime() - Clock.Now;
-        var isStrong = _DelTime.TotalMinutes >= GameTables.SpeedUps[LastWeakBand].ApplyEnd;
+        var isStrong = _DelTime.TotalMinutes >= GameTables.SpeedUps[SpeedUpTable.TripleBandId].ApplyEnd;
         var bonus = isStrong ? 3 : _DelTime > TimeSpan.Zero ? 2 : 1;
         if (bonus != BoostBonus)
         {
@@ -27,5 +24,5 @@ public sealed class BoostManager : Singleton<BoostManager>
 
     /// <summary>Shows the time that is left, without its whole days.</summary>
     public void UpdateBottomBoostTime() => LobbyUI.instance.Set_Boos_Deltime(
-        _DelTime > TimeSpan.Zero ? TimeManager.Countdown(_DelTime - TimeSpan.FromDays(_DelTime.Days)) : "");
+        _DelTime > TimeSpan.Zero ? Display.Duration(_DelTime - TimeSpan.FromDays(_DelTime.Days)) : "");
 }

@@ -28,9 +28,6 @@ public sealed class TimeManager : Singleton<TimeManager>
     private static GameManager Game => GameManager.instance;
     private static User_PlayerInfo Player => UserData.instance.PlayerInfo;
 
-    /// <summary>A remaining time as hours, minutes and seconds: 1:05:00.</summary>
-    public static string Countdown(TimeSpan left) => $"{(int)left.TotalHours:D1}:{left.Minutes:D2}:{left.Seconds:D2}";
-
     /// <summary>Starts the clock, and resumes the auto-play that the last run left over.</summary>
     public void Init()
     {
@@ -58,7 +55,7 @@ public sealed class TimeManager : Singleton<TimeManager>
         else if (Game.IsLobbyScene && PopupManager.instance.Get_UI_Count() == 0)
         {
             AutoPlayRemainTime--;
-            LobbyUI.Existing?.SetAutoPlayDeltime(Countdown(TimeSpan.FromSeconds(AutoPlayRemainTime)));
+            LobbyUI.Existing?.SetAutoPlayDeltime(Display.Duration(TimeSpan.FromSeconds(AutoPlayRemainTime)));
             Player.SetAutoPlayTime(AutoPlayRemainTime);
         }
     }
