@@ -22,7 +22,6 @@ public sealed class BoostManager : Singleton<BoostManager>
         UpdateBottomBoostTime();
     }
 
-    /// <summary>Shows the time that is left, without its whole days.</summary>
-    public void UpdateBottomBoostTime() => LobbyUI.instance.Set_Boos_Deltime(
-        _DelTime > TimeSpan.Zero ? Display.Duration(_DelTime - TimeSpan.FromDays(_DelTime.Days)) : "");
+    public void UpdateBottomBoostTime() =>
+        LobbyUI.instance.Set_Boos_Deltime(_DelTime > TimeSpan.Zero ? TimeManager.Countdown(_DelTime) : "");
 }

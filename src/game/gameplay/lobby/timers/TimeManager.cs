@@ -28,6 +28,9 @@ public sealed class TimeManager : Singleton<TimeManager>
     private static GameManager Game => GameManager.instance;
     private static User_PlayerInfo Player => UserData.instance.PlayerInfo;
 
+    /// <summary>A remaining time without its whole days: 1:05:00.</summary>
+    public static string Countdown(TimeSpan left) => Display.Duration(left - TimeSpan.FromDays(left.Days));
+
     /// <summary>Starts the clock, and resumes the auto-play that the last run left over.</summary>
     public void Init()
     {
