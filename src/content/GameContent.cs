@@ -10,8 +10,8 @@ public static class GameContent
     public static void Install(World world)
     {
         Tables.TableAssets.Install();
+        Settings.ServiceAssets.Install();
         Sounds.SoundBank.Install();
-        Tables.TableAssets.Install();
         Scenes.Register(KitGallery.SceneName, KitGallery.Build);
         Scenes.Register(FirstScene, static () => []);
     }
