@@ -12,7 +12,10 @@ public static class GameContent
         Tables.TableAssets.Install();
         Settings.ServiceAssets.Install();
         Sounds.SoundBank.Install();
-        Scenes.Register(KitGallery.SceneName, KitGallery.Build);
-        Scenes.Register(FirstScene, static () => []);
+        ButtonFeel.ClickSound = static () => SoundManager.Existing?.SoundStart(SOUNDLIST.SF_Button_Normal, true);
+
+        Engine.Scenes.Register(FirstScene, static () => [new SceneObject(FirstScene).With(new DumyScene())]);
+        Engine.Scenes.Register(DumyScene.LogoSceneName, Scenes.GameRoot.Build);
+        Engine.Scenes.Register(KitGallery.SceneName, KitGallery.Build);
     }
 }

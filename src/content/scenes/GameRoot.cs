@@ -1,0 +1,54 @@
+namespace Tallowspire.Content.Scenes;
+
+/// <summary>
+/// All that outlives a change of scene: the managers, the interface and the popups. It is built once, as the scene
+/// "Logo"; the lobby's and the races' scenes add only their worlds.
+/// </summary>
+public static class GameRoot
+{
+    public static IEnumerable<SceneObject> Build() =>
+        [new SceneObject("Game").With(Managers(), Services(), Interface())];
+
+    private static SceneObject Managers() => new SceneObject("Managers").With(
+        Manager(new GameManager()),
+        Manager(new HelpManager
+        {
+            Atlas_Icon = IconAtlas.Find,
+            Atlas_Car = CarCatalogue.Icon,
+            Atlas_MiniMap = _ => null,
+            Atlas_Map = _ => null,
+        }),
+        Manager(new GamePoolManager { m_gamePools = [] }),
+        Manager(new TimeManager()),
+        Manager(new BoostManager()),
+        Manager(new CarBoxManager()),
+        Sound());
+
+    private static SceneObject Services() => new SceneObject("Services").With(
+        Manager(new GoogleAdmobManager()),
+        Manager(new GPGSManager()),
+        Manager(new CloudDataManager()),
+        Manager(new InAppManager()),
+        Manager(new FireBaseManager()));
+
+    private static Widget Interface()
+    {
+        var canvas = Canvas.Create("Interface", (int)Sorting.Screen);
+        return canvas.Widget.With(
+            PopupLayer.Build(),
+            Kit.Layer().With(new TutorialManager { TutoPopupList = [], SkipPopup = new SceneObject() }));
+    }
+
+    private static SceneObject Sound()
+    {
+        var channels = new SceneObject(nameof(SoundManager));
+        return channels.With(new SoundManager
+        {
+            BGMAudio = channels.Add(new AudioSource { Loops = true }),
+            EfAudio = channels.Add(new AudioSource()),
+            EfSAudio = channels.Add(new AudioSource()),
+        });
+    }
+
+    private static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
+}

@@ -1,0 +1,60 @@
+namespace Tallowspire.Content.Scenes;
+
+/// <summary>Every popup of the game, under their manager. Within a sorting layer a later one draws on top.</summary>
+public static class PopupLayer
+{
+    public static Widget Build()
+    {
+        var layer = Kit.Layer().Named("Popups");
+        return layer.With(new PopupManager
+        {
+            // Shopping and boosts.
+            _BuyCarPopup = null!,
+            _EventBuyCarPopup = null!,
+            _EventADPopup = null!,
+            _BoostPopup = null!,
+            _AutoPlayPopup = null!,
+            _NoticeSlotPopup = null!,
+            _ShopPopup = null!,
+            _ShopGoPopup = null!,
+
+            // Progress.
+            _FactoryPopup = null!,
+            _UpgradePopup = null!,
+            _MissionPopup = null!,
+            _AchievePopup = null!,
+            _CarBookPopup = null!,
+            _CarInfoPopup = null!,
+            _OfflinePopup = null!,
+
+            // Around a race.
+            _RacingBackPopup = Kit.Layer().Inactive(),
+            _RacingResultPopup = null!,
+            _RacingLobbyPopup = null!,
+            _RacingLeaydyPopup = null!,
+            _OfflineRacingPopup = null!,
+
+            // Options and other games.
+            _OptionPopup = null!,
+            _CrossPopup = null!,
+            _CrossPopupControll = null!,
+
+            // Celebrations.
+            _LevelupPopup = null!,
+            _MergePopup = null!,
+            _MergeUpgradePopup = null!,
+
+            // Messages.
+            _PausePopup = Hold(NoticePopups.Pause()),
+            _NoticePopup = Hold(NoticePopups.Question()),
+            _ToastPopup = null!,
+        });
+
+        T Hold<T>(T popup)
+            where T : Component
+        {
+            popup.Owner.SetParent(layer);
+            return popup;
+        }
+    }
+}
