@@ -63,6 +63,9 @@ public sealed class Shape
     public Shape Scale(float factor, float x = 50, float y = 50) =>
         Transform(SKMatrix.CreateScale(factor, factor, x, y));
 
+    /// <summary>Leans the shape to the right by a share of its height, as italics do.</summary>
+    public Shape Slant(float share) => Transform(SKMatrix.CreateSkew(-share, 0));
+
     public Shape Mirror(float x = 50) => Transform(SKMatrix.CreateScale(-1, 1, x, 0));
 
     /// <summary>The shape together with its mirror image.</summary>
