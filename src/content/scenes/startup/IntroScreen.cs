@@ -6,7 +6,7 @@ public static class IntroScreen
     private const float GaugeWidth = 543;
     private const float GaugeHeight = 38;
 
-    public static Intro Build()
+    public static object Build()
     {
         var screen = Kit.Layer(
             Poster(),

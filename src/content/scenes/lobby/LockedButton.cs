@@ -1,0 +1,33 @@
+namespace Tallowspire.Content.Scenes.Lobby;
+
+/// <summary>A button under the board that starts out locked, and wears an alarm when it wants a visit.</summary>
+internal sealed record LockedButton(Button Button, Button Lock, Widget Alarm)
+{
+    /// <summary>The words on a lock.</summary>
+    public static TextStyle Dim { get; } = TextStyle.Small.At(19).In(Palette.Steel);
+
+    public Widget Widget => Button.Widget;
+
+    /// <summary>With a <paramref name="level"/>, the lock shows the one that opens it.</summary>
+    public static LockedButton Build(Sprite icon, Words words, string name, int? level = null)
+    {
+        var padlock = Kit.Line(Kit.Icon(Icons.Lock, 42)).Spaced(0).At(0, 14);
+        var cover = Kit.Cover(out var locked).Tinted(Color.White).With(
+            Kit.Icon(icon, 58).Tinted(Color.White.WithAlpha(0.28f)).At(0, 16),
+            padlock,
+            Kit.Label(words, Dim).Docked(Alignment.Bottom, 0, 13).Across(9));
+        if (level is not null)
+        {
+            padlock.With(Kit.Label($"{level}", TextStyle.Small.At(26).In(Palette.Gold)));
+        }
+
+        Kit.MenuButton(icon, words, out var button).Named(name).With(cover, Kit.Alarm().Inactive().As(out var alarm));
+        return new LockedButton(button, locked, alarm);
+    }
+
+    public void Bind(Action whenOpen, Action whenLocked)
+    {
+        Button.Clicked += whenOpen;
+        Lock.Clicked += whenLocked;
+    }
+}
