@@ -20,7 +20,7 @@ public static class ToastMessage
             new Clip(Leaving, LeaveSeconds)
                 .Scale(toast, (0, 1), (LeaveSeconds, 0.9f))
                 .Track(alpha => group.Alpha = alpha, (0, 1), (LeaveSeconds, 0))
-                .Event(LeaveSeconds, () => toast.SetActive(false)));
+                .Event(LeaveSeconds, popup.Expire));
         button.Clicked += popup.Button_Yes;
         return popup;
 

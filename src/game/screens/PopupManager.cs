@@ -120,7 +120,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         {
             UICancel();
         }
-        else
+        else if (game.IsIntroEnd)
         {
             Show_CrossPopup(isGameQuit: true);
         }

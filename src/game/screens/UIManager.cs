@@ -54,7 +54,9 @@ public sealed partial class UIManager : Singleton<UIManager>
         btShopGo.Interactable = isEnable;
     }
 
-    public void SetTopUIEnable(bool isEnable) => CanvasGroupTopUI.Alpha = isEnable ? 1 : 0;
+    /// <summary>A hidden bar lets the pointer through, or its unseen buttons would open the shop.</summary>
+    public void SetTopUIEnable(bool isEnable) =>
+        (CanvasGroupTopUI.Alpha, CanvasGroupTopUI.TakesHits) = (isEnable ? 1 : 0, isEnable);
 
     /// <summary>Puts the bar in front of the other interface, or behind it.</summary>
     public void SetTopUIOrder(bool isEnable) => CavasTopUI.SortingOrder = isEnable ? 1 : -1;

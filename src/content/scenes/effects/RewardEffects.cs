@@ -10,7 +10,7 @@ public static class RewardEffects
 
     /// <param name="counters">The animators on the icons of gold and gems.</param>
     /// <param name="factory">Where parts fly to.</param>
-    /// <param name="trackView">The part of the screen that the track's camera fills.</param>
+    /// <param name="trackView">A layer of the whole screen, which gets the gold of each lap.</param>
     public static EffectManager Build(Animator[] counters, Widget factory, Widget trackView)
     {
         Sprite[] pictures = [Icons.Coin, Icons.Gem, Icons.Bolt, Icons.Tire, Icons.IronPlate];
@@ -28,9 +28,9 @@ public static class RewardEffects
         });
     }
 
-    public static SceneObject LapGold() => FloatingAmount("DollarBlast", LapLabelScale);
+    public static SceneObject LapGold() => FloatingAmount(GamePoolManager.LapLabels, LapLabelScale);
 
-    public static SceneObject Gain() => FloatingAmount("GetEffect", 1).Sorted(Sorting.Floating);
+    public static SceneObject Gain() => FloatingAmount(GamePoolManager.RewardLabels, 1).Sorted(Sorting.Floating);
 
     private static Widget FloatingAmount(string name, float scale)
     {
@@ -39,7 +39,7 @@ public static class RewardEffects
             Kit.Label(out var amount, TextStyle.Strong.At(28).In(Palette.Gold))).Spaced(2);
         var root = Kit.Box(Kit.Box(Kit.Sparks(Palette.Gold, 50), line).Scaled(scale)).Named(name);
         return root.With(new Animator(Rising(line)))
-            .With(new GetEffectPool { Rect_Tr = root, Tr = root, textCount = amount, Icon = icon });
+            .With(new GetEffectPool { textCount = amount, Icon = icon });
     }
 
     private static ParticleMoveTarget2 Burst()

@@ -14,9 +14,9 @@ public static class LobbyScreen
     public static LobbyUI Build(Widget board, Widget underButtons)
     {
         var (mission, balloon, boost) = (MissionPanel.Build(), AdBalloon.Build(), BoostBanner.Build());
-        var auto = LockedButton.Build(Icons.Auto, Texts.Auto, "Auto", LobbyUI.AutoPlayLevel);
-        var speed = LockedButton.Build(Icons.Lightning, Texts.Boost, "Boost", LobbyUI.SpeedUpLevel);
-        var upgrade = LockedButton.Build(Icons.ArrowUp, Texts.Upgrade, "Upgrade", LobbyUI.UpgradeLevel);
+        var auto = LockedButton.Build(Icons.Auto, Texts.Auto, "Auto", UnlockLevel.AutoPlay);
+        var speed = LockedButton.Build(Icons.Lightning, Texts.Boost, "Boost", UnlockLevel.SpeedUp);
+        var upgrade = LockedButton.Build(Icons.ArrowUp, Texts.Upgrade, "Upgrade", UnlockLevel.Upgrade);
         var factory = LockedButton.Build(Icons.Factory, Texts.Factory, "Factory");
         var screen = Kit.Layer(
             underButtons,

@@ -7,18 +7,18 @@ public static class Logo
 {
     private const float Width = 640;
     private const float Pen = 27;
-    private const float Spacing = 30;
+    private const float Spacing = 33;
     private const float Lean = 0.18f;
+    private const float Zoom = 1.08f;
     private const int Depth = 12;
 
-    public static Sprite Picture => Artist.Draw(nameof(Logo), new Vector2(Width, 300), p =>
+    public static Sprite Picture => Artist.Draw(nameof(Logo), new Vector2(Width, 310), p =>
     {
-        var (upper, lower) = (Word("TALLOW", 40, 1.08f), Word("SPIRE", 162, 1.08f));
+        var (upper, lower) = (Word("TALLOW", 36), Word("SPIRE", 168));
         var both = upper | lower;
-        var slab = both.Grow(12) | both.Move(0, Depth).Grow(12);
+        var slab = both.Grow(12) | both.Move(0, Depth).Grow(12) | Area("M100 40 H550 L500 250 H140Z");
         p.Fill(slab.Grow(6), Color.White);
         p.Fill(slab, Palette.Ink);
-        p.Fill(Box(190, 60, 270, 170), Palette.Ink);
         Raise(p, upper, Palette.Gold.Lighter(0.55f), Palette.Gold, Palette.Amber);
         Raise(p, lower, Color.White, Palette.Paper, Palette.Info.Lighter(0.45f));
     });
@@ -34,7 +34,7 @@ public static class Logo
         p.Rim(word, 4, Color.White.WithAlpha(0.85f));
     }
 
-    private static Shape Word(string letters, float top, float scale)
+    private static Shape Word(string letters, float top)
     {
         List<Shape> strokes = [];
         var x = 0f;
@@ -44,7 +44,7 @@ public static class Logo
             x += width + Spacing - tuck;
         }
 
-        var word = strokes.Aggregate((all, stroke) => all | stroke).Slant(Lean).Scale(scale, 0, 0);
+        var word = strokes.Aggregate((all, stroke) => all | stroke).Slant(Lean).Scale(Zoom, 0, 0);
         return word.Move(Width / 2 - word.Bounds.MidX, top);
     }
 

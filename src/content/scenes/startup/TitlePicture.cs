@@ -27,9 +27,9 @@ public static class TitlePicture
         Width = 720,
         Height = 620,
         Samples = 2,
-        Eye = new Vector3(0, 9, 0),
-        Target = new Vector3(0, 1.6f, 40),
-        FieldOfView = 42,
+        Eye = new Vector3(0, 7.2f, 0),
+        Target = new Vector3(0, 0.6f, 40),
+        FieldOfView = 36,
         TowardSun = new Vector3(-0.35f, 0.8f, -0.55f),
         SkyLight = new Color(0.75f, 0.77f, 0.83f),
         GroundLight = new Color(0.58f, 0.58f, 0.66f),
@@ -40,7 +40,7 @@ public static class TitlePicture
     };
 
     public static Sprite Cars { get; } = Camera.ToSprite("TitleCars", () =>
-        [Car("Car_10", 52, 7.5f), Car("Car_06", 39, -4), Car("Car_08", 22.5f, -2.5f)]);
+        [Car("Car_10", 42, 10), Car("Car_06", 38, -5.5f), Car("Car_08", 20.5f, -3.6f)]);
 
     /// <summary>All below the sky, which it leaves clear.</summary>
     public static Sprite Land => Artist.Draw("TitleLand", Screen.Size, p =>

@@ -7,4 +7,7 @@ public static partial class Texts
 
     /// <summary>"Dealer"</summary>
     public static TextId Dealer => new(2051);
+
+    /// <summary>"A new version is out. Update now?"</summary>
+    public static TextId UpdateQuestion => new(2052);
 }
