@@ -1,3 +1,5 @@
+using Tallowspire.Content.Scenes.Lobby;
+
 namespace Tallowspire.Content.Scenes.Effects;
 
 /// <summary>Coins, gems and parts that fly to their counters, and the amounts that float up where they were won.</summary>
@@ -8,14 +10,21 @@ public static class RewardEffects
     /// <summary>The game scales a lap's label by 100 or 150; this brings it back to about its own size.</summary>
     private const float LapLabelScale = 1 / 135f;
 
-    /// <param name="counters">The animators on the icons of gold and gems.</param>
-    /// <param name="factory">Where parts fly to.</param>
-    /// <param name="trackView">A layer of the whole screen, which gets the gold of each lap.</param>
-    public static EffectManager Build(Animator[] counters, Widget factory, Widget trackView)
+    public static IEnumerable<GamePoolManager.Pool> Pools =>
+        [new(GamePoolManager.LapLabels, 4, isUi: true), new(GamePoolManager.RewardLabels, 2, isUi: true)];
+
+    public static void Install()
     {
+        Assets.AddTemplate(GamePoolManager.LapLabels, static () => FloatingAmount(LapLabelScale).Named("LapGold"));
+        Assets.AddTemplate(GamePoolManager.RewardLabels, static () => FloatingAmount(1).Sorted(Sorting.Floating));
+    }
+
+    public static EffectManager Build(TopBar bar, LobbyScreen lobby)
+    {
+        var (counters, factory) = (bar.Counters, lobby.Factory);
         Sprite[] pictures = [Icons.Coin, Icons.Gem, Icons.Bolt, Icons.Tire, Icons.IronPlate];
         var layer = Kit.Layer().Sorted(Sorting.Effects).Named("Effects");
-        trackView.With(Kit.Box().As(out var finishLine));
+        lobby.OverTrack.With(Kit.Box().As(out var finishLine));
         return layer.Add(new EffectManager
         {
             Effect_Particle = Burst,
@@ -24,20 +33,16 @@ public static class RewardEffects
             Tr_Parent = layer,
             AnimUIs = counters,
             CarEffectPosition = finishLine,
-            m_rootCanvas = trackView,
+            m_rootCanvas = lobby.OverTrack,
         });
     }
 
-    public static SceneObject LapGold() => FloatingAmount(GamePoolManager.LapLabels, LapLabelScale);
-
-    public static SceneObject Gain() => FloatingAmount(GamePoolManager.RewardLabels, 1).Sorted(Sorting.Floating);
-
-    private static Widget FloatingAmount(string name, float scale)
+    private static Widget FloatingAmount(float scale)
     {
         var line = Kit.Line(
             Kit.Icon(Icons.Coin, out var icon, 38),
             Kit.Label(out var amount, TextStyle.Strong.At(28).In(Palette.Gold))).Spaced(2);
-        var root = Kit.Box(Kit.Box(Kit.Sparks(Palette.Gold, 50), line).Scaled(scale)).Named(name);
+        var root = Kit.Box(Kit.Box(Kit.Sparks(Palette.Gold, 50), line).Scaled(scale));
         return root.With(new Animator(Rising(line)))
             .With(new GetEffectPool { textCount = amount, Icon = icon });
     }

@@ -1,7 +1,7 @@
 namespace Tallowspire.Content.Scenes.Lobby;
 
-/// <summary>A button under the board that starts out locked, and wears an alarm when it wants a visit.</summary>
-internal sealed record LockedButton(Button Button, Button Lock, Widget Alarm)
+/// <summary>A button under the board that starts out locked. It can wear an alarm, and the time it has left.</summary>
+internal sealed record LockedButton(Button Button, Button Lock, Widget Alarm, Widget Timer, Label Time)
 {
     /// <summary>The words on a lock.</summary>
     public static TextStyle Dim { get; } = TextStyle.Small.At(19).In(Palette.Steel);
@@ -9,7 +9,7 @@ internal sealed record LockedButton(Button Button, Button Lock, Widget Alarm)
     public Widget Widget => Button.Widget;
 
     /// <summary>With a <paramref name="level"/>, the lock shows the one that opens it.</summary>
-    public static LockedButton Build(Sprite icon, Words words, string name, int? level = null)
+    public static LockedButton Build(Sprite icon, Words words, int? level = null)
     {
         var padlock = Kit.Line(Kit.Icon(Icons.Lock, 42)).Spaced(0).At(0, 14);
         var cover = Kit.Cover(out var locked).Tinted(Color.White).With(
@@ -21,8 +21,10 @@ internal sealed record LockedButton(Button Button, Button Lock, Widget Alarm)
             padlock.With(Kit.Label($"{level}", TextStyle.Small.At(26).In(Palette.Gold)));
         }
 
-        Kit.MenuButton(icon, words, out var button).Named(name).With(cover, Kit.Alarm().Inactive().As(out var alarm));
-        return new LockedButton(button, locked, alarm);
+        var timer = Kit.Chip(Tone.Rare, Kit.Label(out var time, TextStyle.Small.At(19))).Padded(10, 0).High(30)
+            .At(Alignment.Top, 0, -2).PoppingIn().Inactive();
+        Kit.MenuButton(icon, words, out var button).With(cover, timer, Kit.Alarm().Inactive().As(out var alarm));
+        return new LockedButton(button, locked, alarm, timer, time);
     }
 
     public void Bind(Action whenOpen, Action whenLocked)
