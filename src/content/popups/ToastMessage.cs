@@ -1,6 +1,6 @@
 namespace Tallowspire.Content.Popups;
 
-/// <summary>The passing message. It leaves by itself, unless it carries an action: then it waits to be pressed.</summary>
+/// <summary>The passing message. It leaves by itself, unless it carries an action and waits for a press.</summary>
 public static class ToastMessage
 {
     private const float StaySeconds = 1.8f;

@@ -1,3 +1,7 @@
+using Tallowspire.Content.Scenes.Effects;
+using Tallowspire.Content.Scenes.Lobby;
+using Tallowspire.Content.Scenes.Startup;
+
 namespace Tallowspire.Content.Scenes;
 
 /// <summary>
@@ -18,7 +22,7 @@ public static class GameRoot
             Atlas_MiniMap = _ => null,
             Atlas_Map = _ => null,
         }),
-        Manager(new GamePoolManager { m_gamePools = [] }),
+        Manager(new GamePoolManager { m_gamePools = [.. RewardEffects.Pools] }),
         Manager(new TimeManager()),
         Manager(new BoostManager()),
         Manager(new CarBoxManager()),
@@ -34,7 +38,17 @@ public static class GameRoot
     private static Widget Interface()
     {
         var canvas = Canvas.Create("Interface", (int)Sorting.Screen);
+        var lobby = LobbyScreen.Build();
+        var race = Kit.Layer().Inactive();
+        var bar = TopBar.Build(lobby.Screen, race, canvas.Camera);
+        var effects = RewardEffects.Build(bar, lobby).Widget.Inactive();
         return canvas.Widget.With(
+            lobby.Screen.Widget,
+            race,
+            bar.Manager.Widget,
+            effects,
+            LoadingScreen.Build().Widget,
+            IntroScreen.Build(effects).Widget,
             PopupLayer.Build(),
             Kit.Layer().With(new TutorialManager { TutoPopupList = [], SkipPopup = new SceneObject() }));
     }

@@ -47,7 +47,7 @@ public static class PopupLayer
             // Messages.
             _PausePopup = Hold(NoticePopups.Pause()),
             _NoticePopup = Hold(NoticePopups.Question()),
-            _ToastPopup = null!,
+            _ToastPopup = Hold(ToastMessage.Build()),
         });
 
         T Hold<T>(T popup)

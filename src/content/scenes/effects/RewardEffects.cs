@@ -2,7 +2,7 @@ using Tallowspire.Content.Scenes.Lobby;
 
 namespace Tallowspire.Content.Scenes.Effects;
 
-/// <summary>Coins, gems and parts that fly to their counters, and the amounts that float up where they were won.</summary>
+/// <summary>Coins, gems and parts that fly to their counters, and amounts that float up where won.</summary>
 public static class RewardEffects
 {
     private const float FloatSeconds = 1.1f;

@@ -1,5 +1,3 @@
-using Tallowspire.Content.Scenes.Board;
-
 namespace Tallowspire.Content.Scenes.Lobby;
 
 /// <summary>The lobby's interface: the board, the buttons below it and all that floats over the track.</summary>
@@ -15,7 +13,7 @@ public sealed record LobbyScreen(LobbyUI Screen, Widget OverTrack, Widget Factor
         var screen = Kit.Layer(
             Kit.Layer().As(out var overTrack),
             TopBar.Band(),
-            BoardView.Build(out var rareAlarm),
+            Kit.Layer().As(out var rareAlarm),
             corners.Layer,
             mission.Panel.At(Alignment.BottomRight, -102, 652),
             WaitingReward().At(Alignment.BottomLeft, 462, 634).As(out var waitingReward),

@@ -2,7 +2,7 @@ using Tallowspire.Content.Models;
 
 namespace Tallowspire.Content.Scenes.Startup;
 
-/// <summary>The overlay that hides a change of scene or a cloud transfer: a car speeding along under the logo.</summary>
+/// <summary>The overlay that hides a change of scene or a cloud transfer: a car under the logo.</summary>
 public static class LoadingScreen
 {
     public static LoadingPopup Build()
