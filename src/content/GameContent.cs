@@ -12,6 +12,7 @@ public static class GameContent
         Tables.TableAssets.Install();
         Settings.ServiceAssets.Install();
         Sounds.SoundBank.Install();
+        CarTemplates.Install();
         Scenes.Effects.RewardEffects.Install();
         ButtonFeel.ClickSound = static () => SoundManager.Existing?.SoundStart(SOUNDLIST.SF_Button_Normal, true);
 

@@ -40,9 +40,9 @@ public static class PopupLayer
             _CrossPopupControll = null!,
 
             // Celebrations.
-            _LevelupPopup = null!,
-            _MergePopup = null!,
-            _MergeUpgradePopup = null!,
+            _LevelupPopup = Hold(CelebrationPopups.LevelUp()),
+            _MergePopup = Hold(CelebrationPopups.NewCar()),
+            _MergeUpgradePopup = Hold(CelebrationPopups.StarUp()),
 
             // Messages.
             _PausePopup = Hold(NoticePopups.Pause()),

@@ -5,8 +5,6 @@ public sealed partial class SlotManager
     /// <summary>The only cell that the tutorial lets the player pick up while it teaches merging.</summary>
     private const int TutorialCell = 1;
 
-    public required Camera Camera_UI { get; init; }
-
     /// <summary>The picture under the pointer while a car is held.</summary>
     public required Image img_Follow { get; init; }
 
@@ -20,6 +18,8 @@ public sealed partial class SlotManager
     public Slot? First_Slot { get; private set; }
 
     public bool Is_TouchStart => First_Slot is not null;
+
+    private Camera Camera_UI => Owner.GetInParents<Canvas>()!.Camera;
 
     public void Event_Trash_Enter() => obj_Enable_TrashIcon.SetActive(true);
 

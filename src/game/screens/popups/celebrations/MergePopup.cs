@@ -8,7 +8,6 @@ public sealed class MergePopup : AdView
     private const int CarBehindRare = 10;
 
     private bool isRare;
-    private int rewardCash;
     private bool isRepeat;
 
     public required Label textTitle { get; init; }
@@ -37,6 +36,9 @@ public sealed class MergePopup : AdView
     /// <summary>Has the states "NewCar" and "RareCar".</summary>
     public required Animator Anim { get; init; }
 
+    /// <summary>The car on show.</summary>
+    public CarRow CarData { get; private set; } = null!;
+
     /// <param name="id">The car, or the family of a rare one.</param>
     /// <param name="is_rare">Which of the two it is.</param>
     public void Init(int id, bool is_rare)
@@ -49,14 +51,14 @@ public sealed class MergePopup : AdView
         Open();
         Display.SetSpotlight(true);
         var car = is_rare ? UserData.instance.RareCar.Get_CarRow(id) : GameTables.Cars[id];
-        (isRare, rewardCash) = (is_rare, car.Reward_Cash);
+        (isRare, CarData) = (is_rare, car);
         isRepeat = isRare && (car.Star != 1 || UserData.instance.RareCar.Get_Exp(id) != 0);
 
         Anim.Play(isRare ? "RareCar" : "NewCar");
         UpdateCarEffectImage(isRare ? CarBehindRare : id - 1);
         textTitle.Text = (isRepeat ? Texts.DuplicateCar : Texts.NewCar).Text;
         text_CarName.Text = isRare ? car.Name : new TextId(car.Name_id).Format(id);
-        text_Rewad.Text = $"{rewardCash}";
+        text_Rewad.Text = $"{car.Reward_Cash}";
         img_Car.ShowCar(car);
         img_Rare_Star.Enabled = isRare;
         obj_Basic.SetActive(!isRepeat);
@@ -92,8 +94,8 @@ public sealed class MergePopup : AdView
     {
         if (!isRepeat)
         {
-            Player.Increase_Cash(value * rewardCash);
-            RewardBurst.Cash(text_Rewad.Owner, value * rewardCash);
+            Player.Increase_Cash(value * CarData.Reward_Cash);
+            RewardBurst.Cash(text_Rewad.Owner, value * CarData.Reward_Cash);
         }
 
         if (isRare && Player.GetTutoNeed(TUTOSTATE.RACING))

@@ -1,0 +1,118 @@
+namespace Tallowspire.Content.Scenes.Cars;
+
+/// <summary>What a car leaves behind it. Each call hangs its effect on a body.</summary>
+public static class CarEffects
+{
+    /// <summary>Keeps the marks from flickering in the road.</summary>
+    private const float MarkLift = 0.04f;
+
+    // Shared, so that all the particles of a kind are drawn at once.
+    private static readonly Material SmokePuff = new(Shading.Transparent) { Texture = Flares.Smoke };
+    private static readonly Material Rubber = new(Shading.Transparent) { Texture = Flares.TireMarks };
+    private static readonly Material Light = new(Shading.Transparent);
+    private static readonly Material Fire = new(Shading.Unlit);
+    private static readonly Mesh Flame = FlameMesh();
+
+    /// <summary>A thin smoke and the marks, which are all that a lobby car shows; then each tire's smoke.</summary>
+    public static ParticleSystem[] Skids(SceneObject body, CarModel model)
+    {
+        var axle = (model.RearWheels[0] + model.RearWheels[1]) / 2;
+        var gauge = Vector3.Distance(model.RearWheels[0], model.RearWheels[1]);
+        return
+        [
+            Hang(body, axle + new Vector3(0, 0.5f, -1), Smoke(radius: gauge / 2, opacity: 0.4f)),
+            Hang(body, axle with { Y = MarkLift }, Marks(gauge / Flares.TireGauge)),
+            .. model.RearWheels.Select(wheel => Hang(body, wheel with { Y = 0.4f }, Smoke(0.2f, 0.55f))),
+        ];
+    }
+
+    /// <summary>Streaks of speed from the two sides of the tail.</summary>
+    public static ParticleSystem[] Trails(SceneObject body, CarModel model) =>
+        [.. model.RearWheels.Select(wheel => Hang(body, new Vector3(wheel.X, 1.2f, model.Bounds.Min.Z), Trail()))];
+
+    /// <summary>A flickering jet from each tail pipe; it starts hidden.</summary>
+    public static SceneObject Flames(SceneObject body, CarModel model)
+    {
+        var flames = new SceneObject("Flames").Inactive();
+        var flicker = new Clip("Flicker", 0.16f).Looping();
+        foreach (var pipe in model.Exhausts)
+        {
+            var jet = new SceneObject("Jet") { LocalPosition = pipe };
+            flames.With(jet.With(new MeshRenderer { Mesh = Flame, Materials = [Fire], CastsShadows = false }));
+            flicker.Track(
+                length => jet.LocalScale = new Vector3(1, 1, length),
+                (0, 1), (0.04f, 1.3f), (0.08f, 0.85f), (0.12f, 1.15f), (0.16f, 1));
+        }
+
+        flames.With(new Animator(flicker)).SetParent(body);
+        return flames;
+    }
+
+    private static ParticleSystem Hang(SceneObject body, Vector3 place, ParticleSystem system)
+    {
+        (system.Looping, system.Emitting) = (true, false);
+        body.With(new SceneObject("Effect") { LocalPosition = place }.With(system));
+        return system;
+    }
+
+    private static ParticleSystem Smoke(float radius, float opacity) => new()
+    {
+        Material = SmokePuff,
+        Space = ParticleSpace.World,
+        Colors = [Color.White.WithAlpha(opacity)],
+        RatePerDistance = 0.45f,
+        Radius = radius,
+        Lifetime = new Spread(0.3f, 0.55f),
+        Speed = new Spread(1, 3),
+        Size = new Spread(1.2f, 2),
+        Rotation = new Spread(0, 360),
+        Acceleration = new Vector3(0, 5, 0),
+        EndSize = 2.2f,
+        FadeOut = 0.8f,
+    };
+
+    private static ParticleSystem Marks(float width)
+    {
+        const float Length = 1.6f;
+        return new ParticleSystem
+        {
+            Material = Rubber,
+            Space = ParticleSpace.World,
+            Facing = ParticleFacing.Ground,
+            Colors = [Palette.Ink.WithAlpha(0.3f)],
+            RatePerDistance = 1 / Length,
+            Size = width,
+            Stretch = Length / width,
+            FadeOut = 0.7f,
+        };
+    }
+
+    private static ParticleSystem Trail() => new()
+    {
+        Material = Light,
+        Space = ParticleSpace.World,
+        Facing = ParticleFacing.Streak,
+        Colors = [Palette.Cash.Lighter(0.4f), Color.White],
+        RatePerDistance = 0.6f,
+        Lifetime = 0.22f,
+        Size = 0.9f,
+        Stretch = 6,
+        EndSize = 0.3f,
+        FadeOut = 0.7f,
+    };
+
+    private static Mesh FlameMesh()
+    {
+        Paint[] heat = [Color.White, Palette.Cash.Lighter(0.5f), Palette.Cash, Palette.Info];
+        var mesh = new MeshBuilder();
+        using (mesh.At(Vector3.Zero, new Vector3(-90, 0, 0)))
+        {
+            mesh.Lathe(
+                [new(0.16f, 0), new(0.36f, 0.45f), new(0.34f, 1), new(0.2f, 1.9f), new(0, 3)],
+                (ring, _) => heat[Math.Min(ring, heat.Length - 1)],
+                sides: 6);
+        }
+
+        return mesh.Build();
+    }
+}
