@@ -12,12 +12,14 @@ public static class GameContent
         Tables.TableAssets.Install();
         Settings.ServiceAssets.Install();
         Sounds.SoundBank.Install();
+        Scenery.RaceWorlds.Install();
         CarTemplates.Install();
         Scenes.Effects.RewardEffects.Install();
         ButtonFeel.ClickSound = static () => SoundManager.Existing?.SoundStart(SOUNDLIST.SF_Button_Normal, true);
 
         Engine.Scenes.Register(FirstScene, static () => [new SceneObject(FirstScene).With(new DumyScene())]);
         Engine.Scenes.Register(DumyScene.LogoSceneName, Scenes.GameRoot.Build);
+        Engine.Scenes.Register(GameManager.LobbyScene, Scenery.LobbyScene.Build);
         Engine.Scenes.Register(KitGallery.SceneName, KitGallery.Build);
     }
 }

@@ -1,0 +1,47 @@
+using Tallowspire.Content.Models.Photos;
+using Tallowspire.Content.Scenery.Construction;
+using Tallowspire.Content.Scenery.Worlds;
+
+namespace Tallowspire.Content.Scenery;
+
+/// <summary>Pictures of the race worlds, each painted when it is first shown.</summary>
+internal static class MapPictures
+{
+    private const float MinimapSide = 340;
+    private const float RoadWidth = 13;
+    private const float RoadOutline = 4.5f;
+
+    public static Sprite Map(string name, WorldDesign design)
+    {
+        var air = design.Atmosphere;
+        var photo = new Photo
+        {
+            Width = 480,
+            Height = 300,
+            Samples = 2,
+            Eye = Spot.Compass(design.PhotoBearing, 275, 150).Position,
+            Target = Spot.Compass(design.PhotoBearing, 5).Position,
+            FieldOfView = 42,
+            TowardSun = -air.SunRotation.Rotate(Vector3.UnitZ),
+            Sunlight = air.Sunlight,
+            SkyLight = air.Ambient,
+            GroundLight = air.Ambient.Darker(0.2f),
+            ShadowSize = 1536,
+            Zenith = air.Horizon,
+            Horizon = air.FogColor,
+            FogStart = air.FogStart + 100,
+            FogEnd = air.FogEnd,
+        };
+        return photo.ToSprite(name, () => design.Diorama.Still(design.Circuit));
+    }
+
+    public static Sprite Minimap(string name, Circuit circuit) =>
+        Artist.Draw($"Minimap/{name}", new Vector2(MinimapSide), painter =>
+        {
+            var points = circuit.Survey.Select(point => FormattableString.Invariant(
+                $"{MinimapSide / 2 + point.X:F2} {MinimapSide / 2 - point.Y:F2}"));
+            var loop = $"M{string.Join('L', points)}Z";
+            painter.Fill(Shape.Line(loop, RoadWidth + RoadOutline * 2), Palette.Ink);
+            painter.Fill(Shape.Line(loop, RoadWidth), Palette.Paper);
+        });
+}

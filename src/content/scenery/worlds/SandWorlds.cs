@@ -1,0 +1,158 @@
+using Tallowspire.Content.Scenery.Construction;
+using Tallowspire.Content.Scenery.Props;
+
+namespace Tallowspire.Content.Scenery.Worlds;
+
+/// <summary>The tracks in the desert.</summary>
+internal static class SandWorlds
+{
+    private static readonly Paint Sandstone = 0xF0C47C;
+    private static readonly Paint[] Strata = [0xD9824C, 0xC45A3A, 0xF0B37A, 0xCF6740, 0xA9472F, 0xE0864F, 0xE9A263];
+
+    public static WorldDesign Dunes() => new()
+    {
+        Name = "Dunes",
+        Circuit = new Circuit(850, new(85, -50, 50), new(50, 62, -52), new(-68, 72, 46), new(-78, -42, 58)),
+        Hazards =
+        [
+            new(0, 0.88f, 0, ObstacleKind.Barrels),
+            new(2, 0.6f, 1, ObstacleKind.Crates),
+            new(3, 0.75f, 0, ObstacleKind.Barrels),
+        ],
+        Road = new() { Tarmac = 0x5F5C70, Verge = 0xFBE8BA, Wall = Paints.Teal },
+        Atmosphere = new()
+        {
+            Zenith = Color.Hex(0x2497EE),
+            Horizon = Color.Hex(0xCDEFF5),
+            FogColor = Color.Hex(0xFBEBCB),
+            Ambient = new(0.68f, 0.65f, 0.65f),
+            Sunlight = new(0.46f, 0.43f, 0.34f),
+            SunHeight = 46,
+            SunBearing = 150,
+        },
+        Dress = DressDunes,
+    };
+
+    public static WorldDesign Canyon() => new()
+    {
+        Name = "Canyon",
+        Circuit = new Circuit(
+            895, new(-80, -58, -38), new(-90, 55, -40), new(0, 40, 40), new(92, 62, -38), new(66, -50, -46)),
+        Hazards =
+        [
+            new(1, 0.6f, 1, ObstacleKind.Barrels),
+            new(3, 0.6f, 0, ObstacleKind.Cones),
+            new(4, 0.85f, 1, ObstacleKind.Barrels),
+        ],
+        Road = new() { Tarmac = 0x5C5268, Marking = 0xFFE08A, Verge = 0xF2BE86, Wall = Paints.Red.Lit(0.25f) },
+        Atmosphere = new()
+        {
+            Zenith = Color.Hex(0x7A4BB0),
+            Horizon = Color.Hex(0xFFB657),
+            FogColor = Color.Hex(0xFBA86F),
+            FogStart = 180,
+            FogEnd = 1150,
+            Ambient = new(0.64f, 0.55f, 0.66f),
+            Sunlight = new(0.66f, 0.48f, 0.24f),
+            SunHeight = 30,
+            SunBearing = 262,
+            Profile = new() { Saturation = 1.06f, Contrast = 1.05f, Vignette = 0.22f },
+            IsDusk = true,
+        },
+        Dress = DressCanyon,
+    };
+
+    private static void DressDunes(Site site, float line)
+    {
+        var (circuit, random) = (site.Circuit, site.Random);
+        var (pyramid, obelisk) = (Landmarks.Pyramid(Sandstone), Landmarks.Obelisk(0xF8DCA6));
+        Prop[] palms = [Plants.Palm(0x36A852), Plants.Palm(0x5DBB46, 21), Plants.Palm(0x2E9E63, 14)];
+        site.Paddock(line, side: -1, Paints.Teal, Paints.Glass);
+        site.Span(Furniture.Banner(Paints.Orange), circuit.Straights[1].At(0.5f));
+        site.Span(Furniture.Bunting(), circuit.Straights[3].At(0.3f));
+        site.Advertise();
+        site.Lay(Landforms.Pond(new(36, 27), 0x84C959, 0x2FCBE0), new Spot(-62, 0, 70));
+        site.Fit(pyramid, circuit.Beyond(0, 150, -14).Turned(20), 1.5f);
+        site.Fit(pyramid, circuit.Beyond(0, 120, -100).Turned(-15));
+        site.Fit(pyramid, circuit.Beyond(2, 140).Turned(25), 1.2f);
+        site.Fit(pyramid, circuit.Beyond(3, 150, -20).Turned(-20), 1.3f);
+        foreach (var (i, along) in circuit.Curves[1].Every(24).Index())
+        {
+            site.Fit(
+                Landmarks.Adobe(Paints.Cream, i % 2 == 0 ? Paints.Teal : Paints.Blue),
+                circuit.Beside(along, 30),
+                0.9f + i % 2 * 0.3f);
+        }
+
+        site.Line(circuit.Straights[3], 18, 20, obelisk);
+        site.Line(circuit.Straights[3], -18, 20, obelisk);
+        site.Line(
+            circuit.Curves[3],
+            28,
+            26,
+            Buildings.Marquee(Paints.Red),
+            Buildings.Picnic(Paints.Teal, random),
+            Buildings.Marquee(Paints.Violet));
+        site.Landscape(relief: 34, Terrain.Mottled(0xE9B85E, 0xF9D784));
+        site.Scatter(130, 19, 55, palms);
+        site.Scatter(70, 16, 110, Plants.Cactus(0x4BAA5A), Plants.Cactus(0x63B557, 8));
+        site.Scatter(40, 30, 150, Landforms.Hill(0xF6CF78, 22, 7, random), Landforms.Rock(0xD9A066, 7));
+        site.Scatter(
+            260,
+            14,
+            50,
+            Plants.Tuft(0xA9B24E),
+            Plants.Tuft(0xC9A04A),
+            Plants.Bush(0x8DB552, 1.8f),
+            Landforms.Rock(0xD9A066, 1.8f));
+        site.Encircle(18, 480, Landforms.Hill(0xF2C46C, 120, 48, random), Landforms.Hill(0xE9B25C, 100, 58, random));
+        site.Encircle(
+            20, 690, Landforms.Mountain(0xDB9C68, 0xEDB87E, 115, random), Landforms.Hill(0xE8AE66, 170, 95, random));
+        site.Overcast(
+            9,
+            150,
+            260,
+            Skies.Cloud(Color.White, 0xE2F1FA, random, 1.3f),
+            Skies.Cloud(Color.White, 0xE2F1FA, random, 1.5f));
+        site.Hang(Skies.Balloon(Paints.Red, Paints.Yellow), Spot.Compass(330, 290, 70), 1.4f);
+        site.Hang(Skies.Balloon(Paints.Violet, Paints.White), Spot.Compass(140, 290, 80), 1.4f);
+    }
+
+    private static void DressCanyon(Site site, float line)
+    {
+        var (circuit, random) = (site.Circuit, site.Random);
+        site.Paddock(line, side: 1, Paints.Violet, Paints.Lamplight);
+        site.Span(Landforms.Arch(Strata, random), circuit.Straights[1].At(0.35f));
+        site.Span(Landforms.Arch(Strata, random), circuit.Straights[4].At(0.45f));
+        site.Span(Furniture.Banner(Paints.Red), circuit.Straights[2].At(0.5f));
+        site.Illuminate(Paints.Lamplight);
+        site.Advertise(glow: 0.4f);
+        site.Fit(Landmarks.Lookout(Paints.Red, Paints.Steel), circuit.Beyond(0, 70, 10), 1.2f);
+        site.Fit(Landmarks.Cabin(Paints.Timber, Paints.Teal, Paints.Lamplight), circuit.Beyond(4, 62), 1.3f);
+        site.Fit(Landmarks.Camp(), circuit.Beside(circuit.Curves[2].At(0.5f), -30));
+        site.Landscape(relief: 20, Terrain.Mottled(0xD98549, 0xEDA863));
+        site.Scatter(
+            30,
+            48,
+            110,
+            Landforms.Mesa(Strata, 22, 48, random),
+            Landforms.Mesa(Strata, 28, 40, random),
+            Landforms.Mesa(Strata, 15, 58, random));
+        site.Scatter(46, 24, 60, Landforms.Mesa(Strata, 5, 24, random), Landforms.Mesa(Strata, 8, 17, random));
+        site.Scatter(120, 15, 70, Plants.Cactus(0x45A062), Plants.Cactus(0x5CAE5A, 8), Plants.Cactus(0x3A9468, 14));
+        site.Scatter(
+            260,
+            14,
+            60,
+            Landforms.Rock(0xB85C3E),
+            Landforms.Rock(0xCE7448, 4),
+            Plants.Tuft(0xD9BE62),
+            Plants.Tuft(0xA9A852),
+            Plants.Bush(0x8FA555, 1.8f));
+        site.Encircle(13, 430, Landforms.Mesa(Strata, 42, 62, random), Landforms.Mesa(Strata, 22, 84, random));
+        site.Encircle(20, 680, Landforms.Mesa(Strata, 85, 72, random), Landforms.Mesa(Strata, 55, 96, random));
+        site.Overcast(
+            14, 140, 270, Skies.Cloud(0xE27FA6, 0xFFCB85, random, 1.5f), Skies.Cloud(0xCF74AE, 0xFFB97E, random, 1.8f));
+        site.Luminary(Spot.Compass(262, 860, 150), 0xFFF0B0, 62);
+    }
+}
