@@ -22,7 +22,7 @@ public static class GameRoot
             Atlas_MiniMap = _ => null,
             Atlas_Map = _ => null,
         }),
-        Manager(new GamePoolManager { m_gamePools = [.. RewardEffects.Pools] }),
+        Manager(new GamePoolManager { m_gamePools = [.. RewardEffects.Pools, .. CarTemplates.Pools] }),
         Manager(new TimeManager()),
         Manager(new BoostManager()),
         Manager(new CarBoxManager()),

@@ -16,14 +16,16 @@ public static class BoardView
     /// <summary>The tray reaches beyond the screen, so that only its upper edge shows.</summary>
     private const float Overhang = 40;
 
-    public static Widget Build()
+    /// <param name="rareAlarm">The mark on the rare tab.</param>
+    public static Widget Build(out Widget rareAlarm)
     {
         var rareList = RareList.Build(out var rareCars);
         var panel = Kit.Layer(
             Kit.Backing(Skins.Tray).High(TrayTop + Overhang).Docked(Alignment.Bottom, 0, -Overhang).Across(-Overhang)
                 .TakingHits(),
             Kit.Tab(Texts.Cars, out var boardTab, out var boardMark).OnTray(20).Named("CarsTab"),
-            Kit.Tab(Texts.Rare, out var rareTab, out var rareMark).OnTray(216).Named("RareTab"),
+            Kit.Tab(Texts.Rare, out var rareTab, out var rareMark).OnTray(216).Named("RareTab")
+                .With(Kit.Alarm().As(out rareAlarm)),
             Kit.Box(
                     Kit.Grid(Columns, BoardCell.Width, BoardCell.Height).Wide(CellsWidth).Spaced(CellGap)
                         .As(out var cells),

@@ -13,7 +13,7 @@ public sealed record LobbyScreen(LobbyUI Screen, Widget OverTrack, Widget Factor
         var screen = Kit.Layer(
             Kit.Layer().As(out var overTrack),
             TopBar.Band(),
-            Kit.Layer().As(out var rareAlarm),
+            BoardView.Build(out var rareAlarm),
             corners.Layer,
             mission.Panel.At(Alignment.BottomRight, -102, 652),
             WaitingReward().At(Alignment.BottomLeft, 462, 634).As(out var waitingReward),
