@@ -19,8 +19,8 @@ public static class GameRoot
         {
             Atlas_Icon = IconAtlas.Find,
             Atlas_Car = CarCatalogue.Icon,
-            Atlas_MiniMap = _ => null,
-            Atlas_Map = _ => null,
+            Atlas_MiniMap = Scenery.RaceWorlds.Minimap,
+            Atlas_Map = Scenery.RaceWorlds.Map,
         }),
         Manager(new GamePoolManager { m_gamePools = [.. RewardEffects.Pools, .. CarTemplates.Pools] }),
         Manager(new TimeManager()),
