@@ -11,6 +11,7 @@ public static class GameContent
     {
         Tables.TableAssets.Install();
         Settings.ServiceAssets.Install();
+        Popups.Device.DeviceDialogs.Install();
         Sounds.SoundBank.Install();
         Scenery.RaceWorlds.Install();
         CarTemplates.Install();

@@ -106,7 +106,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         }
     }
 
-    private static LANG LanguageNamed(string name) =>
+    public static LANG LanguageNamed(string name) =>
         Enum.GetValues<LANG>().FirstOrDefault(lang => lang != LANG.MAX && lang.ToString() == name, LANG.English);
 
     private static Wait TablesLoaded() => Wait.Until(static () => GameTableManager.instance.isLoaded());

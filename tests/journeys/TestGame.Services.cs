@@ -1,0 +1,32 @@
+using Tallowspire.Platform;
+
+namespace Tallowspire.Tests.Journeys;
+
+public sealed partial class TestGame
+{
+    /// <summary>The stand-ins for the phone's services; a test sets their faults.</summary>
+    public PlatformServices Platform => PlatformServices.Current;
+
+    public bool IsAdShowing => FindAll("Device/Ad").Any();
+
+    /// <summary>Sits through the ad that a press has just started, and goes on.</summary>
+    public void WatchAd()
+    {
+        RunUntil(() => FindAll("Device/Ad/Continue").Any(CanPress));
+        Press("Device/Ad/Continue");
+    }
+
+    public void CloseAdEarly() => PressOnDevice("Ad/Close");
+
+    public void ConfirmPurchase() => PressOnDevice("Store/Yes");
+
+    public void CancelPurchase() => PressOnDevice("Store/No");
+
+    /// <summary>Presses a button of a service's dialog, once that is up.</summary>
+    public void PressOnDevice(string button)
+    {
+        var path = $"Device/{button}";
+        RunUntil(() => FindAll(path).Any(CanPress));
+        Press(path);
+    }
+}
