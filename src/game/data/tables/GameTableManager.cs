@@ -10,8 +10,11 @@ public sealed class GameTableManager : TableManager<GameTableManager>
 
     public override void load()
     {
-        LoadTables(withSlots: true);
-        m_isLoaded = true;
+        if (!m_isLoaded)
+        {
+            LoadTables(withSlots: true);
+            m_isLoaded = true;
+        }
     }
 
     /// <summary>Loads all but the slot table for a tool, without marking the game's tables as loaded.</summary>
