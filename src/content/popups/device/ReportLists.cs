@@ -14,7 +14,8 @@ public static class ReportLists
         scores.Select(entry => (entry.Key, Kit.Label($"{entry.Value:N0}", TextStyle.Strong.In(Palette.Gold)))),
         close);
 
-    private static Widget List(TextId title, Sprite icon, IEnumerable<(string Name, Widget Figure)> entries, Action close)
+    private static Widget List(
+        TextId title, Sprite icon, IEnumerable<(string Name, Widget Figure)> entries, Action close)
     {
         Widget[] rows = [.. entries.Select(entry => Row(icon, entry.Name, entry.Figure))];
         var dialog = Kit.Dialog(Kit.Ribbon(title, Tone.Info), out var button, rows.Length > 0
