@@ -127,6 +127,10 @@ public static partial class Icons
             }
         });
 
+    /// <summary>The tip under a name tag; it points down.</summary>
+    public static Sprite Pointer(Tone tone) =>
+        Icon(p => p.Solid(Area("M18 14 H82 L50 76Z").Grow(5), Palette.Of(tone)), $"Pointer{tone}");
+
     private static void DrawMoon(Painter p)
     {
         p.Solid(Circle(48, 50, 39) - Circle(68, 35, 31), Palette.Gold);
