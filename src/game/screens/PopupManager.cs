@@ -45,7 +45,6 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     public void GiveupRacing()
     {
         var race = GameManager.Race;
-        SoundManager.instance.SetEfAudioMuteEnable(false);
         race.Dispose_Car();
         if (!race.IsOut && !race.IsEnd)
         {
@@ -59,6 +58,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     public void ReturnToLobby()
     {
         GameManager.instance.Scene_Change(GameManager.LobbyScene, isIntro: false);
+        SoundManager.instance.SetEfAudioMuteEnable(false);
         Show_RacingBackPopup(false);
         UIManager.instance.Set_State(true);
         CloseAllPopup();

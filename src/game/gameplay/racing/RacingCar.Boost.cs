@@ -14,7 +14,8 @@ public sealed partial class RacingCar
     /// <summary>A start boost needs no charge, and may overlap another boost.</summary>
     public void Use_Boost(bool IsStartBoost)
     {
-        if (Is_Creat && m_State != State.Crash && (IsStartBoost || (BoostCount > 0 && !Is_Boost)))
+        var isDriving = Is_Creat && !isFinish && m_State != State.Crash;
+        if (isDriving && (IsStartBoost || (BoostCount > 0 && !Is_Boost)))
         {
             StartRoutine(cor_Boost(IsStartBoost));
         }
@@ -91,7 +92,7 @@ public sealed partial class RacingCar
             BoostCount++;
             if (Is_User)
             {
-                SOUNDLIST.SF_Boost_Get.PlaySecondary();
+                SOUNDLIST.SF_Boost_Get.Play();
             }
         }
 

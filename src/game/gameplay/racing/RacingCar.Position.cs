@@ -151,7 +151,7 @@ public sealed partial class RacingCar
         if (Dashboard is { } dashboard)
         {
             dashboard.Update_TrackLoof(m_MaxLap, m_Lap);
-            SOUNDLIST.SF_Track_Alarm.PlaySecondary();
+            SOUNDLIST.SF_Track_Alarm.Play();
         }
 
         if (m_Lap == m_MaxLap)

@@ -83,9 +83,7 @@ public sealed partial class RacingManager : Component
     public void ReturnLobby()
     {
         Dispose_Car();
-        Game.Scene_Change(GameManager.LobbyScene);
-        UIManager.instance.Set_State(true);
-        PopupManager.instance.CloseAllPopup();
+        PopupManager.instance.ReturnToLobby();
         PopupManager.instance.IsPossibleBackKey = true;
     }
 
