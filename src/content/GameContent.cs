@@ -14,6 +14,7 @@ public static class GameContent
         Popups.Device.DeviceDialogs.Install();
         Sounds.SoundBank.Install();
         Scenery.RaceWorlds.Install();
+        Scenes.Racing.RaceScenes.Install();
         CarTemplates.Install();
         Scenes.Effects.RewardEffects.Install();
         ButtonFeel.ClickSound = static () => SoundManager.Existing?.SoundStart(SOUNDLIST.SF_Button_Normal, true);

@@ -1,5 +1,6 @@
 using Tallowspire.Content.Scenes.Effects;
 using Tallowspire.Content.Scenes.Lobby;
+using Tallowspire.Content.Scenes.Racing;
 using Tallowspire.Content.Scenes.Startup;
 
 namespace Tallowspire.Content.Scenes;
@@ -22,7 +23,7 @@ public static class GameRoot
             Atlas_MiniMap = Scenery.RaceWorlds.Minimap,
             Atlas_Map = Scenery.RaceWorlds.Map,
         }),
-        Manager(new GamePoolManager { m_gamePools = [.. RewardEffects.Pools, .. CarTemplates.Pools] }),
+        Manager(new GamePoolManager { m_gamePools = [.. RewardEffects.Pools, .. RaceScenes.Pools, .. CarTemplates.Pools] }),
         Manager(new TimeManager()),
         Manager(new BoostManager()),
         Manager(new CarBoxManager()),
