@@ -32,7 +32,7 @@ public sealed partial class TestGame
 
     public RacingManager Race => GameManager.Race;
 
-    /// <summary>Goes to a race past the menus, and stops as its scene has loaded. Cars and track are table rows.</summary>
+    /// <summary>Goes past the menus to a race, and stops at its intro. The numbers are table rows.</summary>
     public void StartRace(int track = 1, int car = StarterCar, int rivalCar = StarterCar)
     {
         LoadRace(track, car, rivalCar);
@@ -65,7 +65,7 @@ public sealed partial class TestGame
         RunUntil(() => condition() || Steer(driving) && condition(), LongestRaceSeconds);
     }
 
-    /// <summary>Presses what such a driver would press now. False when that is nothing, and no tick has passed.</summary>
+    /// <summary>Presses what such a driver would press now; false when that is nothing.</summary>
     public bool Steer(Driving driving)
     {
         var (car, screen) = (Race.PlayerCar, RacingUI.instance);

@@ -23,7 +23,10 @@ public static class GameRoot
             Atlas_MiniMap = Scenery.RaceWorlds.Minimap,
             Atlas_Map = Scenery.RaceWorlds.Map,
         }),
-        Manager(new GamePoolManager { m_gamePools = [.. RewardEffects.Pools, .. RaceScenes.Pools, .. CarTemplates.Pools] }),
+        Manager(new GamePoolManager
+        {
+            m_gamePools = [.. RewardEffects.Pools, .. CarTemplates.Pools, .. RaceScenes.Pools],
+        }),
         Manager(new TimeManager()),
         Manager(new BoostManager()),
         Manager(new CarBoxManager()),
