@@ -1,6 +1,9 @@
 global using System.Runtime.CompilerServices;
 global using Tallowspire.Content.Models;
 global using Tallowspire.Content.Popups;
+global using Tallowspire.Content.Popups.Buying;
+global using Tallowspire.Content.Popups.Shop;
+global using Tallowspire.Content.Popups.Timed;
 global using Tallowspire.Content.Popups.Celebrations;
 global using Tallowspire.Content.Scenes.Board;
 global using Tallowspire.Content.Scenes.Cars;

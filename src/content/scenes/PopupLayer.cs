@@ -9,14 +9,14 @@ public static class PopupLayer
         return layer.With(new PopupManager
         {
             // Shopping and boosts.
-            _BuyCarPopup = null!,
-            _EventBuyCarPopup = null!,
-            _EventADPopup = null!,
-            _BoostPopup = null!,
-            _AutoPlayPopup = null!,
-            _NoticeSlotPopup = null!,
-            _ShopPopup = null!,
-            _ShopGoPopup = null!,
+            _BuyCarPopup = Hold(CarDealer.Build()),
+            _EventBuyCarPopup = Hold(PassingOffers.BetterCar()),
+            _EventADPopup = Hold(PassingOffers.BalloonBoxes()),
+            _BoostPopup = Hold(BoostDial.Build()),
+            _AutoPlayPopup = Hold(AutoPlayOffer.Build()),
+            _NoticeSlotPopup = Hold(SlotOffer.Build()),
+            _ShopPopup = Hold(ShopWindow.Build()),
+            _ShopGoPopup = Hold(ShortOfMoney.Build()),
 
             // Progress.
             _FactoryPopup = null!,

@@ -109,7 +109,7 @@ public sealed partial class DrawList
 
     private void AddRadial(Image image, Rect area, Rect place, uint color)
     {
-        var sweep = image.FillAmount * MathF.Tau;
+        var sweep = image.FillAmount * image.FillDegrees * Maths.DegToRad;
         var start = image.FillReversed ? -sweep : 0;
         quads.AddWedge(area, place, color, start, start + sweep / 2);
         quads.AddWedge(area, place, color, start + sweep / 2, start + sweep);

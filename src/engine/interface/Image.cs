@@ -37,6 +37,9 @@ public sealed class Image() : Graphic(takesHits: true)
     /// <summary>From 0 to 1.</summary>
     public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value); } = 1;
 
+    /// <summary>How far round a radial fill reaches when it is full: 180 for a picture of half a ring.</summary>
+    public float FillDegrees { get; set; } = 360;
+
     /// <summary>Fills from the right, from the top, or counterclockwise.</summary>
     public bool FillReversed { get; set; }
 

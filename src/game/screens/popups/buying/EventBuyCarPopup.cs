@@ -3,7 +3,7 @@ namespace Tallowspire.Game.Screens.Popups;
 /// <summary>Offers a better car in place of the one that the player was about to buy.</summary>
 public sealed class EventBuyCarPopup : EventOfferPopup
 {
-    private const int LevelsHigher = 3;
+    public const int LevelsHigher = 3;
 
     private Action? noCallback;
     private int offeredId;

@@ -27,11 +27,7 @@ public abstract class ShopOffer : View
     {
         IsInit = true;
         text_Item_Name.Text = Item.Name;
-        ShowDescription();
-        if (Item.Price_Type == PRICE.InApp)
-        {
-            text_Money.Text = InAppManager.instance.sPrices[Item.Price_Count];
-        }
+        ShowTerms();
     }
 
     public void Click()
@@ -59,20 +55,25 @@ public abstract class ShopOffer : View
 
     protected override void Start() => Init();
 
-    // The shop lasts for the whole run, and the gold that a description names grows with the player.
+    // The shop lasts for the whole run: the store may answer late, and the gold on offer grows with the player.
     protected override void OnEnable()
     {
         if (IsInit)
         {
-            ShowDescription();
+            ShowTerms();
         }
     }
 
-    private void ShowDescription()
+    private void ShowTerms()
     {
         if (IsMainText)
         {
             text_Itme_Des?.Text = new TextId(Item.ItemDes_Id).Format(ShopGoods.GoldOf(Reward).Get_UIStepGold());
+        }
+
+        if (Item.Price_Type == PRICE.InApp)
+        {
+            text_Money.Text = InAppManager.instance.sPrices[Item.Price_Count];
         }
     }
 
