@@ -33,13 +33,13 @@ public static class Dial
         }
     });
 
-    /// <summary>The lit segments. They start at the top, as a radial fill does, so the picture is shown turned.</summary>
+    /// <summary>The lit segments. They start at the top, as a radial fill does, and are shown turned.</summary>
     public static Sprite Band => Artist.Draw("DialBand", Square, p =>
     {
         for (var step = 0; step < Steps; step++)
         {
-            var color = ColorOf(step);
-            p.Radiate(Segment(step), Hub, Hub, BandOuter, color, color, color, color.Deeper(0.15f), color.Lighter(0.4f));
+            var (inner, outer) = (ColorOf(step).Deeper(0.15f), ColorOf(step).Lighter(0.4f));
+            p.Radiate(Segment(step), Hub, Hub, BandOuter, inner, inner, inner, inner, outer);
         }
     });
 

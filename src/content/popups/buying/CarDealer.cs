@@ -22,7 +22,7 @@ public static class CarDealer
 
     private static BuyCar_pref Row()
     {
-        var style = TextStyle.Strong.At(28);
+        var (style, heading) = (TextStyle.Strong.At(28), TextStyle.Heading.At(30));
         Widget[] ways =
         [
             Kit.Button(Tone.Gold, out var forGold, Kit.Icon(Icons.Coin, 40), Kit.Label(out var gold, style)),
@@ -36,7 +36,7 @@ public static class CarDealer
                 Kit.Icon(null, out var car).Stretched(-2),
                 Kit.Icon(Icons.Question, out var question, 60))
                 .On(Skins.Stage(Tone.Info)).Sized(158, 114).Docked(Alignment.Left, 12, 2),
-            Kit.Line(Kit.Label(Texts.Level, TextStyle.Heading.At(30)), Kit.Label(out var level, TextStyle.Heading.At(30)))
+            Kit.Line(Kit.Label(Texts.Level, heading), Kit.Label(out var level, heading))
                 .Wide(170).Aligned(Alignment.Left).At(-12, 26),
             Kit.Amount(Icons.Coin, out var income, TextStyle.Note).Wide(170).Aligned(Alignment.Left).At(-12, -20),
             Kit.Box(ways.Select(way => way.Stretched())).Sized(190, 88).Docked(Alignment.Right, 14, 2).Named("Buy"));

@@ -1,6 +1,6 @@
 namespace Tallowspire.Content.Popups.Shop;
 
-/// <summary>The shop's offers. Each is built for a row of the shop table, and named "Offer" and that row's id.</summary>
+/// <summary>The shop's offers. Each shows a row of the shop table, and is named after that row's id.</summary>
 internal static class ShopOffers
 {
     public const float Height = 290;
@@ -96,7 +96,8 @@ internal static class ShopOffers
 
     private static string NameOf(int id) => $"Offer{id}";
 
-    private static Widget Hung(Widget button) => button.Sized(Width - 10, 72).Docked(Alignment.Bottom, 0, 4).Named("Buy");
+    private static Widget Hung(Widget button) =>
+        button.Sized(Width - 10, 72).Docked(Alignment.Bottom, 0, 4).Named("Buy");
 
     /// <summary>What stands on the shelf, with its name above it and a tag on the shelf's edge.</summary>
     private sealed record Goods(

@@ -1,6 +1,6 @@
 namespace Tallowspire.Content.Popups.Timed;
 
-/// <summary>Lets a needle swing after its parent, which jumps with a gauge, and tremble while the gauge is up.</summary>
+/// <summary>Lets a needle swing after its parent, which jumps with a gauge, and tremble once it is up.</summary>
 public sealed class NeedleSwing : Component
 {
     private const float Pull = 0.02f;
