@@ -12,6 +12,7 @@ public static class GameContent
         Tables.TableAssets.Install();
         Settings.ServiceAssets.Install();
         Popups.Device.DeviceDialogs.Install();
+        Popups.Options.OtherGames.Install();
         Sounds.SoundBank.Install();
         Scenery.RaceWorlds.Install();
         Scenes.Racing.RaceScenes.Install();

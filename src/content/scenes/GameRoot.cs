@@ -37,6 +37,7 @@ public static class GameRoot
         Manager(new GPGSManager()),
         Manager(new CloudDataManager()),
         Manager(new InAppManager()),
+        Manager(Popups.Options.OtherGames.Manager()),
         Manager(new FireBaseManager()));
 
     private static Widget Interface()

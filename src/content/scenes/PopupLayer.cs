@@ -1,3 +1,5 @@
+using Tallowspire.Content.Popups.Options;
+
 namespace Tallowspire.Content.Scenes;
 
 /// <summary>Every popup of the game, under their manager. Within a sorting layer a later one draws on top.</summary>
@@ -35,9 +37,9 @@ public static class PopupLayer
             _OfflineRacingPopup = null!,
 
             // Options and other games.
-            _OptionPopup = null!,
-            _CrossPopup = null!,
-            _CrossPopupControll = null!,
+            _OptionPopup = Hold(OptionsDialog.Build()),
+            _CrossPopup = Hold(MoreGamesDialog.Build(out var otherGames)),
+            _CrossPopupControll = otherGames,
 
             // Celebrations.
             _LevelupPopup = Hold(CelebrationPopups.LevelUp()),

@@ -2,8 +2,9 @@ namespace CrossApp;
 
 public sealed partial class CrossAppManager
 {
+    public const string PackagedIcons = "CrossApp/";
+
     private const string VerstionIconPrefix = "ca_icon_";
-    private const string PackagedIcons = "CrossApp/";
 
     public static void RequestLocalImage(string fileName, Action<bool, Texture?> callback)
     {
