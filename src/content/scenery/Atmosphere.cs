@@ -12,13 +12,13 @@ public sealed record Atmosphere
 
     public Color FogColor { get; init; } = Color.Hex(0xC4E4FA);
 
-    public float FogStart { get; init; } = 200;
+    public float FogStart { get; init; } = 250;
 
     public float FogEnd { get; init; } = 1250;
 
-    public Color Ambient { get; init; } = new(0.64f, 0.66f, 0.7f);
+    public Color Ambient { get; init; } = new(0.67f, 0.68f, 0.71f);
 
-    public Color Sunlight { get; init; } = new(0.5f, 0.46f, 0.37f);
+    public Color Sunlight { get; init; } = new(0.47f, 0.44f, 0.35f);
 
     /// <summary>Degrees above the horizon.</summary>
     public float SunHeight { get; init; } = 50;

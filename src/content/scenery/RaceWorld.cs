@@ -10,7 +10,11 @@ public sealed class RaceWorld
     /// <summary>How far the trackside camera travels to either side of its rig.</summary>
     public const float DollyReach = 110;
 
-    private static readonly Vector3 RigPosition = new(0, 165, -190);
+    /// <summary>How far past the start the race puts the root of the panels.</summary>
+    private const float PanelLead = 0.9f;
+
+    internal static readonly Vector3 RigPosition = new(0, 165, -190);
+
     private static readonly Mesh[] PanelMeshes = Furniture.GantryPanels();
     private static readonly Mesh GridMark = Furniture.GridMark();
 
@@ -51,9 +55,6 @@ public sealed class RaceWorld
     /// <summary>High up in the south, from where no scenery hides the road.</summary>
     public SceneObject CameraRig { get; } = new("CameraRig") { LocalPosition = RigPosition };
 
-    /// <summary>How far past the start the race puts the root of the panels.</summary>
-    private static float PanelLead => 0.9f;
-
     private static Spot OnLane(Circuit circuit, float distance, int lane) =>
         circuit.At(distance, (lane - 0.5f) * Circuit.LaneGap);
 
@@ -66,7 +67,7 @@ public sealed class RaceWorld
     private static SceneObject Panel(Mesh mesh, int index)
     {
         var panel = Shown(
-            new Spot(Circuit.LaneGap / 2, WorldDesign.LineLead - PanelLead).ToObject($"Panel{index}"), mesh);
+            new Spot(Circuit.LaneGap / 2, Site.GantryLead - PanelLead).ToObject($"Panel{index}"), mesh);
         return index == 0 ? panel : panel.Inactive();
     }
 

@@ -34,7 +34,6 @@ internal sealed class Circuit
     private const float SurveySpacing = 5;
 
     private readonly Bend[] bends;
-    private readonly Vector3[] controlPoints;
     private readonly Track line;
     private readonly Vector2[] survey;
 
@@ -47,9 +46,11 @@ internal sealed class Circuit
         Straights = Array.ConvertAll(legs, leg => leg.Straight);
         Curves = Array.ConvertAll(legs, leg => leg.Curve);
         var count = (int)(lap / ControlSpacing);
-        controlPoints = [.. Enumerable.Range(0, count).Select(i => Trace(legs, lap * i / count))];
-        line = NewTrack();
-        line.UpdatePath(SamplesPerSpan);
+        var traced = Enumerable.Range(0, count).Select(i => Trace(legs, lap * i / count)).ToArray();
+
+        // The spline cuts the bends a little, so it is stretched once more.
+        var stretch = lap / Sampled(traced).GetLastDistance();
+        line = Sampled(traced.Select(point => point * stretch));
         survey = [.. Whole.Every(SurveySpacing).Select(distance => At(distance).Position.XZ())];
     }
 
@@ -63,8 +64,7 @@ internal sealed class Circuit
     public IReadOnlyList<Vector2> Survey => survey;
 
     /// <summary>A track along this line, on an object of its own.</summary>
-    public Track NewTrack() => new SceneObject("Track").Add(
-        new Track { m_Points = [.. controlPoints], m_Segment = SamplesPerSpan, m_SideTrackOffset = LaneGap });
+    public Track NewTrack() => Through(line.m_Points);
 
     /// <summary>The road piece repeated round the lap.</summary>
     public Mesh[] Pave(Mesh piece) => line.CreateMesh(piece, Matrix4x4.Identity);
@@ -97,6 +97,16 @@ internal sealed class Circuit
         }
 
         return MathF.Sqrt(nearest);
+    }
+
+    private static Track Through(IEnumerable<Vector3> points) => new SceneObject("Track").Add(
+        new Track { m_Points = [.. points], m_Segment = SamplesPerSpan, m_SideTrackOffset = LaneGap });
+
+    private static Track Sampled(IEnumerable<Vector3> points)
+    {
+        var track = Through(points);
+        track.UpdatePath(SamplesPerSpan);
+        return track;
     }
 
     private static Leg[] Measure(Bend[] bends)

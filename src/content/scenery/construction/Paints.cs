@@ -20,7 +20,7 @@ internal static class Paints
     public static readonly Paint Rubber = 0x343A56;
     public static readonly Paint Bark = 0x84563A;
     public static readonly Paint Timber = 0xC4854D;
-    public static readonly Paint Snow = 0xEDF4FF;
+    public static readonly Paint Snow = Paint.Hex(0xEDF4FF, glow: 0.3f);
     public static readonly Paint Glass = Paint.Hex(0x62C4F5, gloss: 0.8f, glow: 0.3f);
     public static readonly Paint Lamplight = Paint.Hex(0xFFE596, glow: 1);
 

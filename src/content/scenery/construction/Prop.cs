@@ -16,6 +16,8 @@ internal sealed class Prop
     /// <summary>Set on what is tall enough to hide the road from a camera in the south.</summary>
     public float Height { get; init; }
 
+    public bool CastsShadow { get; init; } = true;
+
     /// <summary>A part that moves, in the prop's own space.</summary>
     public Mover? Mover { get; init; }
 }

@@ -4,11 +4,15 @@ namespace Tallowspire.Content.Scenery.Construction;
 
 internal sealed partial class Site
 {
+    /// <summary>How far ahead of the grid the gantry stands, so that the chase camera sees its whole sign.</summary>
+    public const float GantryLead = 30;
+
+    private const float LineLead = 7;
     private const float WallOffset = 12;
     private const float WallHeight = 1.9f;
     private const float WallThickness = 0.8f;
     private const float WallPanel = 7;
-    private const float TyreSpacing = 2.1f;
+    private const float TyreSpacing = 2.8f;
     private const float LampSpacing = 44;
 
     /// <summary>A low wall in two colours on one side of a stretch: 1 for the right, -1 for the left.</summary>
@@ -20,10 +24,10 @@ internal sealed partial class Site
         for (var i = 0; i < panels; i++)
         {
             var (near, far) = (Section(i), Section(i + 1));
-            var paint = i % 2 == 0 ? road.Wall : Paints.White.Lit(road.Wall.Glow);
+            var paint = i % 2 == 0 ? road.Wall : Paints.White;
             for (var face = 0; face < 3; face++)
             {
-                solids.Quad(near[face], far[face], far[face + 1], near[face + 1], paint);
+                solids.Quad(near[face], far[face], far[face + 1], near[face + 1], paint.Lit(MathF.Max(road.Wall.Glow, 0.35f)));
             }
         }
 
@@ -51,7 +55,7 @@ internal sealed partial class Site
         foreach (var along in new Stretch(curve.At(from), curve.At(to)).Every(0.2f))
         {
             var spot = circuit.At(along, circuit.Outside(bend) * (WallOffset + 0.6f));
-            if (Vector3.Distance(spot.Position, last) > TyreSpacing * 1.2f)
+            if (Vector3.Distance(spot.Position, last) > TyreSpacing)
             {
                 Stamp(solids, stacks[count++ / 2 % 2], spot);
                 last = spot.Position;
@@ -93,12 +97,16 @@ internal sealed partial class Site
     /// <summary>Street lamps on alternate sides, each over its pool of light.</summary>
     public void Illuminate(Paint glow)
     {
-        var (lamp, pool) = (Furniture.Lamp(glow), Skies.Pool(glow.Color.WithAlpha(0.24f)));
+        var (lamp, pool) = (Furniture.Lamp(glow), Skies.Pool(glow.Color.WithAlpha(0.3f)));
         foreach (var (i, along) in circuit.Whole.Every(LampSpacing).Index())
         {
             var side = i % 2 * 2 - 1;
-            Put(lamp, circuit.Beside(along, side * (WallOffset + 2.4f)));
-            Shine(pool, circuit.At(along, side * 6), 12);
+            var spot = circuit.Beside(along, side * (WallOffset + 2.4f));
+            if (IsFree(spot.Position.XZ(), lamp.Radius, RoadStyle.VergeEdge))
+            {
+                Put(lamp, spot);
+                Shine(pool, circuit.At(along, side * 5), 12);
+            }
         }
     }
 
@@ -120,25 +128,26 @@ internal sealed partial class Site
         }
     }
 
-    /// <summary>The start line, the stands and the pits of a race track; the pits are on the given side.</summary>
-    public void Paddock(float line, int side, Paint colour, Paint windows)
+    /// <summary>The start line, the stands and the pits of a race track; the stands are on the given side.</summary>
+    public void Paddock(float start, int side, Paint colour, Paint windows)
     {
-        Lay(Furniture.StartLine(), circuit.At(line));
+        Put(Furniture.StartLine(), circuit.At(start + LineLead));
+        var line = start + GantryLead;
         Span(Furniture.Gantry(colour), line);
         var (stand, pits) = (Buildings.Grandstand(colour, Random), Buildings.Pits(colour, windows));
-        Front(stand, circuit.Beside(line + 26, -side * 23), Buildings.StandLength);
-        Front(stand, circuit.Beside(line - 26, -side * 23), Buildings.StandLength);
-        Front(pits, circuit.Beside(line + 26, side * 27), Buildings.PitsLength);
-        Line(new Stretch(line - 50, line + 60), side * 15, 11, [.. Paints.Festive[..4].Select(Furniture.Flag)]);
+        Front(stand, circuit.Beside(line + 24, side * 22), Buildings.StandLength);
+        Front(stand, circuit.Beside(line - 24, side * 22), Buildings.StandLength);
+        Front(pits, circuit.Beside(line - 24, -side * 27), Buildings.PitsLength);
+        Line(new Stretch(line - 70, line + 50), -side * 15, 11, [.. Paints.Festive[..4].Select(Furniture.Flag)]);
     }
 
-    /// <summary>A hoarding past the end of every straight, for the drivers to read.</summary>
+    /// <summary>A hoarding at the mouth of every bend, for the drivers to read.</summary>
     public void Advertise(float glow = 0)
     {
         for (var i = 0; i < circuit.Straights.Length; i++)
         {
             var side = circuit.Outside(i);
-            Fit(Furniture.Billboard(i, glow), circuit.At(circuit.Curves[i].At(0.42f), side * 27).Turned(side * 45));
+            Fit(Furniture.Billboard(i, glow), circuit.At(circuit.Curves[i].From + 8, side * 27).Turned(side * 30));
         }
     }
 }

@@ -11,13 +11,11 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
     /// <summary>Nothing is scattered nearer to the middle of the road.</summary>
     private const float RoadRoom = 13.5f;
 
-    /// <summary>The chase camera swings wide of the bends, so tall things keep this far off.</summary>
+    /// <summary>The chase camera swings wide of the bends, so buildings and hills keep this far off.</summary>
     private const float CameraRoom = 19;
 
-    /// <summary>How much ground a thing hides behind it from the south, for each unit of its height.</summary>
-    private const float HiddenGround = 1.1f;
     private const int TriesPerProp = 30;
-    private const float DetailReach = 300;
+    private const float DetailReach = 240;
 
     private readonly List<(Vector2 Centre, float Radius)> plots = [];
     private readonly List<Mover> movers = [];
@@ -35,7 +33,8 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
     /// <summary>Stands a prop exactly here, and keeps its plot free.</summary>
     public void Put(Prop prop, Spot spot, float scale = 1)
     {
-        Stamp(spot.Position.XZ().Length() < DetailReach ? solids : distance, prop, spot, scale);
+        var isNear = spot.Position.XZ().Length() < DetailReach;
+        Stamp(!prop.CastsShadow ? ground : isNear ? solids : distance, prop, spot, scale);
         Claim(spot, prop.Radius * scale);
     }
 
@@ -48,13 +47,9 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
         }
 
         Put(prop, spot, scale);
-    }
 
-    /// <summary>Lays something flat, which casts no shadow.</summary>
-    public void Lay(Prop prop, Spot spot, float scale = 1)
-    {
-        Stamp(ground, prop, spot, scale);
-        Claim(spot, prop.Radius * scale);
+        // No tree may grow between it and those it is there for.
+        Claim(spot.Moved(ahead: -prop.Radius * scale * 1.4f), prop.Radius * scale);
     }
 
     /// <summary>Hangs something in the sky, beyond the fog.</summary>
@@ -91,10 +86,11 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
                 Random.NextSingle()) * Random.Between(nearest, farthest);
             if (Terrain.Noise(clumping + point / 40) > Random.Between(0.1f, 0.6f)
                 && circuit.Clearance(point) >= nearest
-                && IsOutOfSight(point, prop.Height * scale)
-                && IsFree(point, prop.Radius * scale, prop.Height > 0 ? CameraRoom - 3 : RoadRoom))
+                && IsFree(point, prop.Radius * scale, RoadRoom)
+                && Grounded(point) is var spot
+                && !HidesRoad(spot, prop.Radius * scale, prop.Height * scale))
             {
-                Put(prop, Grounded(point), scale);
+                Put(prop, spot, scale);
                 count--;
             }
         }
@@ -147,8 +143,16 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
     private Spot Grounded(Vector2 point) =>
         new(new Vector3(point.X, terrain?.HeightAt(point) ?? 0, point.Y), Random.Between(0, 360));
 
-    private bool IsOutOfSight(Vector2 point, float height) =>
-        height == 0 || circuit.Clearance(point + new Vector2(0, height * HiddenGround)) > RoadStyle.VergeEdge;
+    /// <summary>Whether a prop would come between the road and the camera that watches from the south.</summary>
+    private bool HidesRoad(Spot spot, float radius, float height)
+    {
+        var eye = RaceWorld.RigPosition with { X = Math.Clamp(spot.Position.X, -RaceWorld.DollyReach, RaceWorld.DollyReach) };
+        return height > 0 && new Stretch(0, height * 1.1f).Every(height / 4).Any(up =>
+        {
+            var behind = eye + (spot.Moved(up: up).Position - eye) * eye.Y / (eye.Y - spot.Position.Y - up);
+            return circuit.Clearance(behind.XZ()) < RoadStyle.TarmacEdge + radius;
+        });
+    }
 
     private bool IsFree(Vector2 point, float radius, float roadRoom)
     {

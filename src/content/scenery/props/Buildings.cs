@@ -21,8 +21,8 @@ internal static class Buildings
         {
             var (z, y) = ((row + 0.5f) * RowDepth - back, (row + 1) * RowRise);
             mesh.Block(
-                new(0, -0.5f, z), new(StandLength, y + 0.5f, RowDepth), Paints.Concrete, Paints.White.Shade(0.9f));
-            foreach (var x in new Stretch(-StandLength / 2 + 0.5f, StandLength / 2 - 0.5f).Every(2.1f))
+                new(0, -0.5f, z), new(StandLength, y + 0.5f, RowDepth), Paints.Steel, Paints.Navy.Shade(1.4f));
+            foreach (var x in new Stretch(-StandLength / 2 + 0.5f, StandLength / 2 - 0.5f).Every(2.3f))
             {
                 if (MathF.Abs(x) > 1 && random.Next(9) > 0)
                 {
@@ -32,7 +32,7 @@ internal static class Buildings
         }
 
         mesh.Block(new(0, -0.5f, -back - 0.4f), new(StandLength + 1, 2.5f, 0.6f), colour);
-        mesh.Block(new(0, -0.5f, back + 0.3f), new(StandLength + 1, 11, 0.6f), Paints.Concrete);
+        mesh.Block(new(0, -0.5f, back + 0.3f), new(StandLength + 1, 11, 0.6f), colour.Shade(0.85f));
         mesh.Mirrored(() => mesh.Post(new(StandLength / 2, 0, back - 0.5f), 0.5f, 14.5f, Paints.White));
         mesh.Post(new(0, 0, back - 0.5f), 0.5f, 14.5f, Paints.White);
         using var scope = mesh.At(new(0, 13.6f, back - 1.6f));
@@ -50,6 +50,7 @@ internal static class Buildings
             mesh.Pane(new(x, 2.2f, -5.1f), new(6, 4.8f), Paints.Ink);
             mesh.Pane(new(x, 4.2f, -5.2f), new(6, 2 + bay % 2), Paints.Festive[bay]);
             mesh.Patch(new Vector3(x, 0.02f, -8.5f), new Vector2(5.4f, 0.4f), Paints.Yellow);
+            mesh.Block(new(x, 2.4f, 5), new(5.4f, 2.6f, 0.3f), windows);
         }
 
         mesh.Block(new(-5, 7.4f, 1), new(18, 3.4f, 7), windows);
@@ -137,8 +138,8 @@ internal static class Buildings
     private static void Spectator(MeshBuilder mesh, Vector3 feet, Random random)
     {
         var height = random.Between(1.4f, 2);
-        mesh.Tower(feet, 4, [new(0.95f, 0), new(0.7f, height)], random.Pick(Paints.Festive).Lit(0.3f));
-        mesh.Bead(feet + new Vector3(0, height + 0.3f, 0), 0.72f, random.Pick(Skins).Lit(0.3f));
+        mesh.Spire(feet, 1.25f, height + 1, random.Pick(Paints.Festive).Lit(0.45f), 4);
+        mesh.Bead(feet + new Vector3(0, height + 0.3f, 0), 0.75f, random.Pick(Skins).Lit(0.3f));
     }
 
     private static void Awning(MeshBuilder mesh, Vector2 size, int stripes, Paint colour)

@@ -25,7 +25,8 @@ internal static class Furniture
     {
         using var scope = mesh.At(new(0, 0.05f, 0), new Vector3(90, 0, 0));
         mesh.Chequer(default, 10, 3, RoadStyle.TarmacEdge / 5);
-    });
+    })
+    { CastsShadow = false };
 
     /// <summary>The bracket that a car's nose stands in at the start.</summary>
     public static Mesh GridMark() => Primitives.Model(mesh =>
@@ -38,7 +39,12 @@ internal static class Furniture
     {
         var top = headroom + BeamHeight;
         mesh.Box(new(0, top - BeamHeight / 2, 0), new(LegOffset * 2, BeamHeight, 1.8f), Paints.Ink);
-        mesh.Block(new(0, top, 0), new(LegOffset * 2, 0.5f, 2.4f), colour);
+        mesh.Block(new(0, top, 0), new(LegOffset * 2, 0.5f, 3), colour);
+        using (mesh.At(new(0, top + 0.6f, 0), new Vector3(90, 0, 0)))
+        {
+            mesh.Chequer(default, 17, 2, BeamHeight / 3);
+        }
+
         mesh.BothWays(() =>
         {
             mesh.Chequer(new(0, top - BeamHeight / 2, -1), 17, 3, BeamHeight / 3, glow: 0.6f);
@@ -52,7 +58,7 @@ internal static class Furniture
     /// <summary>The signs on the gantry: before the start, on an ordinary lap, and on the last.</summary>
     public static Mesh[] GantryPanels() =>
         [
-            Panel("START", Paints.Green, Paints.White),
+            Panel("START", Paints.Green.Shade(0.85f), Paints.White),
             Panel(Brand, Paints.Navy, Paints.Yellow),
             Panel("FINAL LAP", Paints.Red, Paints.White),
         ];
@@ -160,11 +166,11 @@ internal static class Furniture
     private static Mesh Panel(string text, Paint board, Paint ink) => Primitives.Model(mesh =>
     {
         var middle = new Vector3(0, Headroom + BeamHeight / 2, 0);
-        mesh.Box(middle, new(16.6f, BeamHeight + 0.4f, 2.5f), Paints.White.Lit(0.7f));
+        mesh.Box(middle, new(18.6f, BeamHeight + 0.4f, 2.5f), Paints.White.Lit(0.7f));
         mesh.BothWays(() =>
         {
-            mesh.Pane(middle with { Z = -1.35f }, new(16, BeamHeight - 0.2f), board.Lit());
-            mesh.Write(text, middle with { Z = -1.45f }, MathF.Min(2.9f, 17f / text.Length), ink.Lit());
+            mesh.Pane(middle with { Z = -1.35f }, new(18, BeamHeight - 0.2f), board.Lit());
+            mesh.Write(text, middle with { Z = -1.45f }, MathF.Min(2.9f, 19f / text.Length), ink.Lit());
         });
     });
 }

@@ -111,7 +111,8 @@ internal static class Landforms
                 0.93f + 0.07f * MathF.Sin(turn * MathF.Tau * 3));
             return new Vector3(point.X, -0.05f, point.Y);
         }
-    });
+    })
+    { CastsShadow = false };
 
     /// <summary>The rings of a profile, pushed about so that no two outcrops are alike.</summary>
     private static Vector3[][] Crag(Random random, int sides, float roughness, Vector2[] profile)

@@ -5,6 +5,9 @@ namespace Tallowspire.Content.Scenery.Props;
 /// <summary>Whatever grows.</summary>
 internal static class Plants
 {
+    /// <summary>Light comes through foliage, so its shaded side keeps its colour.</summary>
+    private const float Translucency = 0.25f;
+
     /// <summary>Trunks start below the ground, so that they also stand on a slope.</summary>
     private static readonly Vector3 Root = new(0, -1, 0);
 
@@ -18,7 +21,7 @@ internal static class Plants
             Vector2[] profile = snow is null
                 ? [new(radius, 0), new(0, rise)]
                 : [new(radius, 0), new(radius * 0.76f, rise * 0.24f), new(0, rise)];
-            mesh.Tower(default, 6, profile, needles.Shade(0.9f + tier * 0.12f), snow ?? needles);
+            mesh.Tower(default, 6, profile, needles.Shade(0.9f + tier * 0.12f).Lit(Translucency), snow ?? needles);
         }
     })
     { Height = height };
@@ -35,8 +38,8 @@ internal static class Plants
     {
         using var scope = mesh.At(default, 0, height / 14);
         mesh.Post(Root, 1, 7, Paints.Bark);
-        mesh.Blob(new(0, 9.4f, 0), new(4.9f, 4.6f, 4.9f), leaves);
-        mesh.Blob(new(3.1f, 6.9f, 1.3f), new(3.1f, 2.7f, 3.1f), leaves.Shade(0.95f));
+        mesh.Blob(new(0, 9.4f, 0), new(4.9f, 4.6f, 4.9f), leaves.Lit(Translucency));
+        mesh.Blob(new(3.1f, 6.9f, 1.3f), new(3.1f, 2.7f, 3.1f), leaves.Shade(0.95f).Lit(Translucency));
     })
     { Height = height };
 
@@ -52,16 +55,18 @@ internal static class Plants
 
     public static Prop Flowers(Paint petals) => new(1.8f, mesh => mesh.Around(3, i =>
     {
-        var head = new Vector3(1.1f + i * 0.4f, 0.7f + i * 0.15f, 0);
+        var head = new Vector3(1.1f + i * 0.4f, 0.3f + i * 0.15f, 0);
         mesh.Spire(head, 0.85f, 0.3f, petals.Lit(0.35f), 5);
         mesh.Spire(head + new Vector3(0, 0.2f, 0), 0.38f, 0.3f, Paints.Orange.Lit(0.35f), 3);
-    }));
+    }))
+    { CastsShadow = false };
 
     public static Prop Tuft(Paint blades) => new(1, mesh => mesh.Around(3, i =>
     {
         using var scope = mesh.At(new(0.3f, -0.2f, 0), new Vector3(0, 0, -22));
         mesh.Spire(default, 0.42f, 1.9f + i * 0.4f, blades.Shade(0.92f + i * 0.08f), 3);
-    }));
+    }))
+    { CastsShadow = false };
 
     public static Prop Toadstool(Paint cap, float height = 5) => new(height * 0.55f, mesh =>
     {

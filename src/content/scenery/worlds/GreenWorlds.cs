@@ -6,7 +6,7 @@ namespace Tallowspire.Content.Scenery.Worlds;
 /// <summary>The tracks in the green hills.</summary>
 internal static class GreenWorlds
 {
-    public static readonly Paint Blossom = 0xFF9CCB;
+    public static readonly Paint Blossom = 0xFFA3C8;
 
     /// <summary>The left lane is blocked only at the very end, once the tutorial has taught the boosts.</summary>
     public static WorldDesign Meadow() => new()
@@ -14,12 +14,12 @@ internal static class GreenWorlds
         Name = "Meadow",
         Circuit = new Circuit(
             860, new(75, -45, 50), new(85, 58, 42), new(0, 100, -45), new(-88, 53, 45), new(-75, -45, 50)),
-        StartShare = 0.55f,
+        StartShare = 0.5f,
         Hazards =
         [
             new(1, 0.6f, 1, ObstacleKind.Cones),
             new(4, 0.5f, 1, ObstacleKind.Crates),
-            new(0, 0.22f, 0, ObstacleKind.Cones),
+            new(0, 0.2f, 0, ObstacleKind.Cones),
         ],
         Dress = DressMeadow,
     };
@@ -34,16 +34,16 @@ internal static class GreenWorlds
             new(2, 0.6f, 0, ObstacleKind.Barrels),
             new(3, 0.8f, 1, ObstacleKind.Crates),
         ],
-        Road = new() { Tarmac = 0x555876, Verge = 0xC79E6E, Wall = Paints.Orange.Lit(0.3f) },
+        Road = new() { Tarmac = 0x626684, Verge = 0xC79E6E, Wall = Paints.Orange.Lit(0.3f) },
         Atmosphere = new()
         {
             Zenith = Color.Hex(0x3B3C9C),
             Horizon = Color.Hex(0xFFA98A),
             FogColor = Color.Hex(0xC98BA6),
-            FogStart = 170,
+            FogStart = 260,
             FogEnd = 1150,
-            Ambient = new(0.56f, 0.55f, 0.72f),
-            Sunlight = new(0.66f, 0.42f, 0.2f),
+            Ambient = new(0.63f, 0.62f, 0.76f),
+            Sunlight = new(0.6f, 0.4f, 0.18f),
             SunHeight = 28,
             SunBearing = 255,
             Profile = new() { Saturation = 1.1f, Contrast = 1.05f, Vignette = 0.24f },
@@ -61,22 +61,22 @@ internal static class GreenWorlds
             24,
             690,
             [
-                .. new float[] { 125, 150, 170 }.Select(
+                .. new float[] { 135, 160, 180 }.Select(
                     height => Landforms.Mountain(0x7F95C4, Paints.White.Lit(0.5f), height, random)),
             ]);
         site.Overcast(
             15, 150, 270, [.. Enumerable.Range(0, 4).Select(_ => Skies.Cloud(Color.White, 0xD3E8FC, random))]);
     }
 
-    private static void DressMeadow(Site site, float line)
+    private static void DressMeadow(Site site, float start)
     {
         var (circuit, random) = (site.Circuit, site.Random);
-        site.Paddock(line, side: -1, Paints.Red, Paints.Glass);
+        site.Paddock(start, side: -1, Paints.Red, Paints.Glass);
         site.Span(Furniture.Bunting(), circuit.Straights[1].At(0.25f));
         site.Span(Furniture.Banner(Paints.Blue), circuit.Straights[4].At(0.8f));
         site.Span(Furniture.Bunting(), circuit.Curves[2].At(0.5f));
         site.Advertise();
-        site.Lay(Landforms.Pond(new(38, 26), 0xEFD9A0, 0x45BDF5), new Spot(-45, -5, 20));
+        site.Put(Landforms.Pond(new(38, 26), 0xEFD9A0, 0x45BDF5), new Spot(-45, -5, 20));
         site.Put(Landmarks.Sailboat(Paints.Red), new Spot(-45, -5), 1.8f);
         site.Fit(Landmarks.Windmill(), circuit.Beyond(0, 95, -8), 1.4f);
         site.Fit(Landmarks.Barn(), circuit.Beyond(1, 85, -10), 1.3f);
@@ -91,11 +91,8 @@ internal static class GreenWorlds
             Buildings.Picnic(Paints.Red, random),
             Buildings.Marquee(Paints.Blue),
             Buildings.Picnic(Paints.Yellow, random));
-        site.Landscape(relief: 30, Terrain.Mottled(0x68BF45, 0x93DA58));
-        site.Scatter(
-            170,
-            21,
-            70,
+        site.Landscape(relief: 24, Terrain.Mottled(0x68BF45, 0x93DA58));
+        site.Scatter(150, 22, 70,
             Plants.Tree(0x4DB848, 17),
             Plants.Tree(0x8ACF3C),
             Plants.Tree(Blossom, 15),
@@ -103,8 +100,7 @@ internal static class GreenWorlds
             Plants.Pine(0x35AD5A));
         site.Scatter(330, 65, 260, Plants.FarPine(0x27A05F), Plants.FarPine(0x1F8F62, 28), Plants.FarTree(0x4DB848));
         site.Scatter(90, 15, 40, Plants.Bush(0x45B049), Plants.Bush(0x6CC43E, 3), Landmarks.HayBale());
-        site.Scatter(
-            260, 14, 36, Plants.Flowers(Paints.White), Plants.Flowers(Paints.White), Plants.Flowers(Paints.Yellow));
+        site.Scatter(220, 14, 30, Plants.Flowers(Paints.White), Plants.Flowers(Paints.White), Plants.Flowers(Paints.Yellow));
         foreach (var (i, bearing) in new Stretch(0, 360).Every(72).Index())
         {
             site.Hang(
@@ -116,45 +112,36 @@ internal static class GreenWorlds
         Skyline(site);
     }
 
-    private static void DressForest(Site site, float line)
+    private static void DressForest(Site site, float start)
     {
         var (circuit, random) = (site.Circuit, site.Random);
         var cabin = Landmarks.Cabin(Paints.Timber, 0xB0434E, Paints.Lamplight);
-        site.Paddock(line, side: 1, Paints.Orange, Paints.Lamplight);
+        site.Paddock(start, side: 1, Paints.Orange, Paints.Lamplight);
         site.Illuminate(Paints.Lamplight);
         site.Span(Furniture.Bunting(glow: 1), circuit.Straights[3].At(0.2f));
         site.Span(Furniture.Banner(Paints.Violet), circuit.Straights[3].At(0.55f));
         site.Span(Furniture.Bunting(glow: 1), circuit.Curves[1].At(0.5f));
         site.Advertise(glow: 0.4f);
-        site.Lay(Landforms.Pond(new(34, 24), 0xC79E6E, Paint.Hex(0x6F9BEF, glow: 0.6f)), new Spot(0, -8, 40));
+        site.Put(Landforms.Pond(new(34, 24), 0xC79E6E, Paint.Hex(0x6F9BEF, glow: 0.6f)), new Spot(0, -8, 40));
         site.Fit(Landmarks.Lookout(Paints.Lamplight, 0xB0434E), circuit.Beyond(0, 75, 6), 1.4f);
         site.Fit(cabin, circuit.Beyond(2, 65), 1.3f);
         site.Fit(cabin, circuit.Beyond(3, 70, 6), 1.4f);
         site.Fit(Landmarks.Camp(), circuit.Beside(circuit.Straights[3].At(0.4f), 28));
         site.Fit(Plants.Toadstool(Paints.Red, 22), circuit.Beyond(1, 55));
         site.Fit(Plants.Toadstool(Paints.Violet, 17), circuit.Beside(circuit.Curves[3].At(0.7f), -28));
-        site.Landscape(relief: 36, Terrain.Mottled(0x3C9450, 0x62B350));
-        site.Scatter(
-            70,
-            15,
-            28,
+        site.Landscape(relief: 22, Terrain.Mottled(0x3C9450, 0x62B350));
+        site.Scatter(55, 15, 26,
             Plants.Toadstool(Paints.Red),
             Plants.Toadstool(Paints.Teal, 4),
             Plants.Toadstool(Paints.Violet, 6));
-        site.Scatter(
-            300,
-            20,
-            70,
-            Plants.Pine(0x1E8862, 28),
-            Plants.Pine(0x2A9B5E, 22),
-            Plants.Pine(0x1B7468, 33),
+        site.Scatter(220, 20, 62,
+            Plants.Pine(0x1E8862, 24),
+            Plants.Pine(0x2A9B5E, 19),
+            Plants.Pine(0x1B7468, 28),
             Plants.Tree(0xF2922F, 18),
             Plants.Tree(0xE3603B, 16));
-        site.Scatter(520, 60, 250, Plants.FarPine(0x1E8862, 30), Plants.FarPine(0x1B7468, 36));
-        site.Scatter(
-            160,
-            14,
-            36,
+        site.Scatter(420, 55, 230, Plants.FarPine(0x1E8862, 24), Plants.FarPine(0x1B7468, 29));
+        site.Scatter(120, 14, 30,
             Plants.Bush(0x2F9450),
             Plants.Tuft(0x7BC653),
             Plants.Tuft(0x59B25A),

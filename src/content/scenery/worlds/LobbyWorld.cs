@@ -29,7 +29,7 @@ internal static class LobbyWorld
 
     private static Diorama Build()
     {
-        var site = new Site(Circuit, new RoadStyle(), seed: 3);
+        var site = new Site(Circuit, new RoadStyle { Tarmac = 0x565E7A }, seed: 3);
         Trackside(site);
         Infield(site);
         Fairground(site);
@@ -41,7 +41,7 @@ internal static class LobbyWorld
 
     private static void Trackside(Site site)
     {
-        site.Lay(Furniture.StartLine(), Circuit.At(FinishLine));
+        site.Put(Furniture.StartLine(), Circuit.At(FinishLine));
         site.Put(Furniture.Gantry(Paints.Red, GantryHeadroom), Circuit.At(FinishLine), 0.8f);
         site.TyreWall(0, 0.15f, 0.95f);
         site.TyreWall(1, 0.2f, 0.65f);
@@ -57,12 +57,14 @@ internal static class LobbyWorld
     {
         site.Front(Buildings.Grandstand(Paints.Red, site.Random), new Spot(-25, -26), Buildings.StandLength);
         site.Front(Buildings.Pits(Paints.Blue, Paints.Glass), new Spot(24, -24), Buildings.PitsLength);
-        site.Lay(Landforms.Pond(new(11, 21), 0xEFD9A0, 0x45BDF5), new Spot(41, 22, 6));
+        site.Put(Landforms.Pond(new(11, 21), 0xEFD9A0, 0x45BDF5), new Spot(41, 22, 6));
         site.Put(Landmarks.Sailboat(Paints.Red), new Spot(41, 22));
         site.Put(Buildings.Tallowspire(), new Spot(0, 31));
         site.Put(Buildings.Marquee(Paints.Violet), new Spot(-42, 26));
         site.Put(Buildings.Picnic(Paints.Orange, site.Random), new Spot(-41, 11));
         site.Put(Buildings.Picnic(Paints.Teal, site.Random), new Spot(29, -2));
+        site.Claim(new Spot(-14, -8), 9);
+        site.Claim(new Spot(12, -8), 9);
         site.Put(Plants.Tree(GreenWorlds.Blossom, 11), new Spot(-43, -3));
         site.Put(Plants.Tree(0x4DB848, 10), new Spot(-29, 0));
         site.Put(Plants.Tree(0x4DB848, 10), new Spot(45, -6));
@@ -72,7 +74,7 @@ internal static class LobbyWorld
     {
         site.Put(Landmarks.BigWheel(), new Spot(-42, 76, -12), 0.95f);
         site.Put(Landmarks.Windmill(), new Spot(66, 82, 20), 0.85f);
-        site.Put(Furniture.Billboard(0), new Spot(-12, 66, -5));
+        site.Put(Furniture.Billboard(0), new Spot(-8, 66, -5));
         site.Put(Furniture.Billboard(1), new Spot(20, 74, 5));
         site.Put(Buildings.Marquee(Paints.Blue), new Spot(-69, 62, -25));
         site.Put(Buildings.Lorry(Paints.Orange), new Spot(-24, -70, 4));
@@ -82,7 +84,8 @@ internal static class LobbyWorld
         Prop[] flags = [.. Paints.Festive[..4].Select(Furniture.Flag)];
         site.Line(Circuit.Straights[1], 16, 11, flags);
         site.Line(Circuit.Straights[4], 16, 11, flags);
-        site.Line(Circuit.Curves[1], 17, 22, Furniture.Floodlight());
+        site.Put(Furniture.Floodlight(), new Spot(-24, 62, -10));
+        site.Put(Furniture.Floodlight(), new Spot(42, 74, 10));
     }
 
     private static void Woods(Site site)
@@ -92,18 +95,15 @@ internal static class LobbyWorld
             Plants.Tree(0x4DB848, 12), Plants.Tree(0x8ACF3C, 11), Plants.Tree(GreenWorlds.Blossom, 11),
             Plants.Pine(0x27A05F, 15), Plants.Pine(0x1F8F62, 18), Plants.Pine(0x35AD5A, 13),
         ];
-        site.Scatter(150, 21, 85, trees);
-        site.Scatter(
-            200, 70, 210, Plants.FarPine(0x27A05F, 20), Plants.FarPine(0x1F8F62), Plants.FarTree(0x4DB848, 13));
-        site.Scatter(
-            45,
+        site.Scatter(125, 20, 75, trees);
+        site.Scatter(260, 62, 250, Plants.FarPine(0x27A05F, 20), Plants.FarPine(0x1F8F62), Plants.FarTree(0x4DB848, 13));
+        site.Scatter(30,
             14,
             40,
             Plants.Bush(0x45B049),
             Plants.Bush(0x6CC43E, 2),
             Plants.Bush(GreenWorlds.Blossom, 1.8f),
             Landforms.Rock(Paints.Concrete, 1.8f));
-        site.Scatter(
-            70, 14, 36, Plants.Flowers(Paints.White), Plants.Flowers(Paints.Yellow), Plants.Flowers(Paints.Pink));
+        site.Scatter(44, 14, 30, Plants.Flowers(Paints.White), Plants.Flowers(Paints.Yellow), Plants.Flowers(Paints.Pink));
     }
 }

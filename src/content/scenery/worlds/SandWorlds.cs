@@ -6,8 +6,8 @@ namespace Tallowspire.Content.Scenery.Worlds;
 /// <summary>The tracks in the desert.</summary>
 internal static class SandWorlds
 {
-    private static readonly Paint Sandstone = 0xF0C47C;
-    private static readonly Paint[] Strata = [0xD9824C, 0xC45A3A, 0xF0B37A, 0xCF6740, 0xA9472F, 0xE0864F, 0xE9A263];
+    private static readonly Paint Sandstone = Paint.Hex(0xF7C877, glow: 0.25f);
+    private static readonly Paint[] Strata = [0xDE9160, 0xCB6A4A, 0xF7C795, 0xD9794F, 0xB0553F, 0xE8985F, 0xEFB379];
 
     public static WorldDesign Dunes() => new()
     {
@@ -44,16 +44,16 @@ internal static class SandWorlds
             new(3, 0.6f, 0, ObstacleKind.Cones),
             new(4, 0.85f, 1, ObstacleKind.Barrels),
         ],
-        Road = new() { Tarmac = 0x5C5268, Marking = 0xFFE08A, Verge = 0xF2BE86, Wall = Paints.Red.Lit(0.25f) },
+        Road = new() { Tarmac = 0x676482, Marking = 0xFFE08A, Verge = 0xF2BE86, Wall = Paints.Violet },
         Atmosphere = new()
         {
-            Zenith = Color.Hex(0x7A4BB0),
+            Zenith = Color.Hex(0x8552B4),
             Horizon = Color.Hex(0xFFB657),
             FogColor = Color.Hex(0xFBA86F),
-            FogStart = 180,
+            FogStart = 230,
             FogEnd = 1150,
-            Ambient = new(0.64f, 0.55f, 0.66f),
-            Sunlight = new(0.66f, 0.48f, 0.24f),
+            Ambient = new(0.7f, 0.66f, 0.78f),
+            Sunlight = new(0.55f, 0.44f, 0.24f),
             SunHeight = 30,
             SunBearing = 262,
             Profile = new() { Saturation = 1.06f, Contrast = 1.05f, Vignette = 0.22f },
@@ -62,16 +62,16 @@ internal static class SandWorlds
         Dress = DressCanyon,
     };
 
-    private static void DressDunes(Site site, float line)
+    private static void DressDunes(Site site, float start)
     {
         var (circuit, random) = (site.Circuit, site.Random);
-        var (pyramid, obelisk) = (Landmarks.Pyramid(Sandstone), Landmarks.Obelisk(0xF8DCA6));
+        var (pyramid, obelisk) = (Landmarks.Pyramid(Sandstone), Landmarks.Obelisk(Paints.Cream.Lit(0.25f)));
         Prop[] palms = [Plants.Palm(0x36A852), Plants.Palm(0x5DBB46, 21), Plants.Palm(0x2E9E63, 14)];
-        site.Paddock(line, side: -1, Paints.Teal, Paints.Glass);
+        site.Paddock(start, side: -1, Paints.Teal, Paints.Glass);
         site.Span(Furniture.Banner(Paints.Orange), circuit.Straights[1].At(0.5f));
         site.Span(Furniture.Bunting(), circuit.Straights[3].At(0.3f));
         site.Advertise();
-        site.Lay(Landforms.Pond(new(36, 27), 0x84C959, 0x2FCBE0), new Spot(-62, 0, 70));
+        site.Put(Landforms.Pond(new(36, 27), 0x84C959, 0x2FCBE0), new Spot(-62, 0, 70));
         site.Fit(pyramid, circuit.Beyond(0, 150, -14).Turned(20), 1.5f);
         site.Fit(pyramid, circuit.Beyond(0, 120, -100).Turned(-15));
         site.Fit(pyramid, circuit.Beyond(2, 140).Turned(25), 1.2f);
@@ -94,7 +94,7 @@ internal static class SandWorlds
             Buildings.Picnic(Paints.Teal, random),
             Buildings.Marquee(Paints.Violet));
         site.Landscape(relief: 34, Terrain.Mottled(0xE9B85E, 0xF9D784));
-        site.Scatter(130, 19, 55, palms);
+        site.Scatter(95, 19, 48, palms);
         site.Scatter(70, 16, 110, Plants.Cactus(0x4BAA5A), Plants.Cactus(0x63B557, 8));
         site.Scatter(40, 30, 150, Landforms.Hill(0xF6CF78, 22, 7, random), Landforms.Rock(0xD9A066, 7));
         site.Scatter(
@@ -118,10 +118,10 @@ internal static class SandWorlds
         site.Hang(Skies.Balloon(Paints.Violet, Paints.White), Spot.Compass(140, 290, 80), 1.4f);
     }
 
-    private static void DressCanyon(Site site, float line)
+    private static void DressCanyon(Site site, float start)
     {
         var (circuit, random) = (site.Circuit, site.Random);
-        site.Paddock(line, side: 1, Paints.Violet, Paints.Lamplight);
+        site.Paddock(start, side: 1, Paints.Violet, Paints.Lamplight);
         site.Span(Landforms.Arch(Strata, random), circuit.Straights[1].At(0.35f));
         site.Span(Landforms.Arch(Strata, random), circuit.Straights[4].At(0.45f));
         site.Span(Furniture.Banner(Paints.Red), circuit.Straights[2].At(0.5f));
@@ -130,27 +130,21 @@ internal static class SandWorlds
         site.Fit(Landmarks.Lookout(Paints.Red, Paints.Steel), circuit.Beyond(0, 70, 10), 1.2f);
         site.Fit(Landmarks.Cabin(Paints.Timber, Paints.Teal, Paints.Lamplight), circuit.Beyond(4, 62), 1.3f);
         site.Fit(Landmarks.Camp(), circuit.Beside(circuit.Curves[2].At(0.5f), -30));
-        site.Landscape(relief: 20, Terrain.Mottled(0xD98549, 0xEDA863));
-        site.Scatter(
-            30,
-            48,
-            110,
-            Landforms.Mesa(Strata, 22, 48, random),
-            Landforms.Mesa(Strata, 28, 40, random),
-            Landforms.Mesa(Strata, 15, 58, random));
-        site.Scatter(46, 24, 60, Landforms.Mesa(Strata, 5, 24, random), Landforms.Mesa(Strata, 8, 17, random));
-        site.Scatter(120, 15, 70, Plants.Cactus(0x45A062), Plants.Cactus(0x5CAE5A, 8), Plants.Cactus(0x3A9468, 14));
-        site.Scatter(
-            260,
-            14,
-            60,
+        site.Landscape(relief: 20, Terrain.Mottled(0xE09655, 0xF3BC76));
+        site.Scatter(17, 58, 150,
+            Landforms.Mesa(Strata, 22, 38, random),
+            Landforms.Mesa(Strata, 28, 30, random),
+            Landforms.Mesa(Strata, 12, 46, random));
+        site.Scatter(28, 24, 70, Landforms.Mesa(Strata, 4, 19, random), Landforms.Mesa(Strata, 8, 12, random));
+        site.Scatter(80, 15, 70, Plants.Cactus(0x45A062), Plants.Cactus(0x5CAE5A, 8), Plants.Cactus(0x3A9468, 14));
+        site.Scatter(220, 14, 60,
             Landforms.Rock(0xB85C3E),
             Landforms.Rock(0xCE7448, 4),
             Plants.Tuft(0xD9BE62),
             Plants.Tuft(0xA9A852),
             Plants.Bush(0x8FA555, 1.8f));
-        site.Encircle(13, 430, Landforms.Mesa(Strata, 42, 62, random), Landforms.Mesa(Strata, 22, 84, random));
-        site.Encircle(20, 680, Landforms.Mesa(Strata, 85, 72, random), Landforms.Mesa(Strata, 55, 96, random));
+        site.Encircle(10, 450, Landforms.Mesa(Strata, 42, 62, random), Landforms.Mesa(Strata, 22, 84, random));
+        site.Encircle(15, 690, Landforms.Mesa(Strata, 85, 72, random), Landforms.Mesa(Strata, 55, 96, random));
         site.Overcast(
             14, 140, 270, Skies.Cloud(0xE27FA6, 0xFFCB85, random, 1.5f), Skies.Cloud(0xCF74AE, 0xFFB97E, random, 1.8f));
         site.Luminary(Spot.Compass(262, 860, 150), 0xFFF0B0, 62);

@@ -23,7 +23,7 @@ internal static class WinterWorlds
             new(2, 0.7f, 0, ObstacleKind.Cones),
             new(4, 0.7f, 1, ObstacleKind.IceBlocks),
         ],
-        Road = new() { Tarmac = 0x566280, Verge = 0xC4D8F2, Wall = Paints.Red },
+        Road = new() { Tarmac = 0x566280, Verge = 0xC4D8F2, Wall = Paints.Blue },
         Atmosphere = new()
         {
             Zenith = Color.Hex(0x3A86EC),
@@ -51,14 +51,14 @@ internal static class WinterWorlds
         [
             new(1, 0.55f, 0, ObstacleKind.IceBlocks),
             new(3, 0.6f, 1, ObstacleKind.IceBlocks),
-            new(0, 0.15f, 0, ObstacleKind.Barrels),
+            new(5, 0.5f, 0, ObstacleKind.Barrels),
         ],
-        StartShare = 0.55f,
+        StartShare = 0.4f,
         Road = new()
         {
-            Tarmac = 0x4A5280,
+            Tarmac = 0x5A6390,
             Marking = Paint.Hex(0xC8F6FF, glow: 0.6f),
-            Kerb = Paints.Violet.Lit(0.4f),
+            Kerb = Paints.Red.Lit(0.4f),
             Verge = 0xA6CFF2,
             Wall = Paints.Teal.Lit(0.55f),
         },
@@ -67,9 +67,9 @@ internal static class WinterWorlds
             Zenith = Color.Hex(0x171C5E),
             Horizon = Color.Hex(0x9A72D6),
             FogColor = Color.Hex(0x8478D0),
-            FogStart = 180,
+            FogStart = 250,
             FogEnd = 1200,
-            Ambient = new(0.54f, 0.58f, 0.78f),
+            Ambient = new(0.58f, 0.65f, 0.8f),
             Sunlight = new(0.46f, 0.34f, 0.28f),
             SunHeight = 32,
             SunBearing = 120,
@@ -79,7 +79,7 @@ internal static class WinterWorlds
         Dress = DressGlacier,
     };
 
-    private static void DressPass(Site site, float line)
+    private static void DressPass(Site site, float start)
     {
         var (circuit, random) = (site.Circuit, site.Random);
         Prop[] chalets =
@@ -88,12 +88,12 @@ internal static class WinterWorlds
             Landmarks.Cabin(0xD9484A, Paints.Snow, Paints.Lamplight),
         ];
         Prop[] snowmen = [Landmarks.Snowman(Paints.Red), Landmarks.Snowman(Paints.Green)];
-        site.Paddock(line, side: -1, Paints.Blue, Paints.Glass);
+        site.Paddock(start, side: -1, Paints.Red, Paints.Glass);
         site.Span(Landmarks.CableCar(), circuit.Straights[4].At(0.75f));
         site.Span(Furniture.Banner(Paints.Red), circuit.Straights[2].At(0.3f));
         site.Span(Furniture.Bunting(), circuit.Straights[3].At(0.5f));
         site.Advertise();
-        site.Lay(Landforms.Pond(new(38, 24), Color.White, 0x8FD8F8), new Spot(8, -12, -15));
+        site.Put(Landforms.Pond(new(38, 24), Color.White, 0x8FD8F8), new Spot(8, -12, -15));
         site.Fit(Landmarks.Snowman(Paints.Blue), circuit.Beyond(0, 75, -6), 3.2f);
         for (var bend = 0; bend < circuit.Curves.Length; bend++)
         {
@@ -103,15 +103,12 @@ internal static class WinterWorlds
         }
 
         site.Line(circuit.Curves[4], -30, 30, chalets);
-        site.Landscape(relief: 48, Terrain.Mottled(0xDAE7FA, 0xF6FAFF));
-        site.Scatter(
-            230,
-            20,
-            70,
-            Plants.Pine(0x1F8566, 22, Paints.Snow),
-            Plants.Pine(0x2A9670, 17, Paints.Snow),
-            Plants.Pine(0x1D7A66, 26));
-        site.Scatter(420, 60, 250, Plants.FarPine(0x2A8570, 26, Paints.Snow), Plants.FarPine(0x23766C, 30));
+        site.Landscape(relief: 30, Terrain.Mottled(0xDAE7FA, 0xF6FAFF));
+        site.Scatter(135, 22, 70,
+            Plants.Pine(0x1F8566, 19, Paints.Snow),
+            Plants.Pine(0x2A9670, 14, Paints.Snow),
+            Plants.Pine(0x1D7A66, 23, Paints.Snow));
+        site.Scatter(280, 65, 250, Plants.FarPine(0x2A8570, 20, Paints.Snow), Plants.FarPine(0x23766C, 23));
         site.Scatter(
             130, 14, 50, Landforms.Rock(0x76839F, 3, Paints.Snow), Plants.Bush(Paints.Snow, 3), Plants.Tuft(0xB79C74));
         site.Encircle(
@@ -130,11 +127,11 @@ internal static class WinterWorlds
             12, 190, 290, Skies.Cloud(Color.White, 0xD3E3FA, random), Skies.Cloud(Color.White, 0xD3E3FA, random, 1.2f));
     }
 
-    private static void DressGlacier(Site site, float line)
+    private static void DressGlacier(Site site, float start)
     {
         var (circuit, random) = (site.Circuit, site.Random);
         Paint[] gems = [0x5FE0FF, 0xA98BFF, 0x62F5D0];
-        site.Paddock(line, side: 1, Paints.Violet, Paints.Lamplight);
+        site.Paddock(start, side: 1, Paints.Violet, Paints.Lamplight);
         foreach (var along in circuit.Straights[1].Every(42))
         {
             site.Span(Landforms.Arch(Ice, random), along);
@@ -143,7 +140,7 @@ internal static class WinterWorlds
         site.Span(Furniture.Banner(Paints.Violet), circuit.Curves[2].At(0.6f));
         site.Illuminate(0xB8F4FF);
         site.Advertise(glow: 0.4f);
-        site.Lay(Landforms.Pond(new(40, 27), 0xD5EEFF, Paint.Hex(0x49B4EC, glow: 0.6f)), new Spot(-12, -8, 10));
+        site.Put(Landforms.Pond(new(40, 27), 0xD5EEFF, Paint.Hex(0x49B4EC, glow: 0.6f)), new Spot(-12, -8, 10));
         site.Put(Landforms.Crystals(gems[0], 20), new Spot(-12, -8));
         for (var bend = 0; bend < circuit.Curves.Length; bend++)
         {
@@ -153,14 +150,11 @@ internal static class WinterWorlds
         }
 
         site.Landscape(relief: 30, Terrain.Mottled(0xC2DAF8, 0xEDF5FF));
-        site.Scatter(26, 50, 130, Landforms.Mesa(Ice, 20, 30, random), Landforms.Mesa(Ice, 14, 42, random));
-        site.Scatter(
-            130,
-            15,
-            60,
+        site.Scatter(14, 60, 150, Landforms.Mesa(Ice, 22, 22, random), Landforms.Mesa(Ice, 15, 32, random));
+        site.Scatter(90, 15, 55,
             [.. gems.Select(gem => Landforms.Crystals(gem, 7)), .. gems.Select(gem => Landforms.Crystals(gem, 14))]);
-        site.Scatter(90, 22, 80, Plants.Pine(0x2A7482, 20, Paints.Snow));
-        site.Scatter(200, 70, 250, Plants.FarPine(0x2F6C88, 26, Paints.Snow));
+        site.Scatter(60, 22, 80, Plants.Pine(0x2A7482, 20, Paints.Snow));
+        site.Scatter(150, 70, 250, Plants.FarPine(0x2F6C88, 26, Paints.Snow));
         site.Scatter(110, 14, 50, Landforms.Rock(0x6FB4E8, 3, Paints.Snow), Plants.Bush(Paints.Snow, 2.6f));
         site.Encircle(
             16, 480, Landforms.Mesa(Ice, 62, 52, random), Landforms.Mountain(0x86B4EC, Paints.Snow, 80, random));

@@ -9,9 +9,6 @@ internal readonly record struct Hazard(int Straight, float Share, int Lane, Obst
 /// <summary>All that makes one race world. Its scenery is built on first use and then kept.</summary>
 internal sealed class WorldDesign
 {
-    /// <summary>How far ahead of the cars on the grid the line and the gantry stand.</summary>
-    public const float LineLead = 10;
-
     private readonly Lazy<Diorama> diorama;
 
     public WorldDesign() => diorama = new Lazy<Diorama>(Build);
@@ -22,6 +19,7 @@ internal sealed class WorldDesign
 
     public required Hazard[] Hazards { get; init; }
 
+    /// <summary>Builds the scenery; it is told the distance at which the cars start.</summary>
     public required Action<Site, float> Dress { get; init; }
 
     public Atmosphere Atmosphere { get; init; } = new();
@@ -29,7 +27,7 @@ internal sealed class WorldDesign
     public RoadStyle Road { get; init; } = new();
 
     /// <summary>How far along the first straight the cars start.</summary>
-    public float StartShare { get; init; } = 0.35f;
+    public float StartShare { get; init; } = 0.3f;
 
     /// <summary>Where the map picture is taken from, in degrees from z toward x.</summary>
     public float PhotoBearing { get; init; } = 200;
@@ -42,7 +40,7 @@ internal sealed class WorldDesign
     {
         var site = new Site(Circuit, Road, seed: Name.Sum(letter => letter));
         site.Enclose();
-        Dress(site, Start + LineLead);
+        Dress(site, Start);
         return site.Finish();
     }
 }
