@@ -27,7 +27,8 @@ internal sealed partial class Site
             var paint = i % 2 == 0 ? road.Wall : Paints.White;
             for (var face = 0; face < 3; face++)
             {
-                solids.Quad(near[face], far[face], far[face + 1], near[face + 1], paint.Lit(MathF.Max(road.Wall.Glow, 0.35f)));
+                solids.Quad(
+                    near[face], far[face], far[face + 1], near[face + 1], paint.Lit(MathF.Max(road.Wall.Glow, 0.35f)));
             }
         }
 

@@ -146,7 +146,10 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
     /// <summary>Whether a prop would come between the road and the camera that watches from the south.</summary>
     private bool HidesRoad(Spot spot, float radius, float height)
     {
-        var eye = RaceWorld.RigPosition with { X = Math.Clamp(spot.Position.X, -RaceWorld.DollyReach, RaceWorld.DollyReach) };
+        var eye = RaceWorld.RigPosition with
+        {
+            X = Math.Clamp(spot.Position.X, -RaceWorld.DollyReach, RaceWorld.DollyReach),
+        };
         return height > 0 && new Stretch(0, height * 1.1f).Every(height / 4).Any(up =>
         {
             var behind = eye + (spot.Moved(up: up).Position - eye) * eye.Y / (eye.Y - spot.Position.Y - up);

@@ -93,11 +93,11 @@ internal static class Furniture
         }
     });
 
-    public static Prop Tyres(Paint band) => new(1.3f, mesh => mesh.Tower(
-        default, 6,
-        [
-            new(1.35f, -0.2f), new(1.35f, 1), new(1.35f, 2), new(0.65f, 2.1f), new(0, 1.5f),
-        ], Paints.Rubber, band, band, Paints.Ink));
+    public static Prop Tyres(Paint band) => new(1.5f, mesh =>
+    {
+        Vector2[] profile = [new(1.5f, -0.2f), new(1.5f, 0.8f), new(1.5f, 2), new(0.75f, 2.1f), new(0, 1.5f)];
+        mesh.Tower(default, 6, profile, Paints.Rubber, band.Lit(0.3f), band, Paints.Ink);
+    });
 
     /// <summary>Chevrons that point right for 1 and left for -1.</summary>
     public static Prop ArrowBoard(int direction, Paint colour) => new(3, mesh =>

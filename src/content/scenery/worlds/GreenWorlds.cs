@@ -21,6 +21,7 @@ internal static class GreenWorlds
             new(4, 0.5f, 1, ObstacleKind.Crates),
             new(0, 0.2f, 0, ObstacleKind.Cones),
         ],
+        PhotoBearing = 165,
         Dress = DressMeadow,
     };
 
@@ -100,7 +101,8 @@ internal static class GreenWorlds
             Plants.Pine(0x35AD5A));
         site.Scatter(330, 65, 260, Plants.FarPine(0x27A05F), Plants.FarPine(0x1F8F62, 28), Plants.FarTree(0x4DB848));
         site.Scatter(90, 15, 40, Plants.Bush(0x45B049), Plants.Bush(0x6CC43E, 3), Landmarks.HayBale());
-        site.Scatter(220, 14, 30, Plants.Flowers(Paints.White), Plants.Flowers(Paints.White), Plants.Flowers(Paints.Yellow));
+        site.Scatter(
+            220, 14, 30, Plants.Flowers(Paints.White), Plants.Flowers(Paints.White), Plants.Flowers(Paints.Yellow));
         foreach (var (i, bearing) in new Stretch(0, 360).Every(72).Index())
         {
             site.Hang(

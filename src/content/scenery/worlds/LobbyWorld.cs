@@ -96,7 +96,8 @@ internal static class LobbyWorld
             Plants.Pine(0x27A05F, 15), Plants.Pine(0x1F8F62, 18), Plants.Pine(0x35AD5A, 13),
         ];
         site.Scatter(125, 20, 75, trees);
-        site.Scatter(260, 62, 250, Plants.FarPine(0x27A05F, 20), Plants.FarPine(0x1F8F62), Plants.FarTree(0x4DB848, 13));
+        site.Scatter(
+            260, 62, 250, Plants.FarPine(0x27A05F, 20), Plants.FarPine(0x1F8F62), Plants.FarTree(0x4DB848, 13));
         site.Scatter(30,
             14,
             40,
@@ -104,6 +105,7 @@ internal static class LobbyWorld
             Plants.Bush(0x6CC43E, 2),
             Plants.Bush(GreenWorlds.Blossom, 1.8f),
             Landforms.Rock(Paints.Concrete, 1.8f));
-        site.Scatter(44, 14, 30, Plants.Flowers(Paints.White), Plants.Flowers(Paints.Yellow), Plants.Flowers(Paints.Pink));
+        site.Scatter(
+            44, 14, 30, Plants.Flowers(Paints.White), Plants.Flowers(Paints.Yellow), Plants.Flowers(Paints.Pink));
     }
 }

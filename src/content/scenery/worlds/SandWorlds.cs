@@ -30,6 +30,7 @@ internal static class SandWorlds
             SunHeight = 46,
             SunBearing = 150,
         },
+        PhotoBearing = 232,
         Dress = DressDunes,
     };
 
