@@ -11,9 +11,9 @@ internal static class LobbyCamera
     /// <summary>Close by the finish line, across the whole park, and from above; the last is shown first.</summary>
     private static readonly Shot[] Views =
     [
-        new(Target: new(2, 8, -22), Yaw: -52, Pitch: 17, Distance: 105, FieldOfView: 50),
-        new(Target: new(0, 0, 2), Yaw: 38, Pitch: 31, Distance: 235, FieldOfView: 42),
-        new(Target: new(0, 0, 3), Yaw: 0, Pitch: 52, Distance: 345, FieldOfView: 30),
+        new(Target: new(0, 17, -20), Yaw: -44, Pitch: 15, Distance: 112, FieldOfView: 58),
+        new(Target: new(0, 4, -2), Yaw: 38, Pitch: 31, Distance: 250, FieldOfView: 42),
+        new(Target: new(-1, 0, 13), Yaw: 0, Pitch: 48, Distance: 380, FieldOfView: 30),
     ];
 
     /// <summary>Returns the animator on the camera's object, which has a state for each view.</summary>

@@ -7,12 +7,12 @@ namespace Tallowspire.Content.Scenery;
 public static class LobbyScene
 {
     /// <summary>The cars are seen from far away, so they are drawn larger than they race.</summary>
-    private const float CarScale = 1.7f;
+    private const float CarScale = 1.85f;
 
     /// <summary>Just past the finish line, so that a new car drives a whole lap before it pays.</summary>
     private const float Start = 0;
 
-    private static readonly Vector3 GoldPoint = new(0, 16, -36);
+    private static readonly Vector3 GoldPoint = new(0, 11, -40);
 
     public static IEnumerable<SceneObject> Build()
     {

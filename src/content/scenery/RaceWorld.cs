@@ -13,7 +13,7 @@ public sealed class RaceWorld
     /// <summary>How far past the start the race puts the root of the panels.</summary>
     private const float PanelLead = 0.9f;
 
-    internal static readonly Vector3 RigPosition = new(0, 165, -190);
+    internal static readonly Vector3 RigPosition = new(0, 165, -245);
 
     private static readonly Mesh[] PanelMeshes = Furniture.GantryPanels();
     private static readonly Mesh GridMark = Furniture.GridMark();

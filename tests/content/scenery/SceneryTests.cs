@@ -10,7 +10,7 @@ public sealed class SceneryTests
 
     [Theory]
     [MemberData(nameof(Worlds))]
-    public void A_race_starts_on_a_straight_and_each_obstacle_blocks_one_lane(string name)
+    public void ARaceStartsOnAStraightAndEachObstacleBlocksOneLane(string name)
     {
         using var host = new HeadlessHost();
         var world = RaceWorlds.Build(name);
@@ -34,7 +34,7 @@ public sealed class SceneryTests
 
     [Theory]
     [MemberData(nameof(Worlds))]
-    public void No_scenery_stands_in_the_way_of_a_car_or_its_camera(string name)
+    public void NoSceneryStandsInTheWayOfACarOrItsCamera(string name)
     {
         using var host = new HeadlessHost();
         var world = RaceWorlds.Build(name);
@@ -44,7 +44,7 @@ public sealed class SceneryTests
     }
 
     [Fact]
-    public void The_first_track_leaves_the_left_lane_free_until_the_boosts_are_taught()
+    public void TheFirstTrackLeavesTheLeftLaneFreeUntilTheBoostsAreTaught()
     {
         using var host = new HeadlessHost();
         var world = RaceWorlds.Build("Race_Meadow");
@@ -55,7 +55,7 @@ public sealed class SceneryTests
     }
 
     [Fact]
-    public void The_lobby_lap_pays_its_true_income_and_its_road_is_clear()
+    public void TheLobbyLapPaysItsTrueIncomeAndItsRoadIsClear()
     {
         using var host = new HeadlessHost();
         var roots = LobbyScene.Build().ToArray();

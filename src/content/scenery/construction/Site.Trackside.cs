@@ -139,6 +139,9 @@ internal sealed partial class Site
         Front(stand, circuit.Beside(line + 24, side * 22), Buildings.StandLength);
         Front(stand, circuit.Beside(line - 24, side * 22), Buildings.StandLength);
         Front(pits, circuit.Beside(line - 24, -side * 27), Buildings.PitsLength);
+        Put(Buildings.Lorry(colour), circuit.Beside(line + 6, -side * 25).Turned(12));
+        Put(Buildings.Lorry(Paints.Yellow), circuit.Beside(line + 10, -side * 34).Turned(8));
+        Line(new Stretch(line + 18, line + 48), -side * 21, 10, Buildings.Picnic(colour, Random));
         Line(new Stretch(line - 70, line + 50), -side * 15, 11, [.. Paints.Festive[..4].Select(Furniture.Flag)]);
     }
 

@@ -58,8 +58,8 @@ internal static class Furniture
     /// <summary>The signs on the gantry: before the start, on an ordinary lap, and on the last.</summary>
     public static Mesh[] GantryPanels() =>
         [
-            Panel("START", Paints.Green.Shade(0.85f), Paints.White),
-            Panel(Brand, Paints.Navy, Paints.Yellow),
+            Panel("START", Paints.Ink, Paints.White),
+            Panel(Brand, Paints.Blue, Paints.White),
             Panel("FINAL LAP", Paints.Red, Paints.White),
         ];
 

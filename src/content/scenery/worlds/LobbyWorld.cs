@@ -72,11 +72,11 @@ internal static class LobbyWorld
 
     private static void Fairground(Site site)
     {
-        site.Put(Landmarks.BigWheel(), new Spot(-42, 76, -12), 0.95f);
-        site.Put(Landmarks.Windmill(), new Spot(66, 82, 20), 0.85f);
-        site.Put(Furniture.Billboard(0), new Spot(-8, 66, -5));
-        site.Put(Furniture.Billboard(1), new Spot(20, 74, 5));
-        site.Put(Buildings.Marquee(Paints.Blue), new Spot(-69, 62, -25));
+        site.Put(Landmarks.BigWheel(), new Spot(-50, 72, -12), 0.85f);
+        site.Put(Landmarks.Windmill(), new Spot(58, 76, 20), 0.8f);
+        site.Put(Furniture.Billboard(0), new Spot(-7, 62, -5));
+        site.Put(Furniture.Billboard(1), new Spot(17, 68, 5));
+        site.Put(Buildings.Marquee(Paints.Blue), new Spot(-72, 55, -25));
         site.Put(Buildings.Lorry(Paints.Orange), new Spot(-24, -70, 4));
         site.Put(Buildings.Lorry(Paints.Violet), new Spot(-6, -72, -6));
         site.Put(Buildings.Picnic(Paints.Red, site.Random), new Spot(12, -68));
@@ -84,8 +84,8 @@ internal static class LobbyWorld
         Prop[] flags = [.. Paints.Festive[..4].Select(Furniture.Flag)];
         site.Line(Circuit.Straights[1], 16, 11, flags);
         site.Line(Circuit.Straights[4], 16, 11, flags);
-        site.Put(Furniture.Floodlight(), new Spot(-24, 62, -10));
-        site.Put(Furniture.Floodlight(), new Spot(42, 74, 10));
+        site.Put(Furniture.Floodlight(), new Spot(-26, 62, -10));
+        site.Put(Furniture.Floodlight(), new Spot(38, 72, 10));
     }
 
     private static void Woods(Site site)
@@ -97,7 +97,7 @@ internal static class LobbyWorld
         ];
         site.Scatter(125, 20, 75, trees);
         site.Scatter(
-            260, 62, 250, Plants.FarPine(0x27A05F, 20), Plants.FarPine(0x1F8F62), Plants.FarTree(0x4DB848, 13));
+            330, 62, 280, Plants.FarPine(0x27A05F, 20), Plants.FarPine(0x1F8F62), Plants.FarTree(0x4DB848, 13));
         site.Scatter(30,
             14,
             40,
