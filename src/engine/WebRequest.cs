@@ -10,6 +10,8 @@ public sealed class WebRequest
     private static readonly Lazy<HttpClient> Client = new(static () =>
         new HttpClient { MaxResponseContentBufferSize = MaxBytes, Timeout = Timeout.InfiniteTimeSpan });
 
+    private readonly CancellationTokenSource abort = new();
+
     internal WebRequest(string address, HttpContent? form, float timeoutSeconds)
     {
         var world = World.Current;
@@ -34,11 +36,15 @@ public sealed class WebRequest
 
     public float Progress => IsDone ? 1 : 0;
 
+    /// <summary>Gives up a transfer that still runs, which then ends with an error.</summary>
+    public void Abort() => abort.Cancel();
+
     private async Task Transfer(World world, Uri address, HttpContent? form, TimeSpan timeout)
     {
         try
         {
-            using var limit = new CancellationTokenSource(timeout);
+            using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+            limit.CancelAfter(timeout);
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address);
             request.Content = form;
             using var response = await Client.Value.SendAsync(request, limit.Token);
