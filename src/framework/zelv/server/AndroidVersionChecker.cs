@@ -77,7 +77,7 @@ public sealed class AndroidVersionChecker : Component
     {
         var httpUrl = $"{PlatformServices.Current.Settings.StoreAddress}/store/apps/details?id={App.Identifier}&hl=en";
         Console.trace("android client version check httpUrl {0}", httpUrl);
-        var download = new TimeOutWWW(httpUrl, timeOut);
+        using var download = new TimeOutWWW(httpUrl, timeOut);
         yield return Wait.While(() => download.keepWaiting);
 
         if (ListedVersion(download) is not { } listed || isAlreadyCheck(maxCheckCount, listed))

@@ -3,7 +3,7 @@ namespace Zelv;
 /// <summary>A download that a waiting routine gives up on after a time limit.</summary>
 /// <param name="url">What to download.</param>
 /// <param name="timeout">In seconds; 0 or less is no limit.</param>
-public sealed class TimeOutWWW(string url, float timeout)
+public sealed class TimeOutWWW(string url, float timeout) : IDisposable
 {
     // The wait keeps its own time; this only ends a transfer that nobody waits for any more.
     private const float TransferLimit = 3600;
@@ -29,4 +29,7 @@ public sealed class TimeOutWWW(string url, float timeout)
             return !Request.IsDone;
         }
     }
+
+    /// <summary>Ends the transfer, if it still runs.</summary>
+    public void Dispose() => Request.Abort();
 }
