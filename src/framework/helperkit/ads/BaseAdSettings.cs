@@ -27,11 +27,7 @@ public class BaseAdSettings
         public AdDevice? findDevice(eDevice deviceType)
         {
             var device = devices.Find(candidate => candidate.deviceType == deviceType);
-            if (device is null)
-            {
-                Logx.error("Failed find ad device {0}", deviceType);
-            }
-
+            Logx.Check(device is not null, "Failed find ad device {0}", deviceType);
             return device;
         }
     }

@@ -16,21 +16,21 @@ public static class SystemHelper
 
     public static List<string> fsplit(string src, char delim)
     {
-        Check(!string.IsNullOrEmpty(src), "src is null");
+        Logx.Check(!string.IsNullOrEmpty(src), "src is null");
         return Zelv.SystemHelper.fsplit(src, delim);
     }
 
     public static List<string> fsplit(string src, string delim)
     {
-        Check(!string.IsNullOrEmpty(src), "src is null");
-        Check(!string.IsNullOrEmpty(delim), "delim is null");
+        Logx.Check(!string.IsNullOrEmpty(src), "src is null");
+        Logx.Check(!string.IsNullOrEmpty(delim), "delim is null");
         return Zelv.SystemHelper.fsplit(src, delim);
     }
 
     public static List<string> fsplit(string src, IReadOnlyList<string>? delims)
     {
-        Check(!string.IsNullOrEmpty(src), "src is null");
-        Check(delims is not null, "delims is null");
+        Logx.Check(!string.IsNullOrEmpty(src), "src is null");
+        Logx.Check(delims is not null, "delims is null");
         return Zelv.SystemHelper.fsplit(src, delims ?? []);
     }
 
@@ -58,7 +58,7 @@ public static class SystemHelper
     public static void forEachEnum<T>(Action<T>? callback)
         where T : struct, Enum
     {
-        Check(callback is not null, "callback is null");
+        Logx.Check(callback is not null, "callback is null");
         foreach (var value in Enum.GetValues<T>().Order())
         {
             callback?.Invoke(value);
@@ -79,12 +79,4 @@ public static class SystemHelper
     }
 
     public static void swap<T>(ref T t1, ref T t2) => Zelv.SystemHelper.swap(ref t1, ref t2);
-
-    private static void Check(bool condition, string message)
-    {
-        if (Logx.isActive)
-        {
-            Logx.assert(condition, message);
-        }
-    }
 }

@@ -51,6 +51,13 @@ public static class Logx
         }
     }
 
+    /// <summary>An assertion of the kit's own, made only while the logger is on.</summary>
+    internal static void Check(bool condition, string format, params object?[] args) =>
+        assert(condition || !isActive, format, args);
+
+    /// <summary>A trace of the kit's own, written only while the logger is on.</summary>
+    internal static void Note(string format, params object?[] args) => trace(isActive ? format : null, args);
+
     private static object? Fill(string? format, object?[] args) =>
         format is null || args.Length == 0 ? format : string.Format(format, args);
 
