@@ -45,6 +45,7 @@ internal static class ObstacleProps
                 }));
         var owner = spot.ToObject(kind.ToString()).With(pieces.Select(piece => piece.Owner));
         owner.Tag = "Obstacle";
+        owner.Add(new Shatter(pieces));
         var collider = owner.Add(new BoxCollider { Center = new(0, Reach.Y / 2, 0), Size = Reach });
         return owner.Add(
             new Obstacle { m_collider = collider, rigids = pieces, isTrackLeft = isLeft, Distance = distance });

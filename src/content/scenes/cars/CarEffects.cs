@@ -11,6 +11,8 @@ public static class CarEffects
     private static readonly Material Rubber = new(Shading.Transparent) { Texture = Flares.TireMarks };
     private static readonly Material Light = new(Shading.Transparent);
     private static readonly Material Fire = new(Shading.Unlit);
+    private static readonly Material Glow = new(Shading.Additive);
+    private static readonly Vector3 Backward = new(0, 180, 0);
     private static readonly Mesh Flame = FlameMesh();
 
     /// <summary>A thin smoke and the marks, which are all that a lobby car shows; then each tire's smoke.</summary>
@@ -38,7 +40,8 @@ public static class CarEffects
         foreach (var pipe in model.Exhausts)
         {
             var jet = new SceneObject("Jet") { LocalPosition = pipe };
-            flames.With(jet.With(new MeshRenderer { Mesh = Flame, Materials = [Fire], CastsShadows = false }));
+            jet.Add(new MeshRenderer { Mesh = Flame, Materials = [Fire], CastsShadows = false });
+            flames.With(jet, new SceneObject("Blaze") { LocalPosition = pipe, LocalEuler = Backward }.With(Blaze()));
             flicker.Track(
                 length => jet.LocalScale = new Vector3(1, 1, length),
                 (0, 1), (0.04f, 1.3f), (0.08f, 0.85f), (0.12f, 1.15f), (0.16f, 1));
@@ -92,13 +95,27 @@ public static class CarEffects
         Material = Light,
         Space = ParticleSpace.World,
         Facing = ParticleFacing.Streak,
-        Colors = [Palette.Cash.Lighter(0.4f), Color.White],
+        Colors = [Palette.Cash.Lighter(0.6f).WithAlpha(0.6f)],
         RatePerDistance = 0.6f,
         Lifetime = 0.22f,
-        Size = 0.9f,
-        Stretch = 6,
+        Size = 0.45f,
+        Stretch = 12,
         EndSize = 0.3f,
         FadeOut = 0.7f,
+    };
+
+    private static ParticleSystem Blaze() => new()
+    {
+        Material = Glow,
+        Colors = [Palette.Info.WithAlpha(0.55f), Palette.Cash.WithAlpha(0.45f)],
+        Looping = true,
+        Rate = 70,
+        ConeAngle = 7,
+        Lifetime = new Spread(0.12f, 0.22f),
+        Speed = new Spread(22, 34),
+        Size = new Spread(1.6f, 2.4f),
+        EndSize = 0.3f,
+        FadeOut = 0.5f,
     };
 
     private static Mesh FlameMesh()
@@ -108,7 +125,7 @@ public static class CarEffects
         using (mesh.At(Vector3.Zero, new Vector3(-90, 0, 0)))
         {
             mesh.Lathe(
-                [new(0.16f, 0), new(0.36f, 0.45f), new(0.34f, 1), new(0.2f, 1.9f), new(0, 3)],
+                [new(0.2f, 0), new(0.44f, 0.8f), new(0.42f, 1.8f), new(0.26f, 3.2f), new(0, 5)],
                 (ring, _) => heat[Math.Min(ring, heat.Length - 1)],
                 sides: 6);
         }

@@ -1,3 +1,5 @@
+using Tallowspire.Game.Gameplay.Racing.Motion;
+
 namespace Tallowspire.Content.Scenes.Cars;
 
 /// <summary>The pooled car of the lobby's track, and the bodies that it and the race cars wear.</summary>
@@ -27,20 +29,24 @@ public static class CarTemplates
     public static CarBody Body(string modelName)
     {
         var model = CarCatalogue.Model(modelName)!;
-        var (center, size) = (model.Bounds.Center, model.Bounds.Size);
+        var (center, size) = (model.Bounds.Center - Rails.RideHeight, model.Bounds.Size);
+        var shell = new SceneObject("Shell").With(new MeshRenderer { Mesh = model.Mesh, Materials = [Lacquer] });
         var node = new SceneObject(modelName) { Tag = Tags.RacingCar }
-            .With(new MeshRenderer { Mesh = model.Mesh, Materials = [Lacquer] })
+            .With(shell)
             .With(new BoxCollider { Center = center, Size = size });
         var body = node.Add(new CarBody
         {
             Anim = node.Add(new Animator()),
             m_Rigid = node.Add(new RigidBody { Center = center, Size = size }),
             m_Blink = node.Add(new Blink()),
-            m_SkidEffect = CarEffects.Skids(node, model),
-            m_StraightEffect = CarEffects.Trails(node, model),
-            BoostEffect = CarEffects.Flames(node, model),
+            m_SkidEffect = CarEffects.Skids(shell, model),
+            m_StraightEffect = CarEffects.Trails(shell, model),
+            BoostEffect = CarEffects.Flames(shell, model),
         });
+
+        // Cars ride above their lane by the same height at any scale; the shell hangs that much lower, on the road.
         body.Anim.Add(new Clip("Drop", DropSeconds)
+            .Event(0, () => shell.LocalPosition = -Rails.RideHeight / node.Scale)
             .Track(
                 height => node.LocalPosition = body.m_RigidbodyTranslation with { Y = height },
                 (0, DropHeight), (DropSeconds, 0, Ease.OutBounce))

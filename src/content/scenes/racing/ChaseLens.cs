@@ -14,6 +14,13 @@ public sealed class ChaseLens : Component
     private const float BoostShake = 0.04f;
     private const float ShakeLossPerSecond = 1.2f;
 
+    /// <summary>How far the view backs off from a crash, which throws the car toward it.</summary>
+    private const float CrashRetreat = 11;
+
+    /// <summary>Sideways and up, in radians a second.</summary>
+    private static readonly Vector2 ShakeRates = new(61, 83);
+
+    private float retreat;
     private float heading;
     private float lean;
     private float shake;
@@ -25,7 +32,7 @@ public sealed class ChaseLens : Component
     public required Camera Camera { get; init; }
 
     protected override void OnEnable() =>
-        (Camera.FieldOfView, heading, lean, shake) = (RestingView, Car.Owner.Euler.Y, 0, 0);
+        (Camera.FieldOfView, heading, lean, shake, retreat) = (RestingView, Car.Owner.Euler.Y, 0, 0, 0);
 
     protected override void LateUpdate()
     {
@@ -40,9 +47,10 @@ public sealed class ChaseLens : Component
         shake = isCrashed && !wasCrashed
             ? CrashShake
             : Math.Max(shake - ShakeLossPerSecond * Time.Delta, isBoosting ? BoostShake : 0);
+        retreat = Maths.Lerp(retreat, isCrashed ? CrashRetreat : 0, share);
         wasCrashed = isCrashed;
         elapsed += Time.Delta;
         Owner.LocalRotation = Maths.Euler(0, 0, lean);
-        Owner.LocalPosition = new Vector3(MathF.Sin(elapsed * 61), MathF.Sin(elapsed * 83), 0) * shake;
+        Owner.LocalPosition = new Vector3(Vector2.Sin(ShakeRates * elapsed) * shake, -retreat);
     }
 }

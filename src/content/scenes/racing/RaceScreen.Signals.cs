@@ -6,7 +6,8 @@ public static partial class RaceScreen
     private const int FinishCount = 10;
     private const float FadeSeconds = 0.4f;
     private const float GoSeconds = 0.8f;
-    private const float SignalHeight = 290;
+    private const float StartSignalHeight = 110;
+    private const float EndSignalHeight = 420;
 
     /// <summary>Names the track while the camera sweeps to the grid.</summary>
     private static Widget TitleCard(RacingTrackRow track) => Kit.Column(
@@ -22,7 +23,7 @@ public static partial class RaceScreen
                 Kit.Backing(Skins.Disc).Tinted(Glass).Sized(300),
                 Kit.Icon(Icons.Clock, 110).At(-110, 110)).As(out timeLeft),
             Kit.Label(out count, TextStyle.Huge.At(190)).Wide(600))
-        .At(0, SignalHeight).Inactive().Named("Countdown");
+        .At(0, StartSignalHeight).Inactive().Named("Countdown");
 
     private static Widget FinishBanner()
     {
@@ -55,7 +56,7 @@ public static partial class RaceScreen
     {
         var clip = new Clip(RacingUI.EndState, FinishCount)
             .Show(ui.objCountDown).Show(timeLeft)
-            .Y((Widget)ui.objCountDown, (0, SignalHeight + 130))
+            .Y((Widget)ui.objCountDown, (0, EndSignalHeight))
             .Event(FinishCount, ui.OpenResultPopup);
         return Counting(clip, ui, FinishCount, 0, Color.White, SOUNDLIST.SF_Select_Time, size: 0.45f);
     }

@@ -20,6 +20,7 @@ public sealed partial class RacingCar
 
         SetPlayerSound(CarSound.Crash, true);
         (IsPossibleCrash, m_Speed) = (false, 0);
+        Dashboard?.Update_CarSpeed(0);
         SetState(State.Crash);
         CrashThrow.Launch(Body.m_Rigid, dir, Owner.Up);
     }
