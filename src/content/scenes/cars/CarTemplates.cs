@@ -1,5 +1,3 @@
-using Tallowspire.Game.Gameplay.Racing.Motion;
-
 namespace Tallowspire.Content.Scenes.Cars;
 
 /// <summary>The pooled car of the lobby's track, and the bodies that it and the race cars wear.</summary>

@@ -12,6 +12,6 @@ public static class NameTag
         .With(new UIHud { Player = player, Enermy = rival, textPlayer = playerName, textEnermy = rivalName });
 
     private static Widget Sign(Tone tone, out Widget sign, out Label name) => sign = Kit.Box(
-        Kit.Icon(Icons.Pointer(tone), 34).At(0, 12),
-        Kit.Chip(tone, Kit.Label(out name, TextStyle.Small.At(24)).AtMost(LongestName)).High(44).At(0, 42));
+        Kit.Icon(Icons.Pointer(tone), 34).At(0, 22),
+        Kit.Chip(tone, Kit.Label(out name, TextStyle.Small.At(24)).AtMost(LongestName)).High(44).At(0, 52));
 }

@@ -8,6 +8,9 @@ public static class RaceCameras
     /// <summary>The rig is far from everything, and a near plane as far keeps the road's markings steady.</summary>
     private const float TracksideNear = 30;
 
+    /// <summary>How much road is kept in view ahead of the car: enough to dodge what stands on it.</summary>
+    private const float Foresight = 46;
+
     public static SceneObject Lens(string name, out Camera camera, out PostProcessing finish) => new SceneObject(name)
         .With(new Camera { Far = Atmosphere.ViewDistance }, out camera).With(new PostProcessing(), out finish);
 
@@ -21,7 +24,8 @@ public static class RaceCameras
             m_MainCamera = camera,
             m_DollyX1 = -RaceWorld.DollyReach,
             m_DollyX2 = RaceWorld.DollyReach,
-            m_TargetSize = 13,
+            m_TargetOffset = new Vector3(0, 0, Foresight),
+            m_TargetSize = 15,
             m_DeadZoneWidth = 0.2f,
             m_DeadZoneHeight = 0.1f,
             m_RotateDamp = 0.5f,

@@ -9,21 +9,21 @@ public static class RaceEffects
     private static readonly Material Light = new(Shading.Additive);
     private static readonly Material Smoke = new(Shading.Transparent) { Texture = Flares.Smoke };
 
-    /// <summary>Streaks that hang in the air ahead, for the camera to rush through.</summary>
-    public static SceneObject Wind() => new SceneObject("Wind") { LocalPosition = new Vector3(0, 7, 14) }.With(
+    /// <summary>Streaks of air that rush past the chase camera.</summary>
+    public static SceneObject Wind() => new SceneObject("Wind") { LocalPosition = new Vector3(0, 9, 6) }.With(
         new ParticleSystem
         {
             Material = Light,
-            Space = ParticleSpace.World,
             Facing = ParticleFacing.Streak,
             Looping = true,
             IsFlat = true,
-            Radius = 11,
-            RatePerDistance = 1.3f,
+            Radius = 13,
+            Rate = 130,
             Lifetime = 0.4f,
+            Acceleration = new Vector3(0, 0, -420),
             Size = new Spread(0.12f, 0.22f),
             Stretch = 50,
-            Colors = [Color.White.WithAlpha(0.7f)],
+            Colors = [Color.White.WithAlpha(0.55f)],
             FadeIn = 0.4f,
         });
 
