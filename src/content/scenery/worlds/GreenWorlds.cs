@@ -31,8 +31,8 @@ internal static class GreenWorlds
         Circuit = new Circuit(830, new(-78, -62, -40), new(-108, 28, 45), new(-15, 82, -42), new(85, -50, -52)),
         Hazards =
         [
-            new(0, 0.88f, 1, ObstacleKind.Crates),
-            new(2, 0.6f, 0, ObstacleKind.Barrels),
+            new(1, 0.5f, 1, ObstacleKind.Crates),
+            new(2, 0.9f, 0, ObstacleKind.Barrels),
             new(3, 0.8f, 1, ObstacleKind.Crates),
         ],
         Road = new() { Tarmac = 0x626684, Verge = 0xC79E6E, Wall = Paints.Orange.Lit(0.3f) },

@@ -15,8 +15,8 @@ internal static class SandWorlds
         Circuit = new Circuit(850, new(85, -50, 50), new(50, 62, -52), new(-68, 72, 46), new(-78, -42, 58)),
         Hazards =
         [
-            new(0, 0.88f, 0, ObstacleKind.Barrels),
-            new(2, 0.6f, 1, ObstacleKind.Crates),
+            new(1, 0.6f, 0, ObstacleKind.Barrels),
+            new(2, 0.9f, 1, ObstacleKind.Crates),
             new(3, 0.75f, 0, ObstacleKind.Barrels),
         ],
         Road = new() { Tarmac = 0x5F5C70, Verge = 0xFBE8BA, Wall = Paints.Teal },

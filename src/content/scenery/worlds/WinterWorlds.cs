@@ -19,8 +19,8 @@ internal static class WinterWorlds
             850, new(78, -72, 40), new(118, 18, -44), new(48, 88, 40), new(-48, 72, -42), new(-82, -52, 60)),
         Hazards =
         [
-            new(0, 0.9f, 1, ObstacleKind.IceBlocks),
-            new(2, 0.7f, 0, ObstacleKind.Cones),
+            new(1, 0.5f, 1, ObstacleKind.IceBlocks),
+            new(2, 0.95f, 0, ObstacleKind.Cones),
             new(4, 0.7f, 1, ObstacleKind.IceBlocks),
         ],
         Road = new() { Tarmac = 0x566280, Verge = 0xC4D8F2, Wall = Paints.Blue },

@@ -7,6 +7,11 @@ public static class CarTemplates
     private const float DropHeight = 9;
     private const float DropSeconds = 0.8f;
 
+    /// <summary>Stops a thrown car near the road.</summary>
+    private const float Grip = 1.1f;
+
+    /// <summary>The box of contacts is smaller than the car, so that two can take a bend side by side.</summary>
+    private static readonly Vector3 ContactShare = new(0.75f, 1, 0.85f);
     private static readonly Material Lacquer = new();
 
     /// <summary>They start empty, so that no model is made before it is needed.</summary>
@@ -31,11 +36,11 @@ public static class CarTemplates
         var shell = new SceneObject("Shell").With(new MeshRenderer { Mesh = model.Mesh, Materials = [Lacquer] });
         var node = new SceneObject(modelName) { Tag = Tags.RacingCar }
             .With(shell)
-            .With(new BoxCollider { Center = center, Size = size });
+            .With(new BoxCollider { Center = center, Size = size * ContactShare });
         var body = node.Add(new CarBody
         {
             Anim = node.Add(new Animator()),
-            m_Rigid = node.Add(new RigidBody { Center = center, Size = size }),
+            m_Rigid = node.Add(new RigidBody { Center = center, Size = size, Friction = Grip }),
             m_Blink = node.Add(new Blink()),
             m_SkidEffect = CarEffects.Skids(shell, model),
             m_StraightEffect = CarEffects.Trails(shell, model),

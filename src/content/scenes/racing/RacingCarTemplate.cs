@@ -11,6 +11,10 @@ public static class RacingCarTemplate
     private const float ChasePitch = 10;
     private const float ChasePullBack = 1;
 
+    // A lane change takes most of 40 units at racing speed, and the bot looks up only every second or two.
+    private const float Lookout = 40;
+    private const float BotSight = 50;
+
     /// <summary>The sweep draws over the trackside view, which is on while it runs.</summary>
     private const int IntroDepth = 2;
 
@@ -40,6 +44,8 @@ public static class RacingCarTemplate
             PostProcessing = finish,
             CameraDefaltZ = -ChaseDistance,
             CameraLimitPositionZ = -ChaseDistance - ChasePullBack,
+            CheckLeng = Lookout,
+            ObstacleValue = BotSight,
         });
         intro.Depth = IntroDepth;
         intro.Owner.Add(new Animator(Sweep(intro)

@@ -2,11 +2,7 @@ namespace Tallowspire.Game.Gameplay.Racing;
 
 public sealed partial class RacingCar
 {
-    /// <summary>How far ahead the point lies around which a car looks for obstacles.</summary>
-    private const float CheckLeng = 20;
-
-    // The radii around that point within which the bot dodges and the player is warned.
-    private const float ObstacleValue = 25;
+    /// <summary>The radius within which the player is warned of an obstacle.</summary>
     private const float AlarmRadius = 100;
 
     private const float CloseToPlayer = 30;
@@ -30,6 +26,12 @@ public sealed partial class RacingCar
     private float AiStayTime;
     private float AiPlayTime = 1;
     private bool isEnterObstacleRound;
+
+    /// <summary>How far ahead the point lies around which a car looks for obstacles.</summary>
+    public float CheckLeng { get; init; } = 20;
+
+    /// <summary>The radius around that point within which the bot dodges.</summary>
+    public float ObstacleValue { get; init; } = 25;
 
     /// <summary>True when an obstacle on the lane that the car heads for is near the point it looks at.</summary>
     public bool GetIsNearObstacle(float value) =>
