@@ -154,6 +154,7 @@ public sealed partial class RacingCar : obj_Basic_Pool
         else
         {
             m_Speed = 0;
+            SetSound(CarSound.Drift, false);
         }
     }
 
