@@ -68,7 +68,7 @@ public static partial class CelebrationPopups
             Kit.Layer(
                 Kit.Icon(null, out var leftCar, 250).As(out var left),
                 Kit.Icon(null, out var rightCar, 250).As(out var right)).Clipped(24),
-            CarOnShow(out car, 420).As(out var prize),
+            CarOnShow(out car, 396).As(out var prize),
             Kit.Stars(out stars, 54).At(Alignment.Bottom, 0, 4).As(out var starRow),
             Fanfare().As(out var fanfare));
         right.LocalScale = new Vector3(-1, 1, 1);

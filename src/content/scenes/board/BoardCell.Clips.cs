@@ -2,6 +2,9 @@ namespace Tallowspire.Content.Scenes.Board;
 
 public sealed partial class BoardCell
 {
+    /// <summary>The card gives a little as a car is lifted from it or set down on it.</summary>
+    private Clip Settle() => Still(Slot.DefaultState, 0.2f).Scale(card, (0, 0.92f), (0.2f, 1, Ease.OutBack));
+
     /// <summary>The two cars back away from each other and crash together, and the new one leaps out.</summary>
     private Clip CarMerge()
     {
@@ -57,10 +60,12 @@ public sealed partial class BoardCell
     }
 
     /// <summary>A clip that undoes whatever another has left behind, and hides the effects it does not use.</summary>
-    private Clip Still(string name, float seconds = 0, params Widget[] used)
+    private Clip Still(string name, float seconds, params Widget[] used)
     {
-        var clip = new Clip(name, seconds).Each(_ =>
+        var clip = new Clip(name, seconds).Each(time =>
         {
+            // The car stays in front of its own effects, which reach over the neighbours.
+            face.Sorted(used.Length > 0 && time < seconds ? Sorting.Floating : Sorting.Screen);
             card.Scaled(1);
             badge.Scaled(1);
             pose.Scaled(1).At(0, 0).Turned(0);

@@ -6,9 +6,10 @@ public sealed partial class BoardCell
     public const float Width = 132;
     public const float Height = 126;
 
-    private static readonly Vector2 CarSize = new(128, 96);
+    private static readonly Vector2 CarSize = new(122, 92);
 
     private readonly Widget card;
+    private readonly Widget face;
     private readonly Widget pose;
     private readonly Widget badge;
     private readonly Widget left;
@@ -22,9 +23,6 @@ public sealed partial class BoardCell
     private BoardCell()
     {
         card = Kit.Card(
-            Kit.Box(Picture(out var car).With(new Wiggle { Seconds = 1.4f }, out var wiggle)).As(out pose),
-            Kit.Badge(Tone.Info, out var level).At(Alignment.BottomLeft, 23, 25).As(out badge),
-            Kit.Icon(Icons.GreenFlag, out var flag, 38).At(Alignment.TopRight, -23, -23).PoppingIn(),
             Kit.Box(
                     Picture(out var leftCar).Inactive().As(out left),
                     Picture(out var rightCar).Inactive().As(out right),
@@ -32,7 +30,12 @@ public sealed partial class BoardCell
                     Burst(Palette.Gold, 330).With(Stars()).As(out mergeBurst),
                     Burst(Palette.Info, 230).With(Ribbons()).As(out openBurst),
                     Dust().As(out dust))
-                .Sorted(Sorting.Floating));
+                .Sorted(Sorting.Floating),
+            Kit.Layer(
+                    Kit.Box(Picture(out var car).With(new Wiggle { Seconds = 1.4f }, out var wiggle)).As(out pose),
+                    Kit.Badge(Tone.Info, out var level).At(Alignment.BottomLeft, 23, 25).As(out badge),
+                    Kit.Icon(Icons.GreenFlag, out var flag, 38).At(Alignment.TopRight, -23, -23).PoppingIn())
+                .Sorted(Sorting.Screen).As(out face));
         var cell = Kit.Box(
             Kit.Layer(card.Stretched().Inactive()).On(Skins.Well).As(out var open),
             Kit.Layer(NextLock(out var unlock, out var lockLevel).As(out var nextLock), FarLock().As(out var farLock))
@@ -56,7 +59,7 @@ public sealed partial class BoardCell
             objMergeEffect = mergeBurst,
             imageEffectIcon = fallingBox,
         });
-        slot.Anim.Add(Still(Slot.DefaultState), CarMerge(), CarBuy(), BoxDrop(), BoxOpen());
+        slot.Anim.Add(Settle(), CarMerge(), CarBuy(), BoxDrop(), BoxOpen());
         cell.Add(new CellFace { Slot = slot, Card = card, Wiggle = wiggle });
         unlock.Clicked += slot.clickLock;
     }
@@ -66,9 +69,8 @@ public sealed partial class BoardCell
     private static Widget Picture(out Image picture) =>
         Kit.Icon(null, out picture).Sized(CarSize.X, CarSize.Y).At(0, 4);
 
-    private static Widget Highlight() => Kit.Layer(
-        Kit.Backing(Skins.Rounded).Stretched(2).Tinted(Palette.Gold.WithAlpha(0.16f)),
-        Kit.Backing(Skins.Frame).Stretched(-3).Tinted(Palette.Gold)).Pulsing(0.025f, 0.6f).Inactive();
+    private static Widget Highlight() =>
+        Kit.Backing(Skins.Frame).Stretched(-3).Tinted(Palette.Gold).Pulsing(0.025f, 0.6f).Inactive();
 
     private static Widget NextLock(out Button unlock, out Label level) => Kit.Pressable(
         DarkWell().With(
@@ -101,7 +103,7 @@ public sealed partial class BoardCell
             IsFlat = true,
             Burst = count,
             Lifetime = new Spread(0.45f, 0.65f),
-            Speed = new Spread(380, 700),
+            Speed = new Spread(520, 860),
             Size = size,
             Rotation = new Spread(0, 360),
             Spin = new Spread(-400, 400),

@@ -7,7 +7,7 @@ public static class RareList
     private const float CellWidth = 184;
     private const float CellHeight = 178;
     private const float CellGap = 6;
-    private const float StarSide = 26;
+    private const float StarSide = 25;
 
     /// <param name="manager">It has yet to be put on an object, one that stays active while the list is hidden.</param>
     public static Widget Build(out RareCarManager manager)
@@ -40,7 +40,7 @@ public static class RareList
             Kit.Card(Tone.Slate).Stretched(),
             Kit.Card(
                 Kit.Backing(Flares.Glow).Stretched(-4, 6, -4, 10).Tinted(Palette.Rare.WithAlpha(0.5f)),
-                Stars(out var starBack, out var stars).At(Alignment.Top, -14, -21),
+                Stars(out var starBack, out var stars).At(Alignment.Top, -19, -22),
                 Kit.Gauge(Tone.Rare, out var fill, out var experience).High(30)
                     .Docked(Alignment.Bottom, 0, 13).Across(12),
                 Kit.Icon(Icons.GreenFlag, out var flag, 38).At(Alignment.Left, 24, 38).PoppingIn())
