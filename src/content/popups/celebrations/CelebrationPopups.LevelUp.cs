@@ -15,7 +15,7 @@ public static partial class CelebrationPopups
         var dialog = Kit.Dialog(Texts.LevelUp,
             Kit.Showcase(Tone.Gold,
                 Kit.Box(Kit.Icon(Icons.Experience, 290).Pulsing(0.025f, 1.6f)
-                    .With(Kit.Label(out var level, TextStyle.Huge.In(Color.White)).At(0, -8))).As(out var star),
+                    .With(Kit.Label(out var level, TextStyle.Huge.In(Color.White)).At(0, -6))).As(out var star),
                 Fanfare().As(out var fanfare)),
             Kit.Section(Texts.Reward),
             Kit.Row(prizes.Select(prize => prize.Place)).Spaced(10).Sized(Kit.ContentWidth, Prize.Height),

@@ -14,8 +14,8 @@ public static partial class CelebrationPopups
             new(Icons.Weight, Texts.Weight),
         ];
         var dialog = Kit.Dialog(Kit.Ribbon(Texts.StarUp, Tone.Rare),
-            Kit.Showcase(Tone.Gold,
-                CarOnShow(out var car, 380).As(out var prize),
+            Kit.Showcase(Tone.Info,
+                CarOnShow(out var car, 356).As(out var prize),
                 Kit.Stars(out var stars).At(Alignment.Bottom, 0, 4).As(out var starRow),
                 Fanfare().At(0, -110).As(out var fanfare)).High(310),
             Kit.Column(
@@ -23,7 +23,7 @@ public static partial class CelebrationPopups
                 Kit.Row(
                     Kit.Pill(Kit.Icon(Icons.Coin, 38), Kit.Label(out var income, TextStyle.Light)).Tinted(Palette.Navy),
                     Kit.Pill(Kit.Icon(Icons.Lightning, 38), Kit.Label(out var nitro, TextStyle.Light))
-                        .Tinted(Palette.Navy))).Spaced(4).Padded(0, 4),
+                        .Tinted(Palette.Navy))).Spaced(4).Padded(0, 8),
             Kit.Column(gains.Select(gain => gain.Row)).Spaced(6),
             Kit.Button(Texts.Continue, Tone.Go, out var close).Wide(360).Named("Continue"));
         var popup = dialog.AsPopup("StarUp", Sorting.Celebration).Add(new MergeUpgradePopup

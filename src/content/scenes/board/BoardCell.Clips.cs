@@ -19,9 +19,9 @@ public sealed partial class BoardCell
             .Roll(left, (0, 0), (Apart, Tilt), (Crash, 0))
             .Roll(right, (0, 0), (Apart, -Tilt), (Crash, 0))
             .Scale(card, (0, 1), (Crash, 0.88f), (0.27f, 1.1f, Ease.OutQuad), (0.6f, 1, Ease.OutBack))
-            .Scale(pose, (0, 0), (Crash, 0.5f, Ease.Step), (0.3f, 1.28f, Ease.OutCubic), (0.8f, 1, Ease.OutElastic))
-            .Y(pose, (Crash, 0), (0.32f, 16, Ease.OutQuad), (0.5f, 0, Ease.InQuad))
-            .Scale(badge, (0.36f, 0), (0.48f, 1.45f, Ease.OutQuad), (0.62f, 1))
+            .Scale(pose, (0, 0), (Crash, 0.7f, Ease.Step), (0.33f, 1.5f, Ease.OutCubic), (0.54f, 0.92f), (0.68f, 1))
+            .Y(pose, (Crash, 0), (0.35f, 20, Ease.OutQuad), (0.54f, 0, Ease.InQuad))
+            .Scale(badge, (0.44f, 0), (0.56f, 1.45f, Ease.OutQuad), (0.7f, 1))
             .Event(Apart, slot.OnMergeEffectSoundAniEvent);
     }
 

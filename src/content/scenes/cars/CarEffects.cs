@@ -22,9 +22,9 @@ public static class CarEffects
         var gauge = Vector3.Distance(model.RearWheels[0], model.RearWheels[1]);
         return
         [
-            Hang(body, axle + new Vector3(0, 0.5f, -1), Smoke(radius: gauge / 2, opacity: 0.4f)),
+            Hang(body, axle + new Vector3(0, 0.5f, -1), Smoke(width: gauge, opacity: 0.26f)),
             Hang(body, axle with { Y = MarkLift }, Marks(gauge / Flares.TireGauge)),
-            .. model.RearWheels.Select(wheel => Hang(body, wheel with { Y = 0.4f }, Smoke(0.2f, 0.55f))),
+            .. model.RearWheels.Select(wheel => Hang(body, wheel with { Y = 0.4f }, Smoke(1.6f, 0.5f))),
         ];
     }
 
@@ -58,19 +58,19 @@ public static class CarEffects
         return system;
     }
 
-    private static ParticleSystem Smoke(float radius, float opacity) => new()
+    private static ParticleSystem Smoke(float width, float opacity) => new()
     {
         Material = SmokePuff,
         Space = ParticleSpace.World,
         Colors = [Color.White.WithAlpha(opacity)],
-        RatePerDistance = 0.45f,
-        Radius = radius,
-        Lifetime = new Spread(0.3f, 0.55f),
+        RatePerDistance = 0.6f,
+        Radius = width / 4,
+        Lifetime = new Spread(0.25f, 0.45f),
         Speed = new Spread(1, 3),
-        Size = new Spread(1.2f, 2),
+        Size = new Spread(width * 0.75f, width * 1.2f),
         Rotation = new Spread(0, 360),
         Acceleration = new Vector3(0, 5, 0),
-        EndSize = 2.2f,
+        EndSize = 1.9f,
         FadeOut = 0.8f,
     };
 

@@ -152,13 +152,15 @@ public sealed partial class User_PlayerInfo : User_Base
 
         // Levels never open the board's last slot: it has to be bought.
         var addsSlot = row.Reward_Slot > 0 && _Data.NormalSlotNum < GameManager.instance.slotMaxNum - 1;
+
+        // The level rises first, or the next lock would name the level just reached.
+        LevelUp(addsSlot);
         if (addsSlot)
         {
             Add_NormalSlot();
             SlotManager.Existing?.Update_SlotLock(true);
         }
 
-        LevelUp(addsSlot);
         TrackManager.Existing?.Update_Track(true);
     }
 }
