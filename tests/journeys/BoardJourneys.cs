@@ -46,13 +46,14 @@ public sealed class BoardJourneys
         game.Host.Press(game.Cell(0).ScreenCenter());
         game.Host.Move(nowhere);
 
-        Assert.Equal([2, 3], board.List_Slot.Where(cell => cell.obj_Possible_Effect.IsActive).Select(cell => cell.Index));
+        var lit = board.List_Slot.Where(cell => cell.obj_Possible_Effect.IsActive).Select(cell => cell.Index);
+        Assert.Equal([2, 3], lit);
         Assert.InRange(Vector2.Distance(nowhere, game.Find("HeldCar").ScreenCenter()), 0, 1);
         Assert.True(game.CanPress(game.Bin));
 
         game.Host.Release(nowhere);
 
-        Assert.DoesNotContain(board.List_Slot, cell => cell.obj_Possible_Effect.IsActive);
+        Assert.Empty(lit);
         Assert.Empty(game.FindAll("HeldCar").Concat(game.FindAll("Bin")));
         Assert.Equal(Color.White, board.List_Slot[0].img_Car.Color);
     }

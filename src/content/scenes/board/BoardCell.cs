@@ -37,7 +37,8 @@ public sealed partial class BoardCell
                     Kit.Icon(Icons.GreenFlag, out var flag, 38).At(Alignment.TopRight, -23, -23).PoppingIn())
                 .Sorted(Sorting.Screen).As(out face));
         var cell = Kit.Box(
-            Kit.Layer(card.Stretched().Inactive()).On(Skins.Well).As(out var open),
+            Kit.Layer(Kit.Backing(Skins.Well).Stretched(), card.Stretched().Inactive())
+                .On(Skins.Rounded).Tinted(Palette.Muted.WithAlpha(0.6f)).As(out var open),
             Kit.Layer(NextLock(out var unlock, out var lockLevel).As(out var nextLock), FarLock().As(out var farLock))
                 .Inactive().As(out var locked),
             Highlight().As(out var highlight));
