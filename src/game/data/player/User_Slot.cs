@@ -54,6 +54,7 @@ public sealed class User_Slot : User_Base
     {
         _Data.List_SaveReward.Add(new SaveReward(_type, _value));
         WriteQueue(from: _Data.List_SaveReward.Count - 1);
+        Store.Flush();
         LobbyUI.Existing?.UpdateLostRewardUI();
     }
 
