@@ -12,7 +12,7 @@ public static class SlotOffer
             Kit.Showcase(Tone.Slate,
                 Kit.Card(Kit.Icon(CarCatalogue.Icon("Car_02"), CellSide)).Sized(CellSide).At(-190, 0),
                 Kit.Box(Kit.Icon(Icons.DimLock, 64)).On(Skins.Well).Sized(CellSide).At(190, 0),
-                Kit.Card(Tone.Go, Kit.Icon(Icons.Plus, 104).At(0, 2)).Sized(176).Pulsing()
+                Kit.Card(Kit.Icon(Icons.Plus, 104).Tinted(Palette.Go).At(0, 2)).Sized(176).Pulsing()
                     .With(Kit.Icon(Icons.Lock, 76).At(Alignment.TopRight, -8, -6).Wiggling())).High(270),
             Kit.Paragraph(Texts.SlotOffer),
             buttons.Row,

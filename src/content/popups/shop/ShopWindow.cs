@@ -10,15 +10,15 @@ public static class ShopWindow
     public static ShopPopup Build()
     {
         var parts = new Label[3];
-        var dialog = Kit.Dialog(Ribbon(), out var close,
+        var dialog = Kit.Dialog(Storefront(), out var close,
             Kit.Space(40),
             Kit.Row(
                 Kit.Counter(Icons.Bolt, out parts[0]),
                 Kit.Counter(Icons.Tire, out parts[1]),
                 Kit.Counter(Icons.IronPlate, out parts[2])),
-            Kit.List(860, out var content, Shelves()).Named("Shelves"),
+            Kit.List(836, out var content, Shelves()).Named("Shelves").As(out var wall),
             Kit.Button(Icons.Retry, Texts.Restore, Tone.Slate, out var restore).Inactive());
-        content.Parent!.Parent!.Get<Image>()!.Sprite = Skins.Tray;
+        wall.Get<Image>()!.Sprite = Skins.Tray;
 
         var popup = dialog.AsPopup("Shop", Sorting.Shop).Add(new ShopPopup
         {
@@ -31,7 +31,7 @@ public static class ShopWindow
         return popup;
     }
 
-    private static Widget Ribbon() => Kit.Box(
+    private static Widget Storefront() => Kit.Box(
         Kit.Backing(Fittings.Awning).At(0, -54),
         Kit.Ribbon(Texts.Shop).Wide(440).At(0, 4));
 

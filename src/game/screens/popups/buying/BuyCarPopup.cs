@@ -20,6 +20,8 @@ public sealed class BuyCarPopup : BasePopup
         var rowsAbove = Player.HighstCar - LevelsBelowTop - 1;
         if (rowsAbove >= 0 && tr_Parants.Get<VerticalLayout>() is { } layout)
         {
+            // A list whose rows have yet to be laid out is too short to scroll, and would spring back.
+            LayoutRule.ApplyAll();
             tr_Parants.AnchoredPosition = tr_Parants.AnchoredPosition with { Y = layout.Spacing * rowsAbove };
         }
     }
