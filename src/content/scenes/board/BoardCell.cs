@@ -7,6 +7,7 @@ public sealed partial class BoardCell
     public const float Height = 126;
 
     private static readonly Vector2 CarSize = new(122, 92);
+    private static readonly Color EmptyTint = Color.Hex(0x5870D8);
 
     private readonly Widget card;
     private readonly Widget face;
@@ -38,7 +39,7 @@ public sealed partial class BoardCell
                 .Sorted(Sorting.Screen).As(out face));
         var cell = Kit.Box(
             Kit.Layer(Kit.Backing(Skins.Well).Stretched(), card.Stretched().Inactive())
-                .On(Skins.Rounded).Tinted(Palette.Muted.WithAlpha(0.6f)).As(out var open),
+                .On(Skins.Rounded).Tinted(EmptyTint).As(out var open),
             Kit.Layer(NextLock(out var unlock, out var lockLevel).As(out var nextLock), FarLock().As(out var farLock))
                 .Inactive().As(out var locked),
             Highlight().As(out var highlight));
