@@ -11,7 +11,7 @@ internal static class MapPictures
     private const float RoadWidth = 13;
     private const float RoadOutline = 4.5f;
 
-    public static Sprite Map(string name, WorldDesign design)
+    public static Sprite Map(WorldDesign design)
     {
         var air = design.Atmosphere;
         var photo = new Photo
@@ -32,13 +32,13 @@ internal static class MapPictures
             FogStart = air.FogStart + 100,
             FogEnd = air.FogEnd,
         };
-        return photo.ToSprite(name, () => design.Diorama.Still(design.Circuit));
+        return photo.ToSprite(design.Scene, () => design.Diorama.Still(design.Circuit));
     }
 
-    public static Sprite Minimap(string name, Circuit circuit) =>
-        Artist.Draw($"Minimap/{name}", new Vector2(MinimapSide), painter =>
+    public static Sprite Minimap(WorldDesign design) =>
+        Artist.Draw($"Minimap/{design.Scene}", new Vector2(MinimapSide), painter =>
         {
-            var points = circuit.Survey.Select(point => FormattableString.Invariant(
+            var points = design.Circuit.Survey.Select(point => FormattableString.Invariant(
                 $"{MinimapSide / 2 + point.X:F2} {MinimapSide / 2 - point.Y:F2}"));
             var loop = $"M{string.Join('L', points)}Z";
             painter.Fill(Shape.Line(loop, RoadWidth + RoadOutline * 2), Palette.Ink);

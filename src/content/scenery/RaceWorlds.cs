@@ -1,4 +1,3 @@
-using Tallowspire.Content.Scenery.Construction;
 using Tallowspire.Content.Scenery.Worlds;
 
 namespace Tallowspire.Content.Scenery;
@@ -11,9 +10,7 @@ public static class RaceWorlds
         GreenWorlds.Meadow(), GreenWorlds.Forest(), SandWorlds.Dunes(), SandWorlds.Canyon(), WinterWorlds.Pass(),
         WinterWorlds.Glacier(),
     }.ToDictionary(
-        SceneOf,
-        design => new Entry(
-            design, MapPictures.Map(SceneOf(design), design), MapPictures.Minimap(SceneOf(design), design.Circuit)));
+        design => design.Scene, design => new Entry(design, MapPictures.Map(design), MapPictures.Minimap(design)));
 
     public static IReadOnlyCollection<string> Names => Entries.Keys;
 
@@ -33,8 +30,6 @@ public static class RaceWorlds
 
     /// <summary>The road from above, a unit of the world to a unit of the interface, centred on the origin.</summary>
     public static Sprite? Minimap(string scene) => Entries.GetValueOrDefault(scene)?.Minimap;
-
-    private static string SceneOf(WorldDesign design) => $"Race_{design.Name}";
 
     private sealed record Entry(WorldDesign Design, Sprite Map, Sprite Minimap);
 }

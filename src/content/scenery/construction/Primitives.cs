@@ -123,10 +123,8 @@ internal static class Primitives
         mesh.PrismZ(
             [new(-half, -1), new(half, -1), new(half, eaves), new(0, ridge), new(-half, eaves)], -back, back, wall);
         var (edge, drip) = (half * 1.2f, eaves - rise * 0.2f);
-        mesh.Mirrored(() => mesh.PrismZ(
-            [
-                new(0, ridge), new(edge, drip), new(edge, drip + 0.8f), new(0, ridge + 0.9f),
-            ], -back - 0.9f, back + 0.9f, roof));
+        Vector2[] slope = [new(0, ridge), new(edge, drip), new(edge, drip + 0.8f), new(0, ridge + 0.9f)];
+        mesh.Mirrored(() => mesh.PrismZ(slope, -back - 0.9f, back + 0.9f, roof));
     }
 
     public static Vector3[][] Rings(Vector3 foot, int sides, Vector2[] profile) => Array.ConvertAll(

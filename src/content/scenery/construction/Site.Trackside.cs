@@ -14,6 +14,10 @@ internal sealed partial class Site
     private const float WallPanel = 7;
     private const float TyreSpacing = 2.8f;
     private const float LampSpacing = 44;
+    private const float CameraLag = 20;
+
+    /// <summary>How much further than usual the chase camera may stray on the outside of a bend.</summary>
+    private const float CameraSwing = 8;
 
     /// <summary>A low wall in two colours on one side of a stretch: 1 for the right, -1 for the left.</summary>
     public void Wall(Stretch stretch, int side)
@@ -74,6 +78,9 @@ internal sealed partial class Site
             Wall(straight with { To = curve.At(0.2f) }, side);
             TyreWall(bend, 0.2f, 0.7f);
             Wall(curve with { From = curve.At(0.7f) }, side);
+            var swing = new Stretch(curve.From + CameraLag, curve.To + CameraLag).Every(CameraSwing);
+            vistas.AddRange(
+                swing.Select(along => new Plot(circuit.At(along, side * CameraRoom).Position.XZ(), CameraSwing)));
             var arrows = Furniture.ArrowBoard(-side, road.Kerb);
             foreach (var along in new Stretch(curve.At(0.2f), curve.At(0.8f)).Every(18))
             {
@@ -95,13 +102,14 @@ internal sealed partial class Site
         }
     }
 
-    /// <summary>Street lamps on alternate sides, each over its pool of light.</summary>
+    /// <summary>Street lamps over pools of light, never on the outside of a bend, where the camera swings.</summary>
     public void Illuminate(Paint glow)
     {
         var (lamp, pool) = (Furniture.Lamp(glow), Skies.Pool(glow.Color.WithAlpha(0.3f)));
         foreach (var (i, along) in circuit.Whole.Every(LampSpacing).Index())
         {
-            var side = i % 2 * 2 - 1;
+            var bend = Array.FindIndex(circuit.Curves, curve => along > curve.From && along < curve.To + CameraLag);
+            var side = bend < 0 ? i % 2 * 2 - 1 : -circuit.Outside(bend);
             var spot = circuit.Beside(along, side * (WallOffset + 2.4f));
             if (IsFree(spot.Position.XZ(), lamp.Radius, RoadStyle.VergeEdge))
             {

@@ -11,13 +11,16 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
     /// <summary>Nothing is scattered nearer to the middle of the road.</summary>
     private const float RoadRoom = 13.5f;
 
-    /// <summary>The chase camera swings wide of the bends, so buildings and hills keep this far off.</summary>
-    private const float CameraRoom = 19;
+    /// <summary>Tall things keep this far from the middle of the road, out of the chase camera's way.</summary>
+    private const float CameraRoom = 18;
 
     private const int TriesPerProp = 30;
     private const float DetailReach = 240;
 
-    private readonly List<(Vector2 Centre, float Radius)> plots = [];
+    private readonly List<Plot> plots = [];
+
+    /// <summary>Ground on which only low things may stand.</summary>
+    private readonly List<Plot> vistas = [];
     private readonly List<Mover> movers = [];
     private readonly MeshBuilder ground = new();
     private readonly MeshBuilder solids = new();
@@ -41,7 +44,8 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
     /// <summary>Stands a prop here, or as little further back as keeps it off the road and the other plots.</summary>
     public void Fit(Prop prop, Spot spot, float scale = 1)
     {
-        while (!IsFree(spot.Position.XZ(), prop.Radius * scale, CameraRoom))
+        while (!IsFree(spot.Position.XZ(), prop.Radius * scale, CameraRoom)
+            || Touches(vistas, spot.Position.XZ(), prop.Radius * scale / 2))
         {
             spot = spot.Moved(ahead: 2);
         }
@@ -49,7 +53,7 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
         Put(prop, spot, scale);
 
         // No tree may grow between it and those it is there for.
-        Claim(spot.Moved(ahead: -prop.Radius * scale * 1.4f), prop.Radius * scale);
+        vistas.Add(new Plot(spot.Moved(ahead: -prop.Radius * scale * 1.4f).Position.XZ(), prop.Radius * scale));
     }
 
     /// <summary>Hangs something in the sky, beyond the fog.</summary>
@@ -62,14 +66,14 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
     {
         if (radius > 0)
         {
-            plots.Add((spot.Position.XZ(), radius));
+            plots.Add(new Plot(spot.Position.XZ(), radius));
         }
     }
 
     /// <summary>Raises the land wherever the road and the plots so far leave room.</summary>
     public void Landscape(float relief, Func<Vector3, Paint> paint)
     {
-        terrain = new Terrain(relief, point => plots.Aggregate(
+        terrain = new Terrain(relief, point => plots.Concat(vistas).Aggregate(
             circuit.Clearance(point) - CameraRoom,
             (room, plot) => MathF.Min(room, Vector2.Distance(point, plot.Centre) - plot.Radius)));
         terrain.Model(ground, paint);
@@ -86,9 +90,9 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
                 Random.NextSingle()) * Random.Between(nearest, farthest);
             if (Terrain.Noise(clumping + point / 40) > Random.Between(0.1f, 0.6f)
                 && circuit.Clearance(point) >= nearest
-                && IsFree(point, prop.Radius * scale, RoadRoom)
+                && IsFree(point, prop.Radius * scale, prop.Height > 0 ? CameraRoom : RoadRoom)
                 && Grounded(point) is var spot
-                && !HidesRoad(spot, prop.Radius * scale, prop.Height * scale))
+                && (prop.Height == 0 || !SpoilsView(spot, prop.Radius * scale, prop.Height * scale)))
             {
                 Put(prop, spot, scale);
                 count--;
@@ -97,23 +101,23 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
     }
 
     /// <summary>Rings the world with props that may overlap: hills, mountains, mesas.</summary>
-    public void Encircle(int count, float radius, params Prop[] props)
+    public void Encircle(int count, float radius, Func<Prop> make)
     {
         foreach (var bearing in new Stretch(0, 360).Every(360f / count))
         {
             var spot = Spot.Compass(bearing + Random.Between(-100, 100) / count, radius * Random.Between(0.92f, 1.08f));
-            Stamp(distance, Random.Pick(props), spot.Turned(Random.Between(0, 360)), Random.Between(0.72f, 1.25f));
+            Stamp(distance, make(), spot.Turned(Random.Between(0, 360)), Random.Between(0.72f, 1.25f));
         }
     }
 
     /// <summary>Hangs props all round the sky, between two heights.</summary>
-    public void Overcast(int count, float lowest, float highest, params Prop[] props)
+    public void Overcast(int count, float lowest, float highest, Func<Prop> make)
     {
         foreach (var bearing in new Stretch(0, 360).Every(360f / count))
         {
             var spot = Spot.Compass(
                 bearing + Random.Between(-140, 140) / count, Random.Between(700, 800), Random.Between(lowest, highest));
-            Hang(Random.Pick(props), spot, Random.Between(0.7f, 1.3f));
+            Hang(make(), spot, Random.Between(0.7f, 1.3f));
         }
     }
 
@@ -126,6 +130,9 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
 
     public Diorama Finish() =>
         new(road.Piece(), ground.Build(), solids.Build(), distance.Build(), sky.Build(), light.Build(), [.. movers]);
+
+    private static bool Touches(List<Plot> plots, Vector2 point, float radius) =>
+        plots.Exists(plot => Vector2.Distance(point, plot.Centre) < radius + plot.Radius);
 
     private void Stamp(MeshBuilder layer, Prop prop, Spot spot, float scale = 1)
     {
@@ -143,30 +150,22 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
     private Spot Grounded(Vector2 point) =>
         new(new Vector3(point.X, terrain?.HeightAt(point) ?? 0, point.Y), Random.Between(0, 360));
 
-    /// <summary>Whether a prop would come between the road and the camera that watches from the south.</summary>
-    private bool HidesRoad(Spot spot, float radius, float height)
+    /// <summary>Whether a prop would hide a landmark from the drivers, or the road from the trackside camera.</summary>
+    private bool SpoilsView(Spot spot, float radius, float height)
     {
         var eye = RaceWorld.RigPosition with
         {
             X = Math.Clamp(spot.Position.X, -RaceWorld.DollyReach, RaceWorld.DollyReach),
         };
-        return height > 0 && new Stretch(0, height * 1.1f).Every(height / 4).Any(up =>
+        return Touches(vistas, spot.Position.XZ(), radius) || new Stretch(0, height * 1.1f).Every(height / 4).Any(up =>
         {
             var behind = eye + (spot.Moved(up: up).Position - eye) * eye.Y / (eye.Y - spot.Position.Y - up);
             return circuit.Clearance(behind.XZ()) < RoadStyle.TarmacEdge + radius;
         });
     }
 
-    private bool IsFree(Vector2 point, float radius, float roadRoom)
-    {
-        foreach (var plot in plots)
-        {
-            if (Vector2.DistanceSquared(point, plot.Centre) < (radius + plot.Radius) * (radius + plot.Radius))
-            {
-                return false;
-            }
-        }
+    private bool IsFree(Vector2 point, float radius, float roadRoom) =>
+        circuit.Clearance(point) >= roadRoom + radius && !Touches(plots, point, radius);
 
-        return circuit.Clearance(point) >= roadRoom + radius;
-    }
+    private readonly record struct Plot(Vector2 Centre, float Radius);
 }

@@ -129,11 +129,11 @@ internal static class Buildings
         }
     });
 
-    private static void Flame(MeshBuilder mesh) => mesh.Tower(
-        default, 6,
-        [
-            new(0.8f, 0), new(2.5f, 2), new(1.9f, 4.2f), new(0, 8.5f),
-        ], Paints.Orange.Lit(0.8f), Paints.Yellow.Lit(0.8f), Paints.Lamplight);
+    private static void Flame(MeshBuilder mesh)
+    {
+        Vector2[] profile = [new(0.8f, 0), new(2.5f, 2), new(1.9f, 4.2f), new(0, 8.5f)];
+        mesh.Tower(default, 6, profile, Paints.Orange.Lit(0.8f), Paints.Yellow.Lit(0.8f), Paints.Lamplight);
+    }
 
     private static void Spectator(MeshBuilder mesh, Vector3 feet, Random random)
     {

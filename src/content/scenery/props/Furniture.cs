@@ -103,7 +103,8 @@ internal static class Furniture
     public static Prop ArrowBoard(int direction, Paint colour) => new(3, mesh =>
     {
         mesh.Mirrored(() => mesh.Post(new(2, -0.5f, 0), 0.25f, 3.5f, Paints.Steel, 3));
-        mesh.Block(new(0, 2.9f, 0), new(6.4f, 3.2f, 0.4f), colour.Lit(0.5f));
+        mesh.Block(new(0, 2.9f, 0), new(6.8f, 3.2f, 0.3f), Paints.Concrete);
+        mesh.Pane(new(0, 4.5f, -0.22f), new(6.4f, 2.9f), colour.Lit(0.5f));
         using var scope = mesh.At(default, scale: new Vector3(direction, 1, 1));
         mesh.Write(">>>", new(0.1f, 4.5f, -0.3f), 2.3f, Paints.White.Lit());
     });

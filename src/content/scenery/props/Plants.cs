@@ -90,7 +90,8 @@ internal static class Plants
 
         void Limb(Vector3 foot, float radius, float length) => mesh.Striped(
             foot, 6, [new(radius, 0), new(radius, length - radius * 0.7f), new(0, length)], skin, skin.Shade(1.12f));
-    });
+    })
+    { Height = height };
 
     public static Prop Palm(Paint fronds, float height = 17) => new(3.5f, mesh =>
     {

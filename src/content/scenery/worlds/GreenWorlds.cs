@@ -45,8 +45,8 @@ internal static class GreenWorlds
             FogEnd = 1150,
             Ambient = new(0.63f, 0.62f, 0.76f),
             Sunlight = new(0.6f, 0.4f, 0.18f),
-            SunHeight = 28,
-            SunBearing = 255,
+            SunHeight = 32,
+            SunBearing = 205,
             Profile = new() { Saturation = 1.1f, Contrast = 1.05f, Vignette = 0.24f },
             IsDusk = true,
         },
@@ -57,25 +57,18 @@ internal static class GreenWorlds
     public static void Skyline(Site site)
     {
         var random = site.Random;
-        site.Encircle(18, 470, Landforms.Hill(0x5DB85A, 105, 48, random), Landforms.Hill(0x4AA866, 90, 58, random));
-        site.Encircle(
-            24,
-            690,
-            [
-                .. new float[] { 135, 160, 180 }.Select(
-                    height => Landforms.Mountain(0x7F95C4, Paints.White.Lit(0.5f), height, random)),
-            ]);
-        site.Overcast(
-            15, 150, 270, [.. Enumerable.Range(0, 4).Select(_ => Skies.Cloud(Color.White, 0xD3E8FC, random))]);
+        site.Encircle(18, 470, () => Landforms.Hill(0x54B060, 100, random.Between(44, 60), random));
+        site.Encircle(24, 690, () => Landforms.Mountain(0x7F95C4, Paints.White.Lit(0.5f), 158, random));
+        site.Overcast(15, 150, 270, () => Skies.Cloud(Color.White, 0xD3E8FC, random));
     }
 
     private static void DressMeadow(Site site, float start)
     {
         var (circuit, random) = (site.Circuit, site.Random);
         site.Paddock(start, side: -1, Paints.Red, Paints.Glass);
-        site.Span(Furniture.Bunting(), circuit.Straights[1].At(0.25f));
+        site.Span(Furniture.Bunting(), circuit.Straights[1].At(0.35f));
         site.Span(Furniture.Banner(Paints.Blue), circuit.Straights[4].At(0.8f));
-        site.Span(Furniture.Bunting(), circuit.Curves[2].At(0.5f));
+        site.Span(Furniture.Bunting(), circuit.Straights[3].At(0.7f));
         site.Advertise();
         site.Put(Landforms.Pond(new(38, 26), 0xEFD9A0, 0x45BDF5), new Spot(-45, -5, 20));
         site.Put(Landmarks.Sailboat(Paints.Red), new Spot(-45, -5), 1.8f);
@@ -122,7 +115,7 @@ internal static class GreenWorlds
         site.Illuminate(Paints.Lamplight);
         site.Span(Furniture.Bunting(glow: 1), circuit.Straights[3].At(0.2f));
         site.Span(Furniture.Banner(Paints.Violet), circuit.Straights[3].At(0.55f));
-        site.Span(Furniture.Bunting(glow: 1), circuit.Curves[1].At(0.5f));
+        site.Span(Furniture.Bunting(glow: 1), circuit.Straights[2].At(0.85f));
         site.Advertise(glow: 0.4f);
         site.Put(Landforms.Pond(new(34, 24), 0xC79E6E, Paint.Hex(0x6F9BEF, glow: 0.6f)), new Spot(0, -8, 40));
         site.Fit(Landmarks.Lookout(Paints.Lamplight, 0xB0434E), circuit.Beyond(0, 75, 6), 1.4f);
@@ -150,15 +143,10 @@ internal static class GreenWorlds
             Landforms.Rock(Paints.Steel));
         site.Put(Skies.Fireflies(circuit, 0xF4FF8A, random), default);
         site.Put(Skies.Fireflies(circuit, 0xFFD76A, random), new Spot(2, 0));
-        site.Encircle(18, 470, Landforms.Hill(0x2C7468, 105, 60, random), Landforms.Hill(0x36677A, 90, 70, random));
-        site.Encircle(
-            22,
-            690,
-            Landforms.Mountain(0x5A5496, 0xFFD0C4, 130, random),
-            Landforms.Mountain(0x655A9F, 0xFFD0C4, 160, random));
-        site.Overcast(
-            13, 150, 250, Skies.Cloud(0xC98BC0, 0xFFBE9C, random, 1.4f), Skies.Cloud(0xB27FC2, 0xFFAE9E, random, 1.6f));
-        site.Overcast(70, 230, 380, Skies.Star());
+        site.Encircle(18, 470, () => Landforms.Hill(0x306E72, 100, random.Between(55, 70), random));
+        site.Encircle(22, 690, () => Landforms.Mountain(0x5F579A, 0xFFD0C4, 148, random));
+        site.Overcast(13, 150, 250, () => Skies.Cloud(0xC085C2, 0xFFB89C, random, flatness: 1.5f));
+        site.Overcast(70, 230, 380, Skies.Star);
         site.Luminary(Spot.Compass(130, 860, 235), 0xFFF4D6, 30);
     }
 }

@@ -17,8 +17,8 @@ internal static class LobbyWorld
 
     public static Atmosphere Atmosphere { get; } = new()
     {
-        FogStart = 330,
-        FogEnd = 1300,
+        FogStart = 440,
+        FogEnd = 1150,
         ShadowDistance = 480,
         SunBearing = 235,
     };
@@ -95,7 +95,7 @@ internal static class LobbyWorld
             Plants.Tree(0x4DB848, 12), Plants.Tree(0x8ACF3C, 11), Plants.Tree(GreenWorlds.Blossom, 11),
             Plants.Pine(0x27A05F, 15), Plants.Pine(0x1F8F62, 18), Plants.Pine(0x35AD5A, 13),
         ];
-        site.Scatter(125, 20, 75, trees);
+        site.Scatter(135, 20, 75, trees);
         site.Scatter(
             330, 62, 280, Plants.FarPine(0x27A05F, 20), Plants.FarPine(0x1F8F62), Plants.FarTree(0x4DB848, 13));
         site.Scatter(30,

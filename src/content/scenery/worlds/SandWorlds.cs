@@ -60,6 +60,7 @@ internal static class SandWorlds
             Profile = new() { Saturation = 1.06f, Contrast = 1.05f, Vignette = 0.22f },
             IsDusk = true,
         },
+        PhotoBearing = 212,
         Dress = DressCanyon,
     };
 
@@ -98,23 +99,14 @@ internal static class SandWorlds
         site.Scatter(95, 19, 48, palms);
         site.Scatter(70, 16, 110, Plants.Cactus(0x4BAA5A), Plants.Cactus(0x63B557, 8));
         site.Scatter(40, 30, 150, Landforms.Hill(0xF6CF78, 22, 7, random), Landforms.Rock(0xD9A066, 7));
-        site.Scatter(
-            260,
-            14,
-            50,
+        site.Scatter(520, 14, 55,
             Plants.Tuft(0xA9B24E),
             Plants.Tuft(0xC9A04A),
             Plants.Bush(0x8DB552, 1.8f),
             Landforms.Rock(0xD9A066, 1.8f));
-        site.Encircle(18, 480, Landforms.Hill(0xF2C46C, 120, 48, random), Landforms.Hill(0xE9B25C, 100, 58, random));
-        site.Encircle(
-            20, 690, Landforms.Mountain(0xDB9C68, 0xEDB87E, 115, random), Landforms.Hill(0xE8AE66, 170, 95, random));
-        site.Overcast(
-            9,
-            150,
-            260,
-            Skies.Cloud(Color.White, 0xE2F1FA, random, 1.3f),
-            Skies.Cloud(Color.White, 0xE2F1FA, random, 1.5f));
+        site.Encircle(18, 480, () => Landforms.Hill(0xEEBB64, 110, random.Between(42, 58), random));
+        site.Encircle(18, 690, () => Landforms.Mountain(0xDB9C68, 0xEDB87E, 110, random));
+        site.Overcast(9, 150, 260, () => Skies.Cloud(Color.White, 0xE2F1FA, random, flatness: 1.3f));
         site.Hang(Skies.Balloon(Paints.Red, Paints.Yellow), Spot.Compass(330, 290, 70), 1.4f);
         site.Hang(Skies.Balloon(Paints.Violet, Paints.White), Spot.Compass(140, 290, 80), 1.4f);
     }
@@ -125,7 +117,7 @@ internal static class SandWorlds
         site.Paddock(start, side: 1, Paints.Violet, Paints.Lamplight);
         site.Span(Landforms.Arch(Strata, random), circuit.Straights[1].At(0.35f));
         site.Span(Landforms.Arch(Strata, random), circuit.Straights[4].At(0.45f));
-        site.Span(Furniture.Banner(Paints.Red), circuit.Straights[2].At(0.5f));
+        site.Span(Furniture.Banner(Paints.Red), circuit.Straights[2].At(0.8f));
         site.Illuminate(Paints.Lamplight);
         site.Advertise(glow: 0.4f);
         site.Fit(Landmarks.Lookout(Paints.Red, Paints.Steel), circuit.Beyond(0, 70, 10), 1.2f);
@@ -138,16 +130,15 @@ internal static class SandWorlds
             Landforms.Mesa(Strata, 12, 46, random));
         site.Scatter(28, 24, 70, Landforms.Mesa(Strata, 4, 19, random), Landforms.Mesa(Strata, 8, 12, random));
         site.Scatter(80, 15, 70, Plants.Cactus(0x45A062), Plants.Cactus(0x5CAE5A, 8), Plants.Cactus(0x3A9468, 14));
-        site.Scatter(220, 14, 60,
+        site.Scatter(420, 14, 55,
             Landforms.Rock(0xB85C3E),
             Landforms.Rock(0xCE7448, 4),
             Plants.Tuft(0xD9BE62),
             Plants.Tuft(0xA9A852),
             Plants.Bush(0x8FA555, 1.8f));
-        site.Encircle(10, 450, Landforms.Mesa(Strata, 42, 62, random), Landforms.Mesa(Strata, 22, 84, random));
-        site.Encircle(15, 690, Landforms.Mesa(Strata, 85, 72, random), Landforms.Mesa(Strata, 55, 96, random));
-        site.Overcast(
-            14, 140, 270, Skies.Cloud(0xE27FA6, 0xFFCB85, random, 1.5f), Skies.Cloud(0xCF74AE, 0xFFB97E, random, 1.8f));
+        site.Encircle(10, 450, () => Landforms.Mesa(Strata, random.Between(20, 44), 70, random));
+        site.Encircle(15, 690, () => Landforms.Mesa(Strata, random.Between(50, 85), 82, random));
+        site.Overcast(14, 140, 270, () => Skies.Cloud(0xDA7AAA, 0xFFC482, random, flatness: 1.6f));
         site.Luminary(Spot.Compass(262, 860, 150), 0xFFF0B0, 62);
     }
 }

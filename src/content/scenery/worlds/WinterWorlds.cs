@@ -90,8 +90,8 @@ internal static class WinterWorlds
         Prop[] snowmen = [Landmarks.Snowman(Paints.Red), Landmarks.Snowman(Paints.Green)];
         site.Paddock(start, side: -1, Paints.Red, Paints.Glass);
         site.Span(Landmarks.CableCar(), circuit.Straights[4].At(0.75f));
-        site.Span(Furniture.Banner(Paints.Red), circuit.Straights[2].At(0.3f));
-        site.Span(Furniture.Bunting(), circuit.Straights[3].At(0.5f));
+        site.Span(Furniture.Banner(Paints.Red), circuit.Straights[2].At(0.45f));
+        site.Span(Furniture.Bunting(), circuit.Straights[3].At(0.8f));
         site.Advertise();
         site.Put(Landforms.Pond(new(38, 24), Color.White, 0x8FD8F8), new Spot(8, -12, -15));
         site.Fit(Landmarks.Snowman(Paints.Blue), circuit.Beyond(0, 75, -6), 3.2f);
@@ -109,22 +109,12 @@ internal static class WinterWorlds
             Plants.Pine(0x2A9670, 14, Paints.Snow),
             Plants.Pine(0x1D7A66, 23, Paints.Snow));
         site.Scatter(280, 65, 250, Plants.FarPine(0x2A8570, 20, Paints.Snow), Plants.FarPine(0x23766C, 23));
+        site.Scatter(70, 16, 40, Plants.Pine(0x35A273, 7, Paints.Snow));
         site.Scatter(
-            130, 14, 50, Landforms.Rock(0x76839F, 3, Paints.Snow), Plants.Bush(Paints.Snow, 3), Plants.Tuft(0xB79C74));
-        site.Encircle(
-            16,
-            500,
-            Landforms.Mountain(0xB9CCEA, Paints.Snow, 85, random),
-            Landforms.Hill(Paints.Snow, 100, 62, random));
-        site.Encircle(
-            22,
-            690,
-            [
-                .. new float[] { 150, 175, 200 }.Select(
-                    height => Landforms.Mountain(0x6F83B4, Paints.White.Lit(0.5f), height, random)),
-            ]);
-        site.Overcast(
-            12, 190, 290, Skies.Cloud(Color.White, 0xD3E3FA, random), Skies.Cloud(Color.White, 0xD3E3FA, random, 1.2f));
+            220, 14, 50, Landforms.Rock(0x76839F, 3, Paints.Snow), Plants.Bush(Paints.Snow, 3), Plants.Tuft(0xB79C74));
+        site.Encircle(16, 500, () => Landforms.Mountain(0xB9CCEA, Paints.Snow, 78, random));
+        site.Encircle(22, 690, () => Landforms.Mountain(0x6F83B4, Paints.White.Lit(0.5f), 175, random));
+        site.Overcast(12, 190, 290, () => Skies.Cloud(Color.White, 0xD3E3FA, random));
     }
 
     private static void DressGlacier(Site site, float start)
@@ -155,15 +145,10 @@ internal static class WinterWorlds
             [.. gems.Select(gem => Landforms.Crystals(gem, 7)), .. gems.Select(gem => Landforms.Crystals(gem, 14))]);
         site.Scatter(60, 22, 80, Plants.Pine(0x2A7482, 20, Paints.Snow));
         site.Scatter(150, 70, 250, Plants.FarPine(0x2F6C88, 26, Paints.Snow));
-        site.Scatter(110, 14, 50, Landforms.Rock(0x6FB4E8, 3, Paints.Snow), Plants.Bush(Paints.Snow, 2.6f));
-        site.Encircle(
-            16, 480, Landforms.Mesa(Ice, 62, 52, random), Landforms.Mountain(0x86B4EC, Paints.Snow, 80, random));
-        site.Encircle(
-            22,
-            690,
-            Landforms.Mountain(0x4F5CAE, Paints.Snow.Lit(0.4f), 125, random),
-            Landforms.Mountain(0x5A68B8, Paints.Snow.Lit(0.4f), 150, random));
-        site.Overcast(170, 150, 380, Skies.Star());
+        site.Scatter(180, 14, 50, Landforms.Rock(0x6FB4E8, 3, Paints.Snow), Plants.Bush(Paints.Snow, 2.6f));
+        site.Encircle(15, 480, () => Landforms.Mesa(Ice, random.Between(40, 66), 52, random));
+        site.Encircle(22, 690, () => Landforms.Mountain(0x5562B4, Paints.Snow.Lit(0.4f), 138, random));
+        site.Overcast(170, 150, 380, Skies.Star);
         site.Shine(Skies.Aurora(Color.Hex(0x3DFFB0).WithAlpha(0.7f), Color.Hex(0x3D9BFF), 170, 0), default);
         site.Shine(Skies.Aurora(Color.Hex(0xFF6AD5).WithAlpha(0.35f), Color.Hex(0x7A5BFF), 235, 2), default);
         site.Luminary(Spot.Compass(120, 860, 250), 0xF4F4FF, 28);

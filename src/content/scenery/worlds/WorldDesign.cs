@@ -32,6 +32,8 @@ internal sealed class WorldDesign
     /// <summary>Where the map picture is taken from, in degrees from z toward x.</summary>
     public float PhotoBearing { get; init; } = 200;
 
+    public string Scene => $"Race_{Name}";
+
     public float Start => Circuit.Straights[0].At(StartShare);
 
     public Diorama Diorama => diorama.Value;
