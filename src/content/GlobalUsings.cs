@@ -34,3 +34,7 @@ global using Tallowspire.Game.Screens;
 global using Tallowspire.Game.Screens.Popups;
 global using Tallowspire.Game.Services;
 global using Tallowspire.Platform;
+global using Tallowspire.Content.Popups.Book;
+global using Tallowspire.Content.Popups.Factory;
+global using Tallowspire.Content.Popups.Goals;
+global using Tallowspire.Content.Popups.Upgrades;

@@ -21,13 +21,13 @@ public static class PopupLayer
             _ShopGoPopup = Hold(ShortOfMoney.Build()),
 
             // Progress.
-            _FactoryPopup = null!,
-            _UpgradePopup = null!,
-            _MissionPopup = null!,
-            _AchievePopup = null!,
-            _CarBookPopup = null!,
-            _CarInfoPopup = null!,
-            _OfflinePopup = null!,
+            _FactoryPopup = Hold(FactoryDialog.Build()),
+            _UpgradePopup = Hold(UpgradeDialog.Build()),
+            _MissionPopup = Hold(MissionRewards.Build()),
+            _AchievePopup = Hold(AchievementList.Build()),
+            _CarBookPopup = Hold(CarBook.Build()),
+            _CarInfoPopup = Hold(CarPage.Build()),
+            _OfflinePopup = Hold(OfflineEarnings.Build()),
 
             // Around a race.
             _RacingBackPopup = Kit.Layer().Inactive(),

@@ -87,6 +87,8 @@ public static partial class Icons
 
     public static Sprite CarUpgrade => Icon(Marked(CarOf(Palette.Info), DrawArrowUp));
 
+    public static Sprite Moon => Icon(DrawMoon);
+
     public static Sprite OfflineUpgrade => Icon(Marked(DrawMoon, DrawArrowUp));
 
     public static Sprite GoldUpgrade => Icon(Marked(DrawCoin, DrawArrowUp));

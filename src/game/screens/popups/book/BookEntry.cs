@@ -9,6 +9,8 @@ public abstract class BookEntry : Component
 
     public required SceneObject obj_Empty { get; init; }
 
+    public required Label CarName { get; init; }
+
     /// <summary>The level of a normal car, or the family of a rare one.</summary>
     public int Car_Number { get; private set; }
 
@@ -19,12 +21,14 @@ public abstract class BookEntry : Component
     public void Init(int number)
     {
         (b_init, Car_Number) = (true, number);
-        img_car.ShowCar(Data);
         Update_pref();
     }
 
     public virtual void Update_pref()
     {
+        // A rare car gains trim with each star, so its picture is not for good.
+        img_car.ShowCar(Data);
+        CarName.Text = IsLocked ? "???" : Data.Name;
         HelpManager.Set_Black(img_car, IsLocked);
         obj_Empty.SetActive(IsLocked);
     }
