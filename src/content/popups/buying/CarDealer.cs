@@ -3,6 +3,7 @@ namespace Tallowspire.Content.Popups.Buying;
 /// <summary>The list of all normal cars, each in a showroom window beside its price.</summary>
 public static class CarDealer
 {
+    private const string CheerState = "Cheer";
     private const float CardHeight = 140;
     private const float Margin = 10;
     private const float RowPitch = CardHeight + Margin;
@@ -31,11 +32,7 @@ public static class CarDealer
             Kit.Cover(Kit.Icon(Icons.Lock)),
         ];
         var card = Kit.Card(
-            Kit.Box(
-                Kit.Backing(Flares.Glow).Stretched(-4).Tinted(Color.White.WithAlpha(0.75f)),
-                Kit.Icon(null, out var car).Stretched(-2),
-                Kit.Icon(Icons.Question, out var question, 60))
-                .On(Skins.Stage(Tone.Info)).Sized(158, 114).Docked(Alignment.Left, 12, 2),
+            Window(out var car, out var question, out var cheer).Docked(Alignment.Left, 12, 2),
             Kit.Line(Kit.Label(Texts.Level, heading), Kit.Label(out var level, heading))
                 .Wide(170).Aligned(Alignment.Left).At(-12, 26),
             Kit.Amount(Icons.Coin, out var income, TextStyle.Note).Wide(170).Aligned(Alignment.Left).At(-12, -20),
@@ -56,6 +53,21 @@ public static class CarDealer
         forGold.Clicked += row.ClickBuy;
         forGems.Clicked += row.ClickBuy;
         forAd.Clicked += row.ClickBuy;
+        row.Delivered += () => cheer.Play(CheerState);
         return row;
+    }
+
+    /// <summary>The car on show, which hops and sparkles when one like it is sold.</summary>
+    private static Widget Window(out Image car, out Image question, out Animator cheer)
+    {
+        var window = Kit.Box(
+            Kit.Backing(Flares.Glow).Stretched(-4).Tinted(Color.White.WithAlpha(0.75f)),
+            Kit.Icon(null, out car).Stretched(-2).As(out var body),
+            Kit.Icon(Icons.Question, out question, 60),
+            Kit.Box(Kit.Sparks(Palette.Gold), Kit.Icon(Icons.Check, 60).At(54, -26).PoppingIn()).As(out var sold));
+        cheer = window.Add(new Animator(
+            new Clip("Rest").Scale(body, (0, 1)).Hide(sold),
+            new Clip(CheerState, 0.8f).Scale(body, (0, 1), (0.1f, 1.25f), (0.35f, 1)).Show(sold, 0.02f).Then("Rest")));
+        return window.On(Skins.Stage(Tone.Info)).Sized(158, 114);
     }
 }

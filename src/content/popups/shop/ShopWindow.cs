@@ -59,5 +59,6 @@ public static class ShopWindow
 
     private static Widget Shelf(params Widget[] offers) => Kit.Box(
         Kit.Backing(Fittings.Shelf).At(0, -36).Across(-2),
-        Kit.Row(offers).Spaced(2)).Sized(Kit.ListRowWidth, ShopOffers.Height);
+        Kit.Row(offers.Select(offer => Kit.Box(offer).Flexible())).Spaced(0).Wide(Kit.ListRowWidth - Kit.Gap))
+        .Sized(Kit.ListRowWidth, ShopOffers.Height);
 }

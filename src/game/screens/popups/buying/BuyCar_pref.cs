@@ -8,6 +8,9 @@ public sealed class BuyCar_pref : AdView
 
     private int carId;
 
+    /// <summary>A car was bought. The list hides the board, where it arrives.</summary>
+    public event Action? Delivered;
+
     public enum PREFEB_STATE
     {
         Gold,
@@ -113,5 +116,6 @@ public sealed class BuyCar_pref : AdView
         UpdatePrefeb();
         LobbyUI.instance.UpdateCarBuyButton();
         UserData.instance.Achieve.Progress_Add(ACHIVE.Car_Buy);
+        Delivered?.Invoke();
     }
 }
