@@ -55,7 +55,8 @@ public static class GameRoot
             LoadingScreen.Build().Widget,
             IntroScreen.Build(effects).Widget,
             PopupLayer.Build(),
-            Kit.Layer().With(new TutorialManager { TutoPopupList = [], SkipPopup = new SceneObject() }));
+            Kit.Layer().Sorted(Sorting.Tutorial)
+                .With(new TutorialManager { TutoPopupList = [], SkipPopup = new SceneObject() }));
     }
 
     private static SceneObject Sound()
