@@ -16,7 +16,7 @@ public static class RewardEffects
     public static void Install()
     {
         Assets.AddTemplate(GamePoolManager.LapLabels, static () => FloatingAmount(LapLabelScale).Named("LapGold"));
-        Assets.AddTemplate(GamePoolManager.RewardLabels, static () => FloatingAmount(1).Sorted(Sorting.Floating));
+        Assets.AddTemplate(GamePoolManager.RewardLabels, static () => FloatingAmount(1));
     }
 
     public static EffectManager Build(TopBar bar, LobbyScreen lobby)
