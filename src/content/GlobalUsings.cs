@@ -2,6 +2,7 @@ global using System.Runtime.CompilerServices;
 global using Tallowspire.Content.Models;
 global using Tallowspire.Content.Popups;
 global using Tallowspire.Content.Popups.Buying;
+global using Tallowspire.Content.Popups.Racing;
 global using Tallowspire.Content.Popups.Shop;
 global using Tallowspire.Content.Popups.Timed;
 global using Tallowspire.Content.Popups.Celebrations;

@@ -116,6 +116,13 @@ public static class Placement
         return widget;
     }
 
+    /// <summary>Swaps left and right.</summary>
+    public static Widget Mirrored(this Widget widget)
+    {
+        widget.LocalScale *= new Vector3(-1, 1, 1);
+        return widget;
+    }
+
     /// <summary>In a row of a fixed width, takes a share of the room that is left.</summary>
     public static Widget Flexible(this Widget widget, float share = 1) =>
         widget.Wide(0).With(new LayoutItem { Flex = share });

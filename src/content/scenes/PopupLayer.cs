@@ -7,7 +7,7 @@ public static class PopupLayer
 {
     public static Widget Build()
     {
-        var layer = Kit.Layer().Named("Popups");
+        var layer = Kit.Layer(RaceBackdrop.Build().As(out var backdrop)).Named("Popups");
         return layer.With(new PopupManager
         {
             // Shopping and boosts.
@@ -30,11 +30,11 @@ public static class PopupLayer
             _OfflinePopup = Hold(OfflineEarnings.Build()),
 
             // Around a race.
-            _RacingBackPopup = Kit.Layer().Inactive(),
-            _RacingResultPopup = null!,
-            _RacingLobbyPopup = null!,
-            _RacingLeaydyPopup = null!,
-            _OfflineRacingPopup = null!,
+            _RacingBackPopup = backdrop,
+            _RacingResultPopup = Hold(RaceResult.Build()),
+            _RacingLobbyPopup = Hold(RaceLobby.Build()),
+            _RacingLeaydyPopup = Hold(ReadyScreen.Build()),
+            _OfflineRacingPopup = Hold(RaceEarnings.Build()),
 
             // Options and other games.
             _OptionPopup = Hold(OptionsDialog.Build()),
