@@ -9,6 +9,16 @@ public sealed partial class GoogleAdmobManager
     private bool m_isCloseReward;
     private bool m_isEarnReward;
     private bool m_isRequestReward;
+    private actionRewardedCompleted? rewardedCompleted;
+
+    public delegate void actionRewardedCompleted();
+
+    /// <summary>Never raised: a reward goes to the action given to <see cref="ShowRewarded"/>.</summary>
+    public event actionRewardedCompleted OnRewardedCompleted
+    {
+        add => rewardedCompleted += value;
+        remove => rewardedCompleted -= value;
+    }
 
     /// <summary>With no ad at all the button still counts as ready: pressing it asks for a new one.</summary>
     public ADSTATE GetAdState() =>
@@ -61,7 +71,9 @@ public sealed partial class GoogleAdmobManager
             Log.Info("Rewarded ad loaded success");
             m_rewardAd = ad;
             ad.FailedToShow += RewardBasedVideo_OnAdFailedToLoad;
+            ad.Opened += RewardedAdOpening;
             ad.Closed += RewardedAdClose;
+            ad.Paid += UserEarnedReward;
         });
     }
 
@@ -94,6 +106,16 @@ public sealed partial class GoogleAdmobManager
         {
             Texts.AdNotFinished.Toast();
         }
+    }
+
+    /// <summary>The audio is paused already, when the ad is asked for.</summary>
+    private static void RewardedAdOpening()
+    {
+    }
+
+    /// <summary>What an ad paid the publisher; the game keeps no account of it.</summary>
+    private static void UserEarnedReward(decimal adValue)
+    {
     }
 
     private static void ReturnToGame()

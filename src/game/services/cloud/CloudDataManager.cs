@@ -24,6 +24,7 @@ public sealed partial class CloudDataManager : Singleton<CloudDataManager>
         UserData.instance.Init_UserData();
         SoundManager.instance.Set_BGM(UserData.instance.PlayerInfo.IsBGM);
         SoundManager.instance.Set_EffectSound(UserData.instance.PlayerInfo.IsSE);
+        TimeManager.instance.LoadAutoPlay();
 
         // The popups outlive the reload, and the options would go on showing the old player.
         PopupManager.instance.CloseAllPopup();

@@ -55,6 +55,16 @@ public sealed class InAppManager : Singleton<InAppManager>, IStoreListener
         return true;
     }
 
+    /// <summary>Writes nothing: the store's debugging output is off.</summary>
+    public static void InAppDebugLog(string message, Exception? exception = null)
+    {
+    }
+
+    /// <inheritdoc cref="InAppDebugLog"/>
+    public static void InAppDebugLogs(params string[] messages)
+    {
+    }
+
     public void Initialize(Action<IReadOnlyList<Product>>? callback) => InitService(callback);
 
     public void InitService(Action<IReadOnlyList<Product>>? callback)
@@ -111,7 +121,8 @@ public sealed class InAppManager : Singleton<InAppManager>, IStoreListener
 
     public bool IsPurchasing() => m_messagePanel is { IsActive: true };
 
-    public void ShowMessagePanel(bool isShow) => m_messagePanel?.SetActive(isShow);
+    /// <summary>The panel keeps its own text, whatever the message.</summary>
+    public void ShowMessagePanel(bool isShow, string mssg = "") => m_messagePanel?.SetActive(isShow);
 
     public void OnInitialized(IStore controller)
     {
@@ -122,6 +133,11 @@ public sealed class InAppManager : Singleton<InAppManager>, IStoreListener
             sPrices[index] = product.IsAvailable ? product.PriceText : "";
             sCurrencyCode ??= product.IsAvailable ? product.CurrencyCode : null;
         }
+    }
+
+    /// <summary>Only a failure that comes with a message is logged.</summary>
+    public void OnInitializeFailed(StoreFailure reason)
+    {
     }
 
     public void OnInitializeFailed(StoreFailure reason, string message) =>

@@ -35,10 +35,15 @@ public sealed class TimeManager : Singleton<TimeManager>
     public void Init()
     {
         isInit = true;
-        if (Player.AutoPlayTime > 0)
-        {
-            InitAutoPlayTime(Player.AutoPlayTime);
-        }
+        LoadAutoPlay();
+    }
+
+    /// <summary>Lets the saved auto-play time replace whatever countdown is running.</summary>
+    public void LoadAutoPlay()
+    {
+        AutoPlayRemainTime = Player.AutoPlayTime;
+        Game.IsAutoPlay |= AutoPlayRemainTime > 0;
+        UpdateAutoPlay();
     }
 
     public void InitAutoPlayTime(int time)
