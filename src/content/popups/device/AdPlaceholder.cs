@@ -24,7 +24,7 @@ public static class AdPlaceholder
             Kit.Layer(
                 Kit.Label(isRewarded ? Texts.RewardEarned : "", TextStyle.Title.In(Palette.Gold))
                     .Wide(Kit.ContentWidth).At(0, -270).PoppingIn(),
-                Kit.Box(Kit.Button(Icons.Check, Texts.Continue, Tone.Go, out var resume).Sized(400, 108)
+                Kit.Box(Kit.Button(Icons.Play, Texts.Continue, Tone.Go, out var resume).Sized(400, 108)
                     .Named("Continue").Shining()).At(0, -410).PoppingIn()).Inactive().As(out var finished),
             Kit.CloseButton(out var close).Docked(Alignment.TopRight, 24, 24));
 

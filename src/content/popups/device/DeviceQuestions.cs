@@ -18,10 +18,10 @@ public static class DeviceQuestions
             Kit.Row(
                 Kit.Label(offer.Name, TextStyle.Heading).Aligned(Alignment.Left).Flexible(),
                 Kit.Label(product.PriceText, TextStyle.Title.In(Palette.Gold))).Wide(Kit.ListRowWidth),
-            Kit.Inset(
+            Kit.Box(
                 Kit.Icon(Icons.Shield, 56).Docked(Alignment.Left, 18),
                 Kit.Label(Texts.NoPayment, TextStyle.Body.At(24)).Aligned(Alignment.Left).Stretched(90, 8, 16, 8))
-                .Sized(Kit.ContentWidth, 96),
+                .On(Skins.Inset).Sized(Kit.ContentWidth, 96),
             Answers(Texts.Cancel, Texts.Buy, answer));
     }
 

@@ -12,7 +12,7 @@ internal sealed class ProfilePage
     {
         Widget = Kit.Column(
             Kit.Box(
-                Kit.Portrait(out var picture, 188).Docked(Alignment.Left, 26, 2),
+                Kit.Portrait(out var picture).Scaled(1.56f).At(-172, 2),
                 Kit.Label(out var name, TextStyle.Title).Wide(320).Aligned(Alignment.Left).At(108, 80),
                 Kit.Gauge(Tone.Gold, out var experience).Sized(280, 30).At(126, 12),
                 Kit.Icon(Icons.Experience, 78).At(-22, 14)
