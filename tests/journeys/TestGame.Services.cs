@@ -10,11 +10,7 @@ public sealed partial class TestGame
     public bool IsAdShowing => FindAll("Device/Ad").Any();
 
     /// <summary>Sits through the ad that a press has just started, and goes on.</summary>
-    public void WatchAd()
-    {
-        RunUntil(() => FindAll("Device/Ad/Continue").Any(CanPress));
-        Press("Device/Ad/Continue");
-    }
+    public void WatchAd() => PressOnDevice("Ad/Continue");
 
     public void CloseAdEarly() => PressOnDevice("Ad/Close");
 
@@ -26,7 +22,8 @@ public sealed partial class TestGame
     public void PressOnDevice(string button)
     {
         var path = $"Device/{button}";
-        RunUntil(() => FindAll(path).Any(CanPress));
+        RunUntil(() => FindAll(path).Any());
+        Run(SettleSeconds);
         Press(path);
     }
 }
