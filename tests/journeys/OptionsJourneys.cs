@@ -1,0 +1,142 @@
+using Tallowspire.Platform;
+
+namespace Tallowspire.Tests.Journeys;
+
+public sealed class OptionsJourneys
+{
+    [Fact]
+    public void Settings_apply_at_once_and_survive_a_restart()
+    {
+        using var game = TestGame.InLobby();
+        OpenSettings();
+
+        game.Press("MusicRow/Switch");
+        game.Press($"Quality{Quality.Low}");
+        AssertSettings();
+        game.Restart(kill: true);
+        OpenSettings();
+        AssertSettings();
+
+        void OpenSettings()
+        {
+            game.Press("TopBar/Options");
+            game.Press("SettingsTab");
+        }
+
+        void AssertSettings()
+        {
+            var (options, sound) = (game.Popups._OptionPopup, SoundManager.instance);
+            Assert.Equal((0f, 1f, Quality.Low), (sound.BGMAudio.Volume, sound.EfAudio.Volume, Quality.Level));
+            Assert.Equal([false, false, true], options.ChoiceImages.Select(mark => mark.Enabled));
+            Assert.True(options.objBGM[1].IsActive && options.objSE[0].IsActive);
+        }
+    }
+
+    [Fact]
+    public void Signing_in_names_the_player_from_then_on()
+    {
+        using var game = TestGame.InLobby(new SavedGame { Values = { ["Racing_Win"] = 3, ["Racing_Lose"] = 1 } });
+        var name = game.Platform.Settings.PlayerName;
+        game.Press("TopBar/Options");
+        Assert.Contains("75%", game.ShownTexts);
+
+        game.Platform.Faults = PlatformFault.SignIn;
+        game.Press("SignIn");
+        Assert.DoesNotContain(name, game.ShownTexts);
+
+        game.Platform.Faults = PlatformFault.None;
+        game.Press("SignIn");
+        Assert.Equal(2, game.ShownTexts.Count(text => text == name));
+        Assert.Empty(game.FindAll("SignIn"));
+
+        game.Restart();
+        Assert.Contains(name, game.ShownTexts);
+    }
+
+    [Fact]
+    public void Reported_achievements_and_scores_can_be_looked_at()
+    {
+        using var game = TestGame.InLobby();
+        GPGSManager.instance.ShowAchievements();
+        game.Run(1);
+        Assert.Contains(Texts.NothingYet.Text, game.ShownTexts);
+        game.PressOnDevice("Reports/Close");
+
+        GPGSManager.instance.SetScoreToLeaderBoard(1200, "Laps");
+        GPGSManager.instance.ShowLeaderBoard();
+
+        Assert.Contains("1,200", game.ShownTexts);
+    }
+
+    [Fact]
+    public void Required_consent_is_asked_once_in_the_players_language_and_can_be_changed()
+    {
+        using var game = new TestGame(new SavedGame
+        {
+            Language = "German",
+            Prepare = static () =>
+                Assets.Add(PlatformSettings.AssetPath, static () => new PlatformSettings { IsConsentRequired = true }),
+        });
+        game.Run(1);
+        Assert.Contains("Datenschutz", game.ShownTexts);
+        game.PressOnDevice("Consent/No");
+        game.WaitForLobby();
+        Assert.DoesNotContain(game.Host.Logs, entry => entry.Level == LogLevel.Error);
+        game.Restart();
+
+        game.Press("TopBar/Options");
+        game.Press("OptionsPopup/Consent");
+        game.PressOnDevice("Consent/Yes");
+
+        Assert.True(game.CanPress(game.Find("OptionsPopup/Consent")));
+    }
+
+    [Fact]
+    public void With_the_default_settings_no_link_leaves_the_machine()
+    {
+        using var game = TestGame.InLobby();
+        game.Press("TopBar/Options");
+        Assert.Empty(game.FindAll("OptionsPopup/Consent"));
+        game.Press("OptionsPopup/Privacy");
+        game.Press("OptionsPopup/MoreGames");
+        Assert.Empty(game.FindAll("MoreGamesPopup/Yes"));
+        Assert.Equal(6, game.FindAll("MoreGamesPopup/App").Count(game.CanPress));
+
+        game.Press("MoreGamesPopup/Featured");
+        game.Press("MoreGamesPopup/App");
+        game.Back();
+
+        Assert.Empty(game.Host.OpenedLinks);
+        Assert.Single(game.Host.Logs, entry => entry.Message.StartsWith("Analytics: Moregame Click=com.brivant."));
+        Assert.True(game.Popups._OptionPopup.IsOpen && !game.Popups._CrossPopup.IsOpen);
+    }
+
+    [Fact]
+    public void The_back_key_asks_before_it_quits()
+    {
+        using var game = TestGame.InLobby();
+        game.Back();
+        game.Press("MoreGamesPopup/No");
+        Assert.False(game.Host.World.IsQuitRequested || game.Popups._CrossPopup.IsOpen);
+
+        game.Back();
+        game.Press("MoreGamesPopup/Yes");
+
+        Assert.True(game.Host.World.IsQuitRequested);
+    }
+
+    [Fact]
+    public void A_list_of_games_that_cannot_be_downloaded_still_lets_the_player_quit()
+    {
+        using var game = TestGame.InLobby(new SavedGame
+        {
+            Prepare = static () =>
+                Assets.Add(ServiceSettings.AssetPath, static () => new ServiceSettings { CrossAppAddress = "nowhere" }),
+        });
+
+        game.Back();
+
+        Assert.Contains(Texts.NoInternet.Text, game.ShownTexts);
+        Assert.True(game.CanPress(game.Find("MoreGamesPopup/Yes")));
+    }
+}
