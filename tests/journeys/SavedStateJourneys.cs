@@ -78,7 +78,7 @@ public sealed class SavedStateJourneys
         using (var sample = new StoredPlayer())
         {
             sample.Restore(Snapshots.Of(Snapshots.Sample));
-            values = sample.Values.Keys.Where(key => !key.StartsWith("Player_Tuto")).ToDictionary(key => key, _ => junk);
+            values = sample.Values.Keys.Where(key => !key.Contains("Tuto")).ToDictionary(key => key, _ => junk);
         }
 
         using var game = TestGame.InLobby(new SavedGame { Values = values });

@@ -102,7 +102,8 @@ public sealed class PlayerRuleTests : IDisposable
             mission.Clear_Mission();
         }
 
-        Assert.Equal((GameTables.Missions.rowCount, true, false), (mission.Row.id, mission.Is_Mission, mission.Is_Clear));
+        Assert.Equal(GameTables.Missions.rowCount, mission.Row.id);
+        Assert.True(mission.Is_Mission && !mission.Is_Clear);
     }
 
     [Fact]

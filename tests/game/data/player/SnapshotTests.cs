@@ -123,7 +123,7 @@ public sealed class SnapshotTests
         player.Data.PlayerInfo.Buy_Car(1, false);
         var (price, coolDown) = (Preferences.Get("Player_NewCarPrice1"), Clock.Now.AddMinutes(30));
         var entries = Snapshots.Sample[..^1];
-        entries[0] = entries[0].Replace("NewCarPriceList", "Unknown").Replace("false,false,false,true,false]", "false]");
+        entries[0] = entries[0].Replace("NewCarPriceList", "Unknown").Replace(",false,false,true,false]", "]");
         entries[6] = entries[6].Replace(",14]", "]").Replace(",\"03/02/2026 09:10:04\"", "");
 
         Assert.True(player.Restore(Snapshots.Of(entries)));
