@@ -56,6 +56,25 @@ public sealed class CloudJourneys : IDisposable
         }
     }
 
+    [Fact]
+    public void A_box_that_opens_while_the_lobby_reloads_does_not_replace_a_loaded_car()
+    {
+        Transfer("Save");
+        game.WaitForLobby();
+        game.Press("OptionsPopup/Close");
+        for (var ticksToOpening = 1; ticksToOpening < 15; ticksToOpening++)
+        {
+            Ask("Load");
+            SlotManager.Instance.List_Slot[0].Set_Slot((int)BOX_TYPE.Normal, true);
+            game.Host.Tick(CarBoxManager.instance.Auto_BoxOpen * Time.TicksPerSecond - ticksToOpening);
+
+            game.Press("Notice/Yes");
+            game.WaitForLobby();
+
+            Assert.Equal([3, 3, 5, 2, 4, 0], game.Board[..6]);
+        }
+    }
+
     [Theory]
     [InlineData(0, 200)]
     [InlineData(200, 0)]

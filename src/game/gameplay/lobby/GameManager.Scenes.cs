@@ -23,6 +23,9 @@ public sealed partial class GameManager
     /// <summary>The last change of scene has done all its steps.</summary>
     public bool CheckSceneLoadingDone { get; private set; }
 
+    /// <summary>The lobby has loaded, and its board shows the saved state.</summary>
+    public bool IsLobbyReady => IsLobbyScene && CheckSceneLoadingDone;
+
     public void Scene_Change(string _name, bool isIntro = false) => StartRoutine(LoadScene(_name, isIntro));
 
     /// <summary>Loads the lobby or a race, behind the loading overlay unless the intro covers it.</summary>

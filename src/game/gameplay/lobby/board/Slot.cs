@@ -156,7 +156,8 @@ public sealed partial class Slot : Component
 
     protected override void Update()
     {
-        if (m_BoxType != BOX_TYPE.Normal)
+        // While a cloud save is being loaded the cell is out of date, and must not write itself over the save.
+        if (m_BoxType != BOX_TYPE.Normal || !GameManager.instance.IsLobbyReady)
         {
             return;
         }

@@ -15,7 +15,7 @@ public sealed partial class SlotManager
     /// <summary>The finger is showing a hint or making a move.</summary>
     public bool isAutoMouseControll => move is { IsDone: false };
 
-    private static bool IsLobbyReady => GameManager.instance is { IsLobbyScene: true, CheckSceneLoadingDone: true };
+    private static bool IsLobbyReady => GameManager.instance.IsLobbyReady;
 
     private bool IsAvailable =>
         IsLobbyReady && isNormal && PopupManager.instance.Get_UI_Count() <= 0 && !TutorialManager.instance.IsTutoIng;

@@ -24,7 +24,7 @@ public sealed class CarBoxManager : Singleton<CarBoxManager>
 
     protected override void Update()
     {
-        if (!GameManager.instance.IsLobbyScene || IsCreat || TutorialManager.instance.IsTutoIng)
+        if (!GameManager.instance.IsLobbyReady || IsCreat || TutorialManager.instance.IsTutoIng)
         {
             return;
         }
