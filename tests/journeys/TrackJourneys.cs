@@ -88,6 +88,19 @@ public sealed class TrackJourneys
     }
 
     [Fact]
+    public void LookingARareCarUpLeavesItOnTheTrack()
+    {
+        using var game = TestGame.InLobby(WithRareCars(1));
+        game.Press("RareTab");
+        game.Drag(game.RareCell(0), game.TrackArea);
+
+        game.Press("RareCell/Info");
+
+        Assert.True(game.Popups._CarInfoPopup.IsOpen);
+        Assert.Single(Driving);
+    }
+
+    [Fact]
     public void AReloadLeavesNoCarLentOrDoubled()
     {
         using var game = TestGame.InLobby(WithRareCars(1) with { Board = [2, 2], OnTrack = [0, 1], Level = 2 });
