@@ -3,6 +3,9 @@ namespace Tallowspire.Game.Screens.Popups;
 /// <summary>A plain offer: an icon, an amount and a price.</summary>
 public class ShopBasicPref : ShopOffer
 {
+    /// <summary>The label is made for a cell of the board, and would be lost among the goods.</summary>
+    private const float PartLabelScale = 2.2f;
+
     private static readonly string[] PartIcons = ["icon_bolt", "icon_tire", "icon_ironplate"];
 
     public required Image img_Icon { get; init; }
@@ -59,9 +62,10 @@ public class ShopBasicPref : ShopOffer
         var part = ShopGoods.Grant(Item, Owner);
         if (part >= 0)
         {
-            var effect = GamePoolManager.Pop<GetEffectPool>("GetEffect");
+            var effect = GamePoolManager.Pop<GetEffectPool>(GamePoolManager.RewardLabels);
             effect.InitGold($"{(int)Reward.Reward_Count}", PartIcons[part]);
             effect.Init(Owner.Position, TutorialManager.instance.Owner);
+            effect.Owner.LocalScale = new Vector3(PartLabelScale);
             RewardedAd.Report("Ad_Shop_Material");
         }
 
