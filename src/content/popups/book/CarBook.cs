@@ -4,8 +4,8 @@ namespace Tallowspire.Content.Popups.Book;
 public static class CarBook
 {
     private const int Columns = 2;
-    private const float PageHeight = 800;
-    private const float CardHeight = 226;
+    private const float PageHeight = 746;
+    private const float CardHeight = 264;
 
     public static CarBookPopup Build()
     {
@@ -48,7 +48,7 @@ public static class CarBook
     private static Book_Rare_pref RareEntry()
     {
         var card = Card(Tone.Rare, out var open, out var car, out var name, out var unknown,
-            Kit.StarRow(out var stars, 32).At(Alignment.Bottom, 0, 62),
+            Kit.StarRow(out var stars, 32).At(Alignment.Bottom, 0, 70),
             Kit.Alarm(out var alarm).At(Alignment.TopRight, -32, -32));
         var entry = card.Add(new Book_Rare_pref
         {
@@ -69,7 +69,7 @@ public static class CarBook
             Kit.Backing(Flares.Glow).Stretched().Tinted(Color.White.WithAlpha(0.7f)),
             Kit.Layer(Kit.Icon(Icons.DimLock, 44).Docked(Alignment.TopRight, 8, 8))
                 .On(Skins.Stage(Tone.Disabled)).As(out unknown),
-            Kit.Icon(null, out car).Sized(216, 162).At(0, 2));
+            Kit.Icon(null, out car).Sized(232, 174).At(0, 2));
         return Kit.Pressable(
             Kit.Card(
             [

@@ -5,7 +5,7 @@ public static class Workshop
 {
     private const float CornerRadius = 24;
     private const float RoundSeconds = 3.6f;
-    private const float CarHeight = 8;
+    private const float CarHeight = 4;
     private const float BeltHeight = -180;
     private const int BeltPlaces = 6;
 

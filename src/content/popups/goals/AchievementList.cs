@@ -24,13 +24,13 @@ public static class AchievementList
 
     private static Achieve_pref Row()
     {
-        var title = TextStyle.Heading.At(26);
+        var title = TextStyle.Heading.At(24);
         var card = Kit.Card(
             Kit.Layer(
                 Kit.Label(out var name, title).Sized(TextWidth, 66).Aligned(Alignment.Left)
-                    .Docked(Alignment.TopLeft, TextLeft, 10),
+                    .Docked(Alignment.TopLeft, TextLeft, 9),
                 Kit.Gauge(Tone.Go, out var fill, out var progress).Wide(TextWidth)
-                    .Docked(Alignment.BottomLeft, TextLeft, 22),
+                    .Docked(Alignment.BottomLeft, TextLeft, 20),
                 Kit.Line(Kit.Icon(null, out var prize, 40), Kit.Label(out var amount, title))
                     .At(Alignment.TopRight, -90, -32),
                 Claim(Texts.Claim, TextStyle.Strong.At(25), out var claim, out var waiting).Sized(156, 68)

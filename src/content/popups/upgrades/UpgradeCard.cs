@@ -31,14 +31,14 @@ public sealed class UpgradeCard
                         .Wide(TextWidth).Aligned(Alignment.Left))
                 .Spaced(2).Docked(Alignment.Left, 146, 3),
             Kit.Column(
-                    Kit.Button(Tone.Gold, out buy,
+                    Kit.Button(Tone.Info, out buy,
                             Kit.Icon(null, out var currency, 36), Kit.Label(out var price, TextStyle.Strong.At(27)))
                         .Sized(ButtonWidth, 76).Named("Buy"),
                     Kit.Chip(Tone.Rare, Kit.Icon(Icons.Winner, 40), Kit.Label(Texts.Max).AtMost(100))
                         .High(60).Named("Max").As(out var max),
                     Kit.AdButton(out watch, out var loading, out var ready, Kit.Label(Texts.Free, TextStyle.Small))
                         .Sized(ButtonWidth, 70).Named("Ad"))
-                .Spaced(2).Docked(Alignment.Right, 12, 2),
+                .Spaced(2).Wide(ButtonWidth).Docked(Alignment.Right, 12, 2),
             Kit.Box(Kit.Flash(Flares.Ring, Palette.Gold, 260), Kit.Sparks(Palette.Gold))
                 .At(Alignment.Left, 74, 8).Inactive().As(out var burst));
         card.High(Height).Named("UpgradeRow").With(new Cheer { Label = level, Burst = burst });

@@ -10,7 +10,7 @@ public static class UpgradeDialog
         var dialog = Kit.Dialog(Kit.Ribbon(Texts.Upgrade, Tone.Go), out var close,
             Kit.Choices(
                 Kit.Choice(Texts.Race, out var racing, out var racingMark, Tone.Alert).Named("RacingTab"),
-                Kit.Choice(Texts.Garage, out var garage, out var garageMark).Named("GarageTab")),
+                Kit.Choice(Texts.Garage, out var garage, out var garageMark, Tone.Gold).Named("GarageTab")),
             Kit.List(ListHeight, out var racingRows).As(out var racingPage),
             Kit.List(ListHeight, out var garageRows).As(out var garagePage));
         var popup = dialog.AsPopup("Upgrades").Add(new UpgradePopup
@@ -49,7 +49,7 @@ public static class UpgradeDialog
 
     private static Upgrade_Other_pref GarageRow()
     {
-        var card = new UpgradeCard(Tone.Info);
+        var card = new UpgradeCard(Tone.Gold);
         return card.Bind(new Upgrade_Other_pref
         {
             img_Icon = card.Icon,

@@ -22,7 +22,7 @@ public sealed class Book_Rare_pref : BookEntry
             star.Enabled = !IsLocked && index < Data.Star;
         }
 
-        img_Alram.Enabled = !IsLocked && Garage.Check_Possible_Levelup(Car_Number);
+        img_Alram.Enabled = Data.Star < CarTable.TopStar && Garage.Check_Possible_Levelup(Car_Number);
     }
 
     public override void Button_Info() =>
