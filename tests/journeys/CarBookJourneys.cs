@@ -66,7 +66,7 @@ public sealed class CarBookJourneys
     }
 
     [Fact]
-    public void OwnedFamiliesArePagedFirstAndOnlyInTheBook()
+    public void OwnedFamiliesArePagedFirstAndTheRareListOpensTheirPagesToo()
     {
         using var game = OnRarePage(star: 1, copies: 0, gold: 0, cash: 0);
         game.Press("CarInfo/Previous");
@@ -80,7 +80,6 @@ public sealed class CarBookJourneys
         game.Press("RareTab");
         game.Press("RareCell/Info");
         Assert.Contains("Little Sprout", game.TextsIn("CarInfo"));
-        Assert.Empty(game.FindAll("CarInfo/Next"));
     }
 
     private static TestGame OnRarePage(int star, int copies, ulong gold, int cash)

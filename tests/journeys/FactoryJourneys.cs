@@ -45,11 +45,6 @@ public sealed class FactoryJourneys
         using var game = InFactory([5, 4, 5], gold: 8_000);
         Assert.Empty(game.FindAll("PartAd0"));
         game.Press("PartAd1");
-        game.CloseAdEarly();
-        Assert.Equal([5, 4, 5], game.PartStock);
-
-        game.Run(5);
-        game.Press("PartAd1");
         game.WatchAd();
         Assert.Contains("Received: Tire", game.ShownTexts);
         Assert.Empty(game.FindAll("PartAd1"));

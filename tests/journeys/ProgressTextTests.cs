@@ -48,8 +48,7 @@ public sealed class ProgressTextTests
         {
             show();
             game.Host.Tick(3);
-            var labels = game.Find("Popups").Descendants().Select(part => part.Get<Label>()).OfType<Label>();
-            Assert.Empty(labels.Where(label => label.Overflows || label.HasMissingGlyph).Select(label => label.Text));
+            Assert.Empty(game.IllFittingTexts);
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed class ShopJourneys
     public void GemsBuyTheGoldAndPartsOnTheTags()
     {
         using var game = InShop(cash: 100);
-        Assert.Contains("150,000", TextsOf(game.Find($"Offer{GoldPile}")));
+        Assert.Contains("150,000", game.TextsIn(game.Find($"Offer{GoldPile}")));
 
         game.PressOffer(GoldPile);
         game.PressOffer(PartKit);
@@ -21,14 +21,14 @@ public sealed class ShopJourneys
         game.Restart(kill: true);
 
         Assert.Equal((20, "150,000"), (game.Player.Cash, game.Player.Money.Get_UIStepGold()));
-        Assert.Equal([5, 5, 5], Parts(game));
+        Assert.Equal([5, 5, 5], game.PartStock);
     }
 
     [Fact]
     public void TheStoreDeliversOnlyWhatWasConfirmed()
     {
         using var game = InShop(cash: 0);
-        Assert.Contains("$0.99", TextsOf(game.Find($"Offer{GemHandful}")));
+        Assert.Contains("$0.99", game.TextsIn(game.Find($"Offer{GemHandful}")));
 
         game.PressOffer(GemHandful);
         game.CancelPurchase();
@@ -55,14 +55,14 @@ public sealed class ShopJourneys
         game.Press("Lobby/Shop");
         game.PressOffer(PartAd);
         Assert.False(game.IsAdShowing);
-        Assert.Contains(TextsOf(game.Find($"Offer{PartAd}/Buy")), text => text.StartsWith("0:"));
+        Assert.Contains(game.TextsIn(game.Find($"Offer{PartAd}/Buy")), text => text.StartsWith("0:"));
 
         game.Host.Clock.Advance(TimeSpan.FromMinutes(1));
         game.Run(0.1f);
         game.PressOffer(PartAd);
         game.CloseAdEarly();
-        Assert.Equal(2, Parts(game).Sum());
-        Assert.Contains(Texts.Free.Text, TextsOf(game.Find($"Offer{PartAd}/Buy")));
+        Assert.Equal(2, game.PartStock.Sum());
+        Assert.Contains(Texts.Free.Text, game.TextsIn(game.Find($"Offer{PartAd}/Buy")));
     }
 
     [Fact]
@@ -120,9 +120,4 @@ public sealed class ShopJourneys
         game.Press("Lobby/Shop");
         return game;
     }
-
-    private static int[] Parts(TestGame game) => [.. Enumerable.Range(0, 3).Select(game.Data.Factory.GetParts)];
-
-    private static IEnumerable<string> TextsOf(Widget widget) =>
-        widget.Descendants().Select(part => part.Get<Label>()?.Text).OfType<string>();
 }

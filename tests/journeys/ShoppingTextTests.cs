@@ -20,8 +20,6 @@ public sealed class ShoppingTextTests
         game.Player.Decrease_Cash(1);
         game.Run(0.5f);
 
-        var labels = game.Find("Popups").Descendants().Select(part => part.Get<Label>()).OfType<Label>();
-
-        Assert.Empty(labels.Where(label => label.Overflows || label.HasMissingGlyph).Select(label => label.Text));
+        Assert.Empty(game.IllFittingTexts);
     }
 }

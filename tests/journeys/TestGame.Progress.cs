@@ -8,6 +8,11 @@ public sealed partial class TestGame
     /// <summary>The player's gold as a plain number.</summary>
     public long Gold => Amount(Player.Money);
 
+    /// <summary>The texts in the open popups that are cut off or lack a letter.</summary>
+    public IEnumerable<string> IllFittingTexts => Find("Popups").Descendants()
+        .Select(part => part.Get<Label>()).OfType<Label>()
+        .Where(label => label.Overflows || label.HasMissingGlyph).Select(label => label.Text);
+
     public static long Amount(StepGold gold) =>
         gold.GetStringGoldStep().Split(',').Aggregate(0L, (sum, group) => sum * 1000 + long.Parse(group));
 
