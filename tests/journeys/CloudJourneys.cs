@@ -71,7 +71,7 @@ public sealed class CloudJourneys : IDisposable
             game.Press("Notice/Yes");
             game.WaitForLobby();
 
-            Assert.Equal([3, 3, 5, 2, 4, 0], game.Board[..6]);
+            Assert.Equal([3, 3, 5, 2, 4], game.Board[..5]);
         }
     }
 

@@ -54,9 +54,10 @@ public static class MoreGamesDialog
         Kit.Card(
             Kit.Icon(null, out var icon, 112).Docked(Alignment.Top, 0, 14),
             Kit.Label(out var title, TextStyle.Heading.At(22)).High(34).At(0, -32).Across(10),
-            Mark(Texts.GetApp, Tone.Go).As(out var download),
-            Mark(Texts.OpenApp, Tone.Info).As(out var installed),
-            Kit.Sticker(Texts.AppUpdated).Scaled(0.74f).At(Alignment.TopRight, -32, -30).As(out var updated))
+            Mark(Texts.GetApp, Tone.Go).Docked(Alignment.Bottom, 0, 18).As(out var download),
+            Mark(Texts.OpenApp, Tone.Info).Docked(Alignment.Bottom, 0, 18).As(out var installed),
+            Mark(Texts.AppUpdated, Tone.Alert).Sized(104, 36).Scaled(0.8f).Turned(-14)
+                .At(Alignment.TopRight, -46, -22).As(out var updated))
             .Sized(Kit.CellWidth(Columns), TileHeight),
         out var button).Named("App").Add(new UINormalData
         {
@@ -69,6 +70,5 @@ public static class MoreGamesDialog
         });
 
     private static Widget Mark(TextId words, Tone tone) =>
-        Kit.Box(Kit.Label(words, TextStyle.Small).Stretched(12, 0, 12, 2)).On(Skins.Chip(tone)).Sized(136, 42)
-            .Docked(Alignment.Bottom, 0, 18);
+        Kit.Box(Kit.Label(words, TextStyle.Small).Stretched(12, 0, 12, 2)).On(Skins.Chip(tone)).Sized(136, 42);
 }
