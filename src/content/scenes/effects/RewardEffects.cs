@@ -15,7 +15,7 @@ public static class RewardEffects
 
     public static void Install()
     {
-        Assets.AddTemplate(GamePoolManager.LapLabels, static () => FloatingAmount(LapLabelScale).Named("LapGold"));
+        Assets.AddTemplate(GamePoolManager.LapLabels, static () => FloatingAmount(LapLabelScale));
         Assets.AddTemplate(GamePoolManager.RewardLabels, static () => FloatingAmount(1));
     }
 

@@ -1,0 +1,64 @@
+using Microsoft.Data.Sqlite;
+using Tallowspire.Tests.Desktop.Hosting;
+using static Tallowspire.Tests.Desktop.Hosting.VirtualDesktop;
+
+namespace Tallowspire.Tests.Journeys;
+
+/// <summary>The real program, played with a real mouse.</summary>
+public sealed class WindowJourneys : IDisposable
+{
+    /// <summary>Pixels of the window to a unit of the screen.</summary>
+    private const float WindowScale = 0.75f;
+
+    private readonly VirtualDesktop desktop = new();
+
+    public void Dispose() => desktop.Dispose();
+
+    [LinuxFact]
+    public void TwoCarsMergedWithTheMouseAreOneInTheSave()
+    {
+        var save = new SavedGame { Board = [3, 3], BestCar = 4, Level = 5 };
+        var (first, second) = PlacesOfCells(save);
+        Write(save);
+        var game = desktop.StartGame();
+        var mouse = $"mousemove --window {desktop.FindWindow()}";
+
+        // The intro swallows the first tries.
+        WaitUntil("the cars merge", () =>
+        {
+            desktop.Xdotool($"{mouse} {second} mousedown 1 sleep 0.2 {mouse} {first} sleep 0.2 mouseup 1 sleep 0.3");
+            return SavedCell(0) == 4;
+        });
+
+        desktop.Xdotool("key alt+F4");
+        var (exitCode, _, errors) = Outcome(game);
+        Assert.Equal((0, ""), (exitCode, errors));
+        Assert.Equal((4, 0), (SavedCell(0), SavedCell(1)));
+    }
+
+    private static (string First, string Second) PlacesOfCells(SavedGame save)
+    {
+        using var game = TestGame.InLobby(save);
+        return (InWindow(game.Cell(0).ScreenCenter()), InWindow(game.Cell(1).ScreenCenter()));
+
+        static string InWindow(Vector2 point) =>
+            $"{point.X * WindowScale:F0} {(Screen.Height - point.Y) * WindowScale:F0}";
+    }
+
+    private void Write(SavedGame save)
+    {
+        using var folder = DataFolder.Claim(desktop.DataFolder);
+        using var store = new SaveFile(folder).Open();
+        store.Commit(save.ToStore().Values!);
+    }
+
+    private long SavedCell(int cell)
+    {
+        var path = Path.Combine(desktop.DataFolder, SaveFile.FileName);
+        using var file = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        file.Open();
+        using var query = file.CreateCommand();
+        query.CommandText = $"SELECT value FROM preferences WHERE key = '{User_Slot.DATA.Slot_id}{cell}'";
+        return (long)query.ExecuteScalar()!;
+    }
+}
