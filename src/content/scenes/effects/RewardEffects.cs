@@ -8,7 +8,7 @@ public static class RewardEffects
     private const float FloatSeconds = 1.1f;
 
     /// <summary>The game scales a lap's label by 100 or 150; this brings it back to about its own size.</summary>
-    private const float LapLabelScale = 1 / 135f;
+    private const float LapLabelScale = 1 / 90f;
 
     public static IEnumerable<GamePoolManager.Pool> Pools =>
         [new(GamePoolManager.LapLabels, 4, isUi: true), new(GamePoolManager.RewardLabels, 2, isUi: true)];
@@ -58,7 +58,7 @@ public static class RewardEffects
                 Duration = 0.1f,
                 Burst = 30,
                 Lifetime = 3.5f,
-                Speed = new Spread(2, 6),
+                Speed = new Spread(2, 5),
                 Size = new Spread(0.4f, 0.54f),
                 Rotation = new Spread(-25, 25),
                 Spin = new Spread(-160, 160),

@@ -57,7 +57,6 @@ internal sealed record LobbyDock(
             .Sized(216, 70);
 
     private static Widget RaceButton(out Button button, out Button locked) =>
-        Kit.Button(Tone.Alert, out button, Kit.Icon(Icons.RaceFlag, 46), Kit.Label(Texts.Race)).Sized(482, 70).With(
-            Kit.Cover(out locked, Kit.Icon(Icons.Lock, 42), Kit.Label(Texts.Race, LockedButton.Dim.At(30)))
-                .Tinted(Color.White));
+        Kit.Button(Tone.Alert, out button, Kit.Icon(Icons.RaceFlag, 46), Kit.Label(Texts.Race)).Sized(482, 70)
+            .With(LockedButton.Shade(out locked).With(Kit.Icon(Icons.Lock, 46).At(Alignment.Left, 40, 2)));
 }

@@ -16,7 +16,7 @@ public sealed record LobbyScreen(LobbyUI Screen, Widget OverTrack, Widget Factor
             BoardView.Build(out var rareAlarm),
             corners.Layer,
             mission.Panel.At(Alignment.BottomRight, -102, 652),
-            WaitingReward().At(Alignment.BottomLeft, 462, 634).As(out var waitingReward),
+            WaitingReward().At(Alignment.BottomLeft, 466, 646).As(out var waitingReward),
             dock.Layer,
             balloon.Widget,
             boost.Animator.Widget).Named("Lobby").Inactive();
@@ -61,5 +61,6 @@ public sealed record LobbyScreen(LobbyUI Screen, Widget OverTrack, Widget Factor
 
     /// <summary>Tells of a car or a box that waits for a free cell.</summary>
     private static Widget WaitingReward() =>
-        Kit.Box(Kit.Icon(Icons.Gift, 60).Wiggling(), Kit.Alarm().Sized(30)).Sized(60).Named("WaitingReward");
+        Kit.Box(Kit.Icon(Icons.Gift, 50).Wiggling(), Kit.Alarm().Sized(30))
+            .On(Skins.Badge(Tone.Paper)).Sized(70).Named("WaitingReward");
 }

@@ -15,8 +15,8 @@ public sealed record TopBar(UIManager Manager, Animator[] Counters)
                 .Docked(Alignment.Left, 88, 18),
             Kit.Icon(Icons.Experience, 86).At(Alignment.Left, 46, 2)
                 .With(Kit.Label(out var level, TextStyle.Strong.At(28)).Wide(48).At(0, -2)),
-            Kit.Counter(Icons.Coin, out var gold, out var coin).Wide(212).Docked(Alignment.Left, 222),
-            Kit.Counter(Icons.Gem, out var gems, out var gem).Wide(186).Docked(Alignment.Left, 446),
+            Kit.Counter(Icons.Coin, out var gold, out var coin).Wide(200).Docked(Alignment.Left, 220),
+            Kit.Counter(Icons.Gem, out var gems, out var gem).Wide(200).Docked(Alignment.Left, 432),
             Kit.IconButton(Icons.Plus, Tone.Go, out var shop).Sized(50, 54).At(Alignment.Left, 611).Named("AddGems"),
             Kit.IconButton(Icons.Gear, Tone.Slate, out var options).Sized(68, 72).At(Alignment.Right, -42, 0)
                 .Named("Options"))

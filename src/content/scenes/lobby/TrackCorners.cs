@@ -8,13 +8,15 @@ internal sealed record TrackCorners(
     private const float FirstRow = TopBar.Height + 56;
     private const float RowStep = 90;
 
+    private static readonly Color Shade = Palette.Ink.WithAlpha(0.88f);
+
     public static TrackCorners Build()
     {
         var layer = Kit.Layer(
             Kit.Pill(Kit.Icon(Icons.Coin, 36), Kit.Label(out var income, TextStyle.Light.At(26).In(Palette.Gold)))
-                .At(Alignment.Top, 0, -128).Named("Income"),
+                .Tinted(Shade).At(Alignment.Top, 0, -128).Named("Income"),
             Kit.Pill(Kit.Icon(Icons.Car, 42), Kit.Label(out var carCount, TextStyle.Light.At(25)))
-                .Docked(Alignment.BottomLeft, 14, 662).Named("CarCount"),
+                .Tinted(Shade).Docked(Alignment.BottomLeft, 14, 662).Named("CarCount"),
             Left(0, Icons.Trophy, out var achievements).With(Kit.Alarm(out var alarm)).Named("Achievements"),
             Left(1, Icons.Book, out var book).Named("Book"),
             Left(2, Icons.Bag, out var shop).Named("Shop"),
