@@ -250,4 +250,19 @@ public sealed class LobbyJourneys
         game.Run(20);
         Assert.Equal((false, 0), (game.Lobby.objAutoPlayTime.IsActive, game.Player.AutoPlayCount));
     }
+
+    [Fact]
+    public void NoWordOfTheLobbyOverflowsInAnyLanguage()
+    {
+        using var game = TestGame.InLobby(new SavedGame { BestCar = 10, Gold = 999_999_999_999, Cash = 123_456 });
+        foreach (var language in Enum.GetValues<LANG>().Where(language => language != LANG.MAX))
+        {
+            GameManager.instance.Game_Lang = language;
+            UIManager.instance.UpdateNickname();
+            game.Lobby.ShowBoostEffect();
+            game.Press("Lobby/Race");
+            var spoilt = Scenes.FindAll<Label>().Where(label => label.Overflows || label.HasMissingGlyph);
+            Assert.Empty(spoilt.Select(label => $"{language}: {label.Text}"));
+        }
+    }
 }
