@@ -169,8 +169,9 @@ public sealed class LobbyJourneys
         Assert.True(game.Shows("Lobby/WaitingReward"));
         Assert.Single(game.Data.Slot._Data.List_SaveReward);
 
-        game.Drag(game.Cell(4).ScreenCenter(), game.Find("Lobby/Buy").ScreenCenter());
-        game.RunUntil(() => game.Board[4] == NormalBox, limitSeconds: 2);
+        game.Drag(game.Cell(4), game.Bin);
+        game.Press("Notice/Yes");
+        Assert.Equal(NormalBox, game.Board[4]);
         Assert.False(game.Shows("Lobby/WaitingReward"));
     }
 
