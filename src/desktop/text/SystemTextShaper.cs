@@ -25,7 +25,8 @@ public sealed class SystemTextShaper : ITextShaper
     }
 
     /// <summary>Has the system list its fonts on another thread, so that the first label does not wait.</summary>
-    public void WarmUp() => Task.Run(() => Shape("0", Font.Default, bold: true));
+    /// <remarks>The process waits for this thread: ending in the middle of its native calls would crash.</remarks>
+    public void WarmUp() => new Thread(() => Shape("0", Font.Default, bold: true)).Start();
 
     public ShapedText Shape(string text, Font font, bool bold)
     {
