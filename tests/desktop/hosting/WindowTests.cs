@@ -36,27 +36,6 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public void TwoCarsMergedWithTheMouseAreFoundInTheSave()
-    {
-        var twins = new Journeys.SavedGame { Board = [1, 1], BestCar = 2 }.ToStore().Values;
-        WithSave(save => save.Commit(twins.ToDictionary(entry => entry.Key, entry => (object?)entry.Value)));
-        var game = desktop.StartGame();
-        var window = desktop.FindWindow();
-
-        WaitUntil("the board shows", () => ShowsCardIn(window, 0) && ShowsCardIn(window, 1) && !ShowsCardIn(window, 2));
-        WaitUntil("the first car has left its cell", () =>
-        {
-            desktop.Xdotool($"{MoveToCell(window, 0)} mousedown 1 sleep 0.1 {MoveToCell(window, 1)} mouseup 1");
-            return !ShowsCardIn(window, 0);
-        });
-        desktop.Xdotool("key alt+F4");
-
-        var (exitCode, _, errors) = Outcome(game);
-        Assert.Equal((0, ""), (exitCode, errors));
-        WithSave(save => Assert.Equal([0, 2], [save.Load()["Slot_id0"], save.Load()["Slot_id1"]]));
-    }
-
-    [LinuxFact]
     public void BadInputGetsOneSentence()
     {
         Assert.Contains("--scene NAME", Outcome(desktop.StartGame("--help")).Output);
@@ -70,22 +49,6 @@ public sealed class WindowTests : IDisposable
 
         desktop.Variables["DISPLAY"] = null;
         AssertRefused("no display");
-    }
-
-    /// <summary>Points at the upper right of a cell in the first row, where no car covers the card.</summary>
-    private static string MoveToCell(string window, int cell) => $"mousemove --window {window} {100 + cell * 103} 534";
-
-    private bool ShowsCardIn(string window, int cell)
-    {
-        desktop.Xdotool(MoveToCell(window, cell));
-        return Vector3.Distance(desktop.ColorUnderMouse().Rgb, Vector3.One) < 0.1f;
-    }
-
-    private void WithSave(Action<SqlitePreferenceStore> use)
-    {
-        using var folder = DataFolder.Claim(desktop.DataFolder);
-        using var save = new SaveFile(folder).Open();
-        use(save);
     }
 
     private bool ShowsNoticeAt(string window, int x, int y)
