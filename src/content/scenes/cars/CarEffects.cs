@@ -20,10 +20,13 @@ public static class CarEffects
     {
         var axle = (model.RearWheels[0] + model.RearWheels[1]) / 2;
         var gauge = Vector3.Distance(model.RearWheels[0], model.RearWheels[1]);
+
+        // Hung first, so that the smoke is drawn over them.
+        var marks = Hang(body, axle with { Y = MarkLift }, Marks(gauge / Flares.TireGauge));
         return
         [
             Hang(body, axle + new Vector3(0, 0.5f, -1), Smoke(width: gauge, opacity: 0.26f)),
-            Hang(body, axle with { Y = MarkLift }, Marks(gauge / Flares.TireGauge)),
+            marks,
             .. model.RearWheels.Select(wheel => Hang(body, wheel with { Y = 0.4f }, Smoke(1.6f, 0.5f))),
         ];
     }
@@ -55,6 +58,11 @@ public static class CarEffects
     {
         (system.Looping, system.Emitting) = (true, false);
         body.With(new SceneObject("Effect") { LocalPosition = place }.With(system));
+        if (system.Facing != ParticleFacing.Camera)
+        {
+            system.Owner.Add(new FacesTravel());
+        }
+
         return system;
     }
 
@@ -82,7 +90,7 @@ public static class CarEffects
             Material = Rubber,
             Space = ParticleSpace.World,
             Facing = ParticleFacing.Ground,
-            Colors = [Palette.Ink.WithAlpha(0.3f)],
+            Colors = [Color.Black.WithAlpha(0.36f)],
             RatePerDistance = 1 / Length,
             Size = width,
             Stretch = Length / width,
