@@ -1,0 +1,234 @@
+namespace Tallowspire.Tests.Journeys;
+
+public sealed class RaceJourneys
+{
+    private const int FiveStarStarter = 105;
+    private const int ThreeStarStarter = 103;
+
+    public static TheoryData<int> Tracks => [1, 2, 3, 4, 5, 6];
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void AGoodDriverWinsOnEveryTrack(int track)
+    {
+        using var game = TestGame.InLobby();
+        game.StartRace(track, car: ThreeStarStarter);
+        game.RunUntilGo();
+        Assert.Contains("0/3", game.ShownTexts);
+
+        game.DriveUntil(Driving.Well, () => game.Race.PlayerCar.isFinish);
+        game.Run(0.5f);
+        Assert.Superset(new HashSet<string> { "1st", "3/3", Texts.Finish.Text }, game.ShownTexts.ToHashSet());
+        Assert.InRange(game.Race.PlayerCar.RacingTime, 30, 75);
+
+        game.DriveToResult(Driving.Idle);
+        game.Restart(kill: true);
+        Assert.Equal((1, 0), Record(game));
+    }
+
+    [Fact]
+    public void ComingSecondWithinTheCountdownIsALossWithATime()
+    {
+        using var game = TestGame.InLobby();
+        game.StartRace(rivalCar: ThreeStarStarter);
+        game.DriveToResult(Driving.Timidly);
+
+        Assert.Equal(2, game.Race.PlayerCar.FinishRank);
+        Assert.DoesNotContain("Retire", game.ShownTexts);
+        Assert.Equal((0, 1), Record(game));
+    }
+
+    [Fact]
+    public void ADriverWhoIsTenSecondsBehindRetires()
+    {
+        using var game = TestGame.InLobby();
+        game.StartRace(rivalCar: FiveStarStarter);
+        game.DriveUntil(Driving.Badly, () => game.Race.EnermyCar.isFinish);
+        game.Run(0.5f);
+        Assert.Equal("10", game.Find("Countdown").GetInChildren<Label>()!.Text);
+
+        game.Run(9);
+        Assert.False(game.Race.IsEnd);
+        game.Run(1);
+        Assert.Contains("Retire", game.ShownTexts);
+        Assert.Equal((0, 1), Record(game));
+    }
+
+    [Fact]
+    public void ACrashThrowsTheCarAndRewindsItToItsStartingLane()
+    {
+        using var game = TestGame.InLobby();
+        game.StartRace(car: FiveStarStarter);
+        var car = game.Race.PlayerCar;
+        var startedLeft = car.IsTrack0;
+        game.DriveUntil(Driving.Badly, () => car.m_State == RacingCar.State.Crash && car.IsTrack0 != startedLeft);
+        var crashedAt = car.m_Distance;
+        var obstacle = game.Race.obstacles.Single(near => Vector3.Distance(near.GetPosition, car.Owner.Position) < 10);
+        Assert.True(car.mAudio[(int)RacingCar.CarSound.Crash].IsPlaying);
+
+        game.Run(1.8f);
+        Assert.Equal(crashedAt, car.m_Distance);
+        Assert.True(Vector3.Distance(car.Body.Owner.LocalPosition, car.Body.m_RigidbodyTranslation) > 1);
+
+        game.Run(0.5f);
+        AssertSeated(car.Body);
+        Assert.True(car.m_Distance > crashedAt);
+        Assert.Equal((startedLeft, Blink.State.Blink, false), (car.IsTrack0, Flashing(car), car.IsPossibleCrash));
+        Assert.False(obstacle.Owner.IsActive);
+
+        game.Run(2);
+        Assert.Equal((Blink.State.Idle, true), (Flashing(car), car.IsPossibleCrash));
+    }
+
+    [Fact]
+    public void GivingUpAsksFirstAndCostsOneLoss()
+    {
+        using var game = TestGame.InLobby();
+        game.StartRace();
+        game.RunUntilGo();
+        game.Back();
+        game.Press("No");
+        Assert.Equal((0, 0), Record(game));
+
+        GiveUp(game);
+        Assert.True(game.CanPress(game.Find("Race")));
+        Assert.Equal(1, UIManager.instance.CanvasGroupTopUI.Alpha);
+        Assert.Empty(Scenes.FindAll<RacingCar>());
+        Assert.Equal((0, 1), Record(game));
+    }
+
+    [Fact]
+    public void MoreThanFiveSecondsInTheBackgroundLoseTheRace()
+    {
+        using var game = TestGame.InLobby();
+        game.StartRace();
+        game.RunUntilGo();
+        game.Minimise(4.9f);
+        Assert.Equal((0, 0), Record(game));
+
+        game.Minimise(5.1f);
+        var stoppedAt = game.Race.PlayerCar.CarMove;
+        game.Minimise(20);
+        Assert.Equal(stoppedAt, game.Race.PlayerCar.CarMove);
+        Assert.Equal((0, 1), Record(game));
+
+        game.Click(Scenes.FindAll<Label>().Single(label => label.Text == Texts.RaceAbandoned.Text).Widget);
+        game.WaitForLobby();
+        Assert.False(SoundManager.instance.EfSAudio.IsMuted);
+        Assert.Equal((0, 1), Record(game));
+    }
+
+    [Fact]
+    public void ARaceThatLoadedInTheBackgroundIsNotLostByComingBack()
+    {
+        using var game = TestGame.InLobby();
+        game.LoadRace();
+        game.Minimise(8);
+
+        Assert.False(game.Race.IsOut);
+        Assert.Equal((0, 0), Record(game));
+    }
+
+    [Fact]
+    public void ABoughtNitroIsLitFromTheCountdownOnAndCanBeFired()
+    {
+        using var game = TestGame.InLobby(new SavedGame { Values = { ["Racing_Boost_Count"] = 2 } });
+        game.StartRace();
+        game.RunUntilGo();
+        Assert.Equal(1, LitCharges());
+
+        game.Run(0.5f);
+        game.Press("Nitro");
+        Assert.True(game.Race.PlayerCar.Body.BoostEffect!.IsActive);
+        Assert.Equal((0, 0), (LitCharges(), game.Data.Racing.Get_Boost_Count()));
+
+        static int LitCharges() => RacingUI.instance.img_EnableBoostArray.Count(icon => icon.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(2.1f)]
+    public void ACarGivenUpAfterACrashStartsTheNextRaceWhole(float secondsAfterCrash)
+    {
+        using var game = TestGame.InLobby();
+        game.StartRace();
+        var body = game.Race.PlayerCar.Body;
+        game.DriveUntil(Driving.Badly, () => game.Race.PlayerCar.m_State == RacingCar.State.Crash);
+        game.Run(secondsAfterCrash);
+        GiveUp(game);
+
+        game.StartRace();
+        game.RunUntilGo();
+        Assert.Contains(body, game.Race.List_AllCar.Select(car => car.Body));
+        AssertSeated(body);
+        Assert.Equal(Blink.State.Idle, body.m_Blink.m_State);
+    }
+
+    [Fact]
+    public void ARaceGivenUpInItsIntroLeavesNoCameraOn()
+    {
+        using var game = TestGame.InLobby();
+        for (var race = 0; race < 3; race++)
+        {
+            game.StartRace();
+            Assert.Equal([true, false], game.Race.List_AllCar.Select(car => car.startCamera.IsActive));
+            game.Run(1);
+            GiveUp(game);
+        }
+    }
+
+    [Fact]
+    public void ACarThatFinishesJustAfterARewindStaysOutOfHarm()
+    {
+        using var game = TestGame.InLobby();
+        game.StartRace(car: FiveStarStarter);
+        var car = game.Race.PlayerCar;
+        var finish = car.CarMove + 3 * game.Race.m_Track.TrackDistance(0);
+        game.DriveUntil(Driving.Well, () => car.CarMove > finish - 12);
+        car.Push(Vector3.Zero);
+        game.Run(4.5f);
+        Assert.Equal((true, false), (car.isFinish, car.IsPossibleCrash));
+
+        car.Push(Vector3.UnitX);
+        Assert.Equal(RacingCar.State.Result, car.m_State);
+        AssertSeated(car.Body);
+    }
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void TheTracksideViewKeepsThePlayersTagOnScreenForALap(int track)
+    {
+        using var game = TestGame.InLobby();
+        game.StartRace(track);
+        game.RunUntilGo();
+        Assert.DoesNotContain("Me", game.ShownTexts);
+
+        game.Press("View");
+        Assert.Superset(new HashSet<string> { "Me", GameTables.Bots[1].botName }, game.ShownTexts.ToHashSet());
+        game.DriveUntil(Driving.Well, () =>
+        {
+            var tag = game.Race.PlayerCar.Hud!.Widget.ScreenCenter() / Screen.Size;
+            Assert.True(tag is { X: > 0.08f and < 0.92f, Y: > 0.25f and < 0.8f }, $"The tag is at {tag}.");
+            return game.Race.PlayerCar.m_Lap == 1;
+        });
+    }
+
+    private static (int Wins, int Losses) Record(TestGame game) =>
+        (game.Data.Racing.Get_WinCount(), game.Data.Racing.Get_Lose_Count());
+
+    private static Blink.State Flashing(RacingCar car) => car.Body.m_Blink.m_State;
+
+    private static void AssertSeated(CarBody body)
+    {
+        Assert.True(body.m_Rigid.IsKinematic);
+        Assert.Equal(body.m_RigidbodyTranslation, body.Owner.LocalPosition);
+        Assert.Equal(1, body.Owner.Up.Y, tolerance: 0.001f);
+    }
+
+    private static void GiveUp(TestGame game)
+    {
+        game.Back();
+        game.Press("Yes");
+        game.WaitForLobby();
+    }
+}
