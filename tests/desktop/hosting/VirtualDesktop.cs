@@ -57,16 +57,18 @@ public sealed class VirtualDesktop : IDisposable
         return window;
     }
 
-    /// <summary>The colour that the screen shows under the mouse.</summary>
+    /// <summary>The colour that the screen shows at the mouse, just left of its arrow.</summary>
     public Color ColorUnderMouse()
     {
+        const int arrowMargin = 3;
         const int rowLengthAt = 48;
         const int paletteLengthAt = 76;
         const int paletteEntryBytes = 12;
         var place = Xdotool("getmouselocation").Split(' ', ':');
         var dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
         var start = Field(0) + Field(paletteLengthAt) * paletteEntryBytes;
-        var pixel = start + int.Parse(place[3]) * Field(rowLengthAt) + int.Parse(place[1]) * sizeof(uint);
+        var column = int.Parse(place[1]) - arrowMargin;
+        var pixel = start + int.Parse(place[3]) * Field(rowLengthAt) + column * sizeof(uint);
         return Color.Hex(BitConverter.ToUInt32(dump, pixel));
 
         int Field(int offset) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(offset));
