@@ -67,9 +67,15 @@ public static partial class Kit
         Box(Label(words, TextStyle.Small.At(26)).Stretched(16)).On(Skins.Burst(tone)).Sized(88).Turned(10).Loose();
 
     /// <summary>A driver's picture in a frame.</summary>
-    public static Widget Portrait(out Image picture, float side = 120) =>
-        Box(Layer(Icon(Icons.Guest, out picture).Stretched(-2)).Stretched(4).Clipped(side * 0.2f))
+    public static Widget Portrait(out Image picture, float side = 120)
+    {
+        // The frame's corners grow with the picture's own.
+        const float SideAtSkinSize = 94;
+        var frame = Box(Layer(Icon(Icons.Guest, out picture).Stretched(-2)).Stretched(4).Clipped(side * 0.2f))
             .On(Skins.Rounded).Tinted(Palette.Ink).Sized(side);
+        frame.Get<Image>()!.BorderScale = side / SideAtSkinSize;
+        return frame;
+    }
 
     /// <summary>A tile with a prize and its amount.</summary>
     public static Widget Reward(Sprite? sprite, out Image icon, out Label amount, Tone tone = Tone.Info) => Card(

@@ -10,6 +10,9 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     /// <summary>While set, going to the background shows no pause popup.</summary>
     public bool IsPauseLock { get; set; }
 
+    /// <summary>No popup is open, nor the ready screen, which stays off the back-key stack.</summary>
+    public bool IsScreenClear => Get_UI_Count() == 0 && !_RacingLeaydyPopup.IsOpen;
+
     /// <summary>How many popups are on the back-key stack.</summary>
     public int Get_UI_Count() => Cancel_Button_List.Count;
 
@@ -46,7 +49,12 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     {
         var race = GameManager.Race;
         race.Dispose_Car();
-        if (!race.IsOut && !race.IsEnd)
+        if (race.IsOut)
+        {
+            // The toast about the lost race would go on waiting for its press in the lobby.
+            _ToastPopup.Owner.SetActive(false);
+        }
+        else if (!race.IsEnd)
         {
             UserData.instance.Racing.Add_Lose();
         }
@@ -85,7 +93,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     protected override void OnPause(bool paused)
     {
-        if (paused && GameManager.instance.IsLobbyScene && !Tutoring.IsRunning && !IsPauseLock && Get_UI_Count() == 0)
+        if (paused && GameManager.instance.IsLobbyScene && !Tutoring.IsRunning && !IsPauseLock && IsScreenClear)
         {
             Show_PausePopup();
         }

@@ -18,7 +18,7 @@ public sealed partial class SlotManager
     private static bool IsLobbyReady => GameManager.instance.IsLobbyReady;
 
     private bool IsAvailable =>
-        IsLobbyReady && isNormal && PopupManager.instance.Get_UI_Count() <= 0 && !TutorialManager.instance.IsTutoIng;
+        IsLobbyReady && isNormal && PopupManager.instance.IsScreenClear && !TutorialManager.instance.IsTutoIng;
 
     public void ResetNoEventTime() => noEventTime = 0;
 

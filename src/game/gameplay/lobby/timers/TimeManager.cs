@@ -60,7 +60,7 @@ public sealed class TimeManager : Singleton<TimeManager>
         {
             EndAutoPlay();
         }
-        else if (Game.IsLobbyScene && PopupManager.instance.Get_UI_Count() == 0)
+        else if (Game.IsLobbyScene && PopupManager.instance.IsScreenClear)
         {
             AutoPlayRemainTime--;
             LobbyUI.Existing?.SetAutoPlayDeltime(Display.Duration(TimeSpan.FromSeconds(AutoPlayRemainTime)));
