@@ -27,10 +27,15 @@ public sealed class FactoryJourneys
     }
 
     [Fact]
-    public void GemsEndTheWait()
+    public void GemsEndTheWaitButNotByADoubleClickOnBuild()
     {
         using var game = InFactory([5, 5, 5], gold: 8_000, cash: 15);
-        game.Press("Make");
+        var build = game.Find("Make").ScreenCenter() - Vector2.UnitX * 100;
+        game.Host.Click(build);
+        game.Run(0.1f);
+        game.Click(build);
+        Assert.Equal(15, game.Player.Cash);
+
         game.Press("Finish");
         game.Restart(kill: true);
         game.Press("Lobby/Factory");
@@ -73,6 +78,20 @@ public sealed class FactoryJourneys
         Assert.True(game.CanPress(game.Find("Shop/Close")));
         Assert.Equal([5, 5, plates], game.PartStock);
         Assert.Equal((gold, false), (game.Gold, game.Data.Factory.IsMaking));
+    }
+
+    [Fact]
+    public void PartsBoughtInTheShopOverTheFactoryShowInIt()
+    {
+        const int PartKit = 22;
+        using var game = InFactory([0, 0, 0], gold: 8_000, cash: 100);
+        game.Press("Make");
+        game.Press("Notice/Yes");
+        game.PressOffer(PartKit);
+        game.Press("Shop/Close");
+        game.Run(0.5f);
+
+        Assert.All(game.Popups._FactoryPopup.textParts, need => Assert.Contains("5/5", need.Text));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public static class FactoryDialog
                         Kit.Row(
                             FinishButton(out var finish, out var gems),
                             Kit.AdButton(out var hurry, out var loading, out var adReady, Kit.Label(out var saving))
-                                .High(128).Shining().Named("Hurry"))).As(out var making),
+                                .High(128).Shining().Named("Hurry"))).With(SecondClickGuard()).As(out var making),
                     Page(Workshop.Finished(),
                         Kit.Inset(Kit.Icon(Icons.RareCar, 96), Kit.Paragraph(Texts.RareCarWaiting)).Spaced(0).High(190),
                         Kit.Button(Icons.Gift, Texts.Claim, Tone.Go, out var collect).Wide(WideButton).Shining()
@@ -72,6 +72,14 @@ public static class FactoryDialog
         workshop.Docked(Alignment.Top),
         status.Docked(Alignment.Top, 0, Machinery.HallHeight + 20),
         buttons.Docked(Alignment.Bottom));
+
+    /// <summary>Keeps a double click on the build button from spending gems on the one that takes its place.</summary>
+    private static Widget SecondClickGuard()
+    {
+        const float Seconds = 0.35f;
+        var guard = Kit.Box().TakingHits().Sized(Kit.ContentWidth, ControlsHeight).Docked(Alignment.Bottom);
+        return Kit.Layer(guard).With(new Animator(new Clip("Guard", Seconds).Show(guard, until: Seconds)));
+    }
 
     private static Widget MakeButton(out Button make, out Label price) => Kit.Button(Tone.Go, out make,
         Kit.Label(Texts.Build), Kit.Space(4), Kit.Icon(Icons.Coin, 48), Kit.Label(out price))

@@ -59,9 +59,8 @@ public sealed partial class FactoryPopup : BasePopup
     public void Init()
     {
         Open();
-        Refresh();
-        UpdateAdState();
-        RefreshEverySecond(UpdateAdState);
+        RefreshAll();
+        RefreshEverySecond(RefreshAll);
     }
 
     public void UpdateState()
@@ -113,6 +112,13 @@ public sealed partial class FactoryPopup : BasePopup
         {
             ShowTimeLeft(left);
         }
+    }
+
+    /// <summary>The stock can grow while the popup is open, since the shop opens over it.</summary>
+    private void RefreshAll()
+    {
+        Refresh();
+        UpdateAdState();
     }
 
     private void Refresh()
