@@ -1,0 +1,14 @@
+#!/usr/bin/env bash
+# Builds the scripted player and runs one of its verbs: see ./playtest.sh --help.
+set -eo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/tools/prerequisites.sh"
+
+require_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+build "$root/tools/playtest"
+
+player=(dotnet "$root/artifacts/bin/Tallowspire.Playtest/release/Tallowspire.Playtest.dll" "$@")
+if [ "$(uname -s)" = Linux ] && [ -z "$DISPLAY$WAYLAND_DISPLAY" ]; then
+  exec xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" "${player[@]}"
+fi
+exec "${player[@]}"
