@@ -18,9 +18,18 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public float Height => Size.Y;
 
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
     public static Rect Between(Vector2 a, Vector2 b) => new(Vector2.Min(a, b), Vector2.Abs(b - a));
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.Y >= Min.Y && point.X < Max.X && point.Y < Max.Y;
+
+    public Rect Grown(float margin) => new(Min - new Vector2(margin), Size + new Vector2(2 * margin));
+
+    /// <summary>The smallest rectangle around both. An empty one does not count.</summary>
+    public Rect Union(Rect other) => other.IsEmpty ? this
+        : IsEmpty ? other
+        : Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     /// <summary>Has no area when the two do not overlap.</summary>
     public Rect Intersect(Rect other)

@@ -2,6 +2,7 @@ using Tallowspire.Content.Scenes.Effects;
 using Tallowspire.Content.Scenes.Lobby;
 using Tallowspire.Content.Scenes.Racing;
 using Tallowspire.Content.Scenes.Startup;
+using Tallowspire.Content.Scenes.Tutorial;
 
 namespace Tallowspire.Content.Scenes;
 
@@ -55,8 +56,7 @@ public static class GameRoot
             LoadingScreen.Build().Widget,
             IntroScreen.Build(effects).Widget,
             PopupLayer.Build(),
-            Kit.Layer().Sorted(Sorting.Tutorial)
-                .With(new TutorialManager { TutoPopupList = [], SkipPopup = new SceneObject() }));
+            TutorialLayer.Build());
     }
 
     private static SceneObject Sound()

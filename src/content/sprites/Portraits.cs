@@ -84,6 +84,10 @@ public static partial class Portraits
 
     public static Sprite Guest => Framed(nameof(Guest), Info, Paper, DrawHelmet);
 
+    /// <summary>The crew chief who leads through the tutorials.</summary>
+    public static Sprite Coach => Framed(nameof(Coach), Gold, Alert, p => DrawHead(p, new Look(
+        Tan, Chestnut, Hair.Ponytail, Alert, Gold, Features.Cap | Features.Headset | Features.Grin)));
+
     /// <summary>The rival of a number from 1 to <see cref="RivalCount"/>.</summary>
     public static Sprite Rival(int number)
     {

@@ -65,6 +65,10 @@ public static class Skins
     public static Sprite Frame => Sliced(nameof(Frame), 64, 64, 28, p =>
         p.Fill(Box(0, 0, 64, 64, 25) - Box(7, 7, 50, 50, 18), Color.White));
 
+    /// <summary>What a rounded hole leaves of a white rectangle: its four corners.</summary>
+    public static Sprite Hole => Sliced(nameof(Hole), 64, 64, 28, p =>
+        p.Fill(Box(-8, -8, 80, 80) - Box(0, 0, 64, 64, 24), Color.White));
+
     /// <summary>The tail of a speech bubble made of a <see cref="Panel"/>; it points down.</summary>
     public static Sprite Tail => Whole(nameof(Tail), 48, p =>
     {

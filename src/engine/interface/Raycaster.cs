@@ -30,6 +30,11 @@ public static class Raycaster
     /// <summary>Where the middle of a widget under a canvas is on the screen.</summary>
     public static Vector2 ScreenCenter(this Widget widget) => CameraOf(widget).WorldToScreen(widget.WorldCenter).XY();
 
+    /// <summary>What an upright widget under a canvas covers of the screen.</summary>
+    public static Rect ScreenRect(this Widget widget) => Rect.Between(
+        CameraOf(widget).WorldToScreen(widget.ToWorld(new Vector3(widget.Rect.Min, 0))).XY(),
+        CameraOf(widget).WorldToScreen(widget.ToWorld(new Vector3(widget.Rect.Max, 0))).XY());
+
     /// <summary>A point of the screen in the space of a widget under a canvas.</summary>
     public static Vector2 ScreenToLocal(this Widget widget, Vector2 screenPoint) =>
         widget.ToLocal(CameraOf(widget).ScreenToWorld(screenPoint) with { Z = widget.Position.Z }).XY();

@@ -8,6 +8,9 @@ public sealed class TutoPopup : Component
     /// <summary>Null on the last step.</summary>
     public TutoPopup? NextTuto { get; init; }
 
+    /// <summary>The step is passed over once this holds, since what it asks for can no longer be done.</summary>
+    public Func<bool>? IsNeedless { get; init; }
+
     private static TutorialManager Manager => TutorialManager.instance;
 
     public void InitTuto()
@@ -34,4 +37,12 @@ public sealed class TutoPopup : Component
     public void ButtonSkip() => Manager.Skip();
 
     public void ShowMissionAniEvent() => LobbyUI.instance.TutoMissionUI();
+
+    protected override void Update()
+    {
+        if (IsNeedless?.Invoke() == true)
+        {
+            ButtonNext();
+        }
+    }
 }

@@ -64,10 +64,14 @@ public sealed class LevelupPopup : View
 
         Display.SetSpotlight(false);
         Close();
-        if (TutorialOf(row.Level) is { } tutorial)
+
+        // A running tutorial is not cut short. The new one waits behind the mark on its button.
+        if (TutorialOf(row.Level) is { } tutorial && !Tutoring.IsRunning)
         {
             TutorialManager.instance.InitTutoStart(tutorial, true);
         }
+
+        LobbyUI.Existing?.UpdateTutoAlarm();
     }
 
     private static TUTOSTATE? TutorialOf(int level) => level switch

@@ -1,0 +1,56 @@
+using Tallowspire.Content.Scenes.Tutorial;
+
+namespace Tallowspire.Tests.Journeys;
+
+public sealed partial class TestGame
+{
+    /// <summary>What is pressed to be rid of a popup that opens by itself.</summary>
+    private static readonly string[] Dismissals =
+    [
+        "NewCar/Claim", "NewCar/Ok", "LevelUp/Claim", "StarUp/Continue", "Offline/Claim", "Pause/Continue",
+        "Result/Continue", "RaceLobby/Leave", "RaceEarnings/Claim", "BetterCar/No", "Device/Consent/Yes",
+    ];
+
+    public TutorialManager Tutorial => TutorialManager.instance;
+
+    /// <summary>A tutorial has begun and not ended, even if it asks for nothing just now.</summary>
+    public bool IsInTutorial => Tutorial.IngTutoType != TUTOSTATE.MAX;
+
+    /// <summary>What the tutorial's hand is showing, in screen units; null while there is no hand.</summary>
+    public Gesture? Hand => Tutorial.Owner.GetInChildren<Guide>()!.Gesture;
+
+    /// <summary>Does what the tutorial's hand shows; false when there is none.</summary>
+    public bool FollowHand()
+    {
+        if (Hand is not { } gesture)
+        {
+            return false;
+        }
+
+        if (gesture.IsTap)
+        {
+            Click(gesture.From);
+        }
+        else
+        {
+            Drag(gesture.From, gesture.To);
+        }
+
+        return true;
+    }
+
+    /// <summary>Follows the hand to the end of the running tutorial, and of any that starts at once after it.</summary>
+    public void FinishTutorial() => RunUntil(() => !FollowHand() && !IsInTutorial, LongestRaceSeconds);
+
+    /// <summary>Presses the plain way out of a celebration, an offer or a race's result; false when none is open.</summary>
+    public bool DismissPopup()
+    {
+        var button = Dismissals.SelectMany(FindAll).FirstOrDefault(CanPress);
+        if (button is not null)
+        {
+            Click(button);
+        }
+
+        return button is not null;
+    }
+}
