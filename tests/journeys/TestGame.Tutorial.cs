@@ -42,7 +42,7 @@ public sealed partial class TestGame
     /// <summary>Follows the hand to the end of the running tutorial, and of any that starts at once after it.</summary>
     public void FinishTutorial() => RunUntil(() => !FollowHand() && !IsInTutorial, LongestRaceSeconds);
 
-    /// <summary>Presses the plain way out of a celebration, an offer or a race's result; false when none is open.</summary>
+    /// <summary>Leaves a celebration, an offer or a race's result the plain way; false when none is open.</summary>
     public bool DismissPopup()
     {
         var button = Dismissals.SelectMany(FindAll).FirstOrDefault(CanPress);

@@ -62,7 +62,7 @@ public sealed class Guide : Component
         ? widget.ScreenRect().Union(new Rect(widget.ScreenCenter() - target.Room / 2, target.Room))
         : default;
 
-    /// <summary>A level-up, a new car or an offer may open over what a step points at, and must be left first.</summary>
+    /// <summary>A level-up, a new car or an offer may open over the target, and must be left first.</summary>
     private static Widget? WayOutOfPopupOver(Widget target)
     {
         var popup = PopupOf(Raycaster.Hit(target.ScreenCenter()));

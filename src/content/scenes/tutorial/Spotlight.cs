@@ -3,7 +3,7 @@ namespace Tallowspire.Content.Scenes.Tutorial;
 /// <summary>Dims and blocks the screen, except for one or two rectangles.</summary>
 public sealed class Spotlight : Component, IHitFilter
 {
-    /// <summary>How much wider than its rectangle a hole is drawn. Only the rectangle lets the pointer through.</summary>
+    /// <summary>A hole is drawn this much wider than the rectangle that lets the pointer through.</summary>
     private const float Margin = 9;
 
     /// <summary>A new hole starts this much too wide, and closes in on its place.</summary>
@@ -39,7 +39,7 @@ public sealed class Spotlight : Component, IHitFilter
 
     public void Refocus() => age = 0;
 
-    /// <summary>Call it in every tick. The second rectangle lies beside the first or above it; either may be empty.</summary>
+    /// <summary>For every tick. The destination lies beside the target or above it; either may be empty.</summary>
     public void Show(Duty duty, Rect target, Rect destination)
     {
         (first, second, isOpen) = (target, destination, duty == Duty.Act);

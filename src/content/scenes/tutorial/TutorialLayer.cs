@@ -1,6 +1,6 @@
 namespace Tallowspire.Content.Scenes.Tutorial;
 
-/// <summary>The tutorials under their manager, with the guide that presents them and the question whether to skip.</summary>
+/// <summary>The tutorials under their manager, with their guide and the question whether to skip.</summary>
 public static class TutorialLayer
 {
     public static Widget Build()
