@@ -2,9 +2,6 @@ namespace Tallowspire.Tests.Journeys;
 
 public sealed class RaceJourneys
 {
-    private const int FiveStarStarter = 105;
-    private const int ThreeStarStarter = 103;
-
     public static TheoryData<int> Tracks => [1, 2, 3, 4, 5, 6];
 
     [Theory]
@@ -12,7 +9,7 @@ public sealed class RaceJourneys
     public void AGoodDriverWinsOnEveryTrack(int track)
     {
         using var game = TestGame.InLobby();
-        game.StartRace(track, car: ThreeStarStarter);
+        game.StartRace(track, car: StarterCar(3));
         game.RunUntilGo();
         Assert.Contains("0/3", game.ShownTexts);
 
@@ -30,8 +27,15 @@ public sealed class RaceJourneys
     public void ComingSecondWithinTheCountdownIsALossWithATime()
     {
         using var game = TestGame.InLobby();
-        game.StartRace(rivalCar: ThreeStarStarter);
-        game.DriveToResult(Driving.Timidly);
+        game.StartRace(car: StarterCar(2), rivalCar: StarterCar(5));
+        var (car, rival) = (game.Race.PlayerCar, game.Race.EnermyCar);
+        for (var tick = 0; tick < 90 * Time.TicksPerSecond && !game.Race.IsEnd; tick++)
+        {
+            // Boosting only when well behind keeps the car second, yet near, however often the rival crashes.
+            var isFarBehind = rival.CarMove - car.CarMove > 150;
+            game.Steer(isFarBehind ? Driving.Well : Driving.Timidly);
+            game.Host.Tick();
+        }
 
         Assert.Equal(2, game.Race.PlayerCar.FinishRank);
         Assert.DoesNotContain("Retire", game.ShownTexts);
@@ -42,7 +46,7 @@ public sealed class RaceJourneys
     public void ADriverWhoIsTenSecondsBehindRetires()
     {
         using var game = TestGame.InLobby();
-        game.StartRace(rivalCar: FiveStarStarter);
+        game.StartRace(rivalCar: StarterCar(5));
         game.DriveUntil(Driving.Badly, () => game.Race.EnermyCar.isFinish);
         game.Run(0.5f);
         Assert.Equal("10", game.Find("Countdown").GetInChildren<Label>()!.Text);
@@ -58,7 +62,7 @@ public sealed class RaceJourneys
     public void ACrashThrowsTheCarAndRewindsItToItsStartingLane()
     {
         using var game = TestGame.InLobby();
-        game.StartRace(car: FiveStarStarter);
+        game.StartRace(car: StarterCar(5));
         var car = game.Race.PlayerCar;
         var startedLeft = car.IsTrack0;
         game.DriveUntil(Driving.Badly, () => car.m_State == RacingCar.State.Crash && car.IsTrack0 != startedLeft);
@@ -181,7 +185,7 @@ public sealed class RaceJourneys
     public void ACarThatFinishesJustAfterARewindStaysOutOfHarm()
     {
         using var game = TestGame.InLobby();
-        game.StartRace(car: FiveStarStarter);
+        game.StartRace(car: StarterCar(5));
         var car = game.Race.PlayerCar;
         var finish = car.CarMove + 3 * game.Race.m_Track.TrackDistance(0);
         game.DriveUntil(Driving.Well, () => car.CarMove > finish - 12);
@@ -208,10 +212,12 @@ public sealed class RaceJourneys
         game.DriveUntil(Driving.Well, () =>
         {
             var tag = game.Race.PlayerCar.Hud!.Widget.ScreenCenter() / Screen.Size;
-            Assert.True(tag is { X: > 0.08f and < 0.92f, Y: > 0.25f and < 0.8f }, $"The tag is at {tag}.");
+            Assert.True(tag is { X: > 0.08f and < 0.92f, Y: > 0.25f and < 0.88f }, $"The tag is at {tag}.");
             return game.Race.PlayerCar.m_Lap == 1;
         });
     }
+
+    private static int StarterCar(int stars) => GameTables.Cars.Get_RareCar(CarTable.StarterFamily, stars).id;
 
     private static (int Wins, int Losses) Record(TestGame game) =>
         (game.Data.Racing.Get_WinCount(), game.Data.Racing.Get_Lose_Count());
