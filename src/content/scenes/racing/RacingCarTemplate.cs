@@ -69,10 +69,11 @@ public static class RacingCarTemplate
     {
         const float Dive = 1.9f;
         const float Abreast = 2.9f;
+        const float Behind = 3.45f;
         var x = new Curve((0, 0), (Dive, 4), (Abreast, 17, Ease.OutQuad), (IntroSeconds, 0));
         var y = new Curve((0, 14), (Dive, 4.5f, Ease.OutQuad), (Abreast, 13), (IntroSeconds, ChaseHeight));
         var z = new Curve((0, 75), (Dive, 17, Ease.OutQuad), (IntroSeconds, -ChaseDistance, Ease.InOutSine));
-        var settled = new Curve((Abreast, 0), (IntroSeconds, 1));
+        var settled = new Curve((Behind, 0), (IntroSeconds, 1));
         camera.FieldOfView = ChaseLens.RestingView;
         return new Clip("Sweep", IntroSeconds).Each(time =>
         {
