@@ -24,6 +24,8 @@ public sealed class Diary
 
     public double Now => (double)ticks / Time.TicksPerSecond;
 
+    public int Level => levels.Count;
+
     public double FirstMerge { get; private set; } = double.PositiveInfinity;
 
     public double FirstRace { get; private set; } = double.PositiveInfinity;

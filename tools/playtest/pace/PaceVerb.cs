@@ -64,6 +64,7 @@ public sealed class PaceVerb : IVerb
 
         var cars = Enumerable.Range(2, LastCar - 1).Select(diary.CarAt).Where(double.IsFinite);
         report.Note($"{name}: won {diary.Races.Count(race => race.IsWon)} of {diary.Races.Count} races; "
+            + $"level {diary.Level}; "
             + $"cars from 2 up after {string.Join(", ", cars.Select(moment => $"{moment / Minute:0.#}"))} min");
         return diary;
     }
@@ -75,7 +76,8 @@ public sealed class PaceVerb : IVerb
         report.AtMost("level 3", games.Max(diary => diary.LevelAt(3)) / Minute, 4, "min");
         report.AtMost("first race", games.Max(diary => diary.FirstRace) / Minute, 10, "min");
         report.AtMost("level 7", games.Max(diary => diary.LevelAt(7)) / Minute, 25, "min");
-        report.AtMost("first hour: nothing to buy, merge, open or race", games.Max(diary => diary.LongestLull), 120, "s");
+        var lull = games.Max(diary => diary.LongestLull);
+        report.AtMost("first hour: nothing to buy, merge, open or race", lull, 120, "s");
         report.Figure("first hour: nothing but races", games.Max(diary => diary.LongestBoardLull), "s");
         report.Between("car 10, soonest", games.Min(diary => diary.CarAt(LastCar)) / Hour, 3, 8, "h");
         report.Between("car 10, latest", games.Max(diary => diary.CarAt(LastCar)) / Hour, 3, 8, "h");
