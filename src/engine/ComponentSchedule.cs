@@ -36,18 +36,33 @@ internal sealed class ComponentSchedule
         }
     }
 
-    public void ForEachStarted(Action<Component> callback) => ForEach(callback, startedOnly: true);
-
-    public void ForEachRunning(Action<Component> callback) => ForEach(callback, startedOnly: false);
-
-    private void ForEach(Action<Component> callback, bool startedOnly)
+    public void ForEachStarted(Action<Component> callback)
     {
         // One that is switched off and on again moves past this count, and so is never called twice.
         for (int i = 0, count = running.Count; i < count; i++)
         {
-            if (running[i] is { } component && (component.IsStarted || !startedOnly))
+            if (running[i] is { IsStarted: true } component)
             {
                 World.Guard(callback, component);
+            }
+        }
+    }
+
+    /// <summary>What an animation switches on gets its turn too, or it would be drawn once in its old pose.</summary>
+    public void AnimateAll()
+    {
+        var count = running.Count;
+        Animate(0, count);
+        Animate(count, running.Count);
+    }
+
+    private void Animate(int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            if (running[i] is { } component)
+            {
+                World.Guard(static animated => animated.Animate(), component);
             }
         }
     }

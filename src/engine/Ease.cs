@@ -19,6 +19,7 @@ public enum Ease
     Step,
 }
 
+/// <summary>The curves of the eases.</summary>
 public static class Easing
 {
     private const float Overshoot = 1.7f;

@@ -1,5 +1,6 @@
 namespace Tallowspire.Engine;
 
+/// <summary>What the user can do.</summary>
 public enum InputKind
 {
     Move,

@@ -1,5 +1,6 @@
 namespace Tallowspire.Engine;
 
+/// <summary>How grave a message is.</summary>
 public enum LogLevel
 {
     Info,
@@ -7,6 +8,7 @@ public enum LogLevel
     Error,
 }
 
+/// <summary>One message of the log.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null);
 
 /// <summary>The engine's log. The host decides where it goes.</summary>

@@ -1,5 +1,6 @@
 namespace Tallowspire.Engine;
 
+/// <summary>The moments of a tick at which routines resume.</summary>
 internal enum RoutinePhase
 {
     AtOnce,
@@ -8,7 +9,7 @@ internal enum RoutinePhase
     EndOfFrame,
 }
 
-/// <summary>The waiting routines, in the order in which they began to wait.</summary>
+/// <summary>The waiting routines, in the order in which they first waited.</summary>
 internal sealed class RoutineSchedule
 {
     private readonly List<Routine> routines = [];

@@ -152,13 +152,11 @@ public partial class SceneObject(string name = "")
         }
 
         SetActive(false);
-        foreach (var node in Descendants(includeInactive: true).ToArray())
-        {
-            node.components.ForEach(static component => component.Destroy());
-            node.IsAlive = false;
-        }
-
+        Dismantle();
         Detach();
+
+        // A callback may have switched the object on again.
+        RefreshActivity();
     }
 
     /// <summary>Settles the activity of a whole tree first, so that its callbacks can find one another.</summary>
@@ -196,6 +194,24 @@ public partial class SceneObject(string name = "")
         foreach (var child in children)
         {
             child.SpreadActivity(ref affected);
+        }
+    }
+
+    /// <summary>The callbacks may add components, and a child that they move elsewhere is spared.</summary>
+    private void Dismantle()
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].Destroy();
+        }
+
+        IsAlive = false;
+        foreach (var child in children.ToArray())
+        {
+            if (child.Parent == this)
+            {
+                child.Dismantle();
+            }
         }
     }
 

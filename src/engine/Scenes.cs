@@ -107,13 +107,25 @@ public static class Scenes
     {
         var state = Local.Value;
         var build = state.Builders.GetValueOrDefault(name) ?? throw new ArgumentException($"No scene \"{name}\".");
-        state.Roots.FindAll(root => !root.IsKept).ForEach(root => root.DestroyNow());
+        DestroyUnkept();
         state.Name = name;
         SceneLook.Reset();
         var roots = build().ToArray();
         Array.ForEach(roots, AddRoot);
         SceneObject.RefreshActivity(roots);
         state.Loaded?.Invoke(name);
+    }
+
+    private static void DestroyUnkept()
+    {
+        foreach (var root in Roots.ToArray())
+        {
+            // The callbacks of an earlier root may have kept this one, or given it a parent.
+            if (root is { IsSceneRoot: true, IsKept: false })
+            {
+                root.DestroyNow();
+            }
+        }
     }
 
     private sealed class State

@@ -29,21 +29,3 @@ public static class Time
         set => World.Current.Timing.Scale = Math.Max(value, 0);
     }
 }
-
-internal sealed class TimeState
-{
-    public long Tick { get; private set; }
-
-    public double Scaled { get; private set; }
-
-    public float Scale { get; set; } = 1;
-
-    public float TickScale { get; private set; } = 1;
-
-    public void Advance()
-    {
-        Tick++;
-        TickScale = Scale;
-        Scaled += (double)TickScale / Time.TicksPerSecond;
-    }
-}

@@ -1,5 +1,6 @@
 namespace Tallowspire.Engine;
 
+/// <summary>What ends a wait.</summary>
 internal enum WaitKind
 {
     NextTick,

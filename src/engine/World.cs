@@ -57,16 +57,16 @@ public sealed class World : IDisposable
     public void Tick()
     {
         Timing.Advance();
+        Input.BeginTick();
         DeliverAnswers();
         Scenes.FinishLoad();
         Components.StartPending();
-        Input.BeginTick();
         Guard(InterfacePhase);
         StepPhysics();
         Components.ForEachStarted(static component => component.Update());
         Routines.Resume(RoutinePhase.Update);
         Tween.AdvanceAll();
-        Components.ForEachRunning(static component => component.Animate());
+        Components.AnimateAll();
         Components.ForEachStarted(static component => component.LateUpdate());
         Scenes.DestroyPending();
         Guard(LayoutPhase);

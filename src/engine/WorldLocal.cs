@@ -36,6 +36,7 @@ public sealed class WorldLocal<T>(Func<T> create)
     }
 }
 
+/// <summary>Numbers the locals of every type from one count.</summary>
 internal static class WorldLocalIndex
 {
     private static int count;

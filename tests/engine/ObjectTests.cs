@@ -47,6 +47,39 @@ public sealed class ObjectTests : IDisposable
     }
 
     [Fact]
+    public void WhatADyingObjectHandsToAKeptOneSurvivesTheLoad()
+    {
+        var shelter = Scenes.Add(new SceneObject());
+        Scenes.Keep(shelter);
+        var (child, root) = (new SceneObject(), new SceneObject());
+        var rescuer = new Probe("rescuer", diary) { WhenDestroyed = () => shelter.With(child, root) };
+        Scenes.Add(new SceneObject().With(rescuer).With(child));
+        Scenes.Add(root);
+        Scenes.Register("next", () => []);
+
+        Scenes.Load("next");
+        host.Tick();
+
+        Assert.Equal([child, root], shelter.Children);
+        Assert.All(shelter.Children, saved => Assert.True(saved is { IsAlive: true, IsActiveInWorld: true }));
+    }
+
+    [Fact]
+    public void ADestructionCallbackCannotKeepItsObjectRunning()
+    {
+        var root = Scenes.Add(Probed("a"));
+        root.Add(new Probe("b", diary) { WhenDestroyed = () => root.With(new Sun()).SetActive(true) });
+
+        root.Destroy();
+        host.Tick();
+        diary.Clear();
+        host.Tick();
+
+        Assert.Empty(diary);
+        Assert.Empty(Sun.All);
+    }
+
+    [Fact]
     public void AFailingCallbackIsReportedAndTheTickGoesOn()
     {
         Scenes.Add(new SceneObject().With(new Probe("a", diary) { WhenUpdated = () => throw new IOException() }));

@@ -7,6 +7,8 @@ internal sealed class Probe(string name, List<string> diary) : Component
 
     public Action? WhenUpdated { get; init; }
 
+    public Action? WhenDestroyed { get; init; }
+
     protected override void OnCreate()
     {
         Note("create");
@@ -17,7 +19,11 @@ internal sealed class Probe(string name, List<string> diary) : Component
 
     protected override void OnDisable() => Note("disable");
 
-    protected override void OnDestroy() => Note("destroy");
+    protected override void OnDestroy()
+    {
+        Note("destroy");
+        WhenDestroyed?.Invoke();
+    }
 
     protected override void Start() => Note("start");
 

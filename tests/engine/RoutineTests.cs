@@ -64,6 +64,19 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void WhatAnAnimationEventShowsIsPosedBeforeItIsDrawn()
+    {
+        var popup = Scenes.Add(new SceneObject().Inactive());
+        popup.Add(new Animator(new Clip("Open", 1).Scale(popup, (0, 0), (1, 1))));
+        var closing = new Clip("Close", 0.1f).Event(0.1f, () => popup.SetActive(true));
+        Scenes.Add(new SceneObject().With(new Animator(closing)));
+
+        host.RunUntil(() => popup.IsActive);
+
+        Assert.Equal(Vector3.Zero, popup.LocalScale);
+    }
+
+    [Fact]
     public void ATickInWhichNothingChangesAllocatesNothing()
     {
         var node = Scenes.Add(new SceneObject().With(new BoxCollider()).With(new RigidBody()));

@@ -50,9 +50,7 @@ internal readonly struct View
             return mesh;
         }
 
-        var halfHeight = Camera.IsOrthographic
-            ? Camera.OrthographicSize
-            : MathF.Abs(DepthOf(toWorld.Translation)) * MathF.Tan(Camera.FieldOfView * Maths.DegToRad / 2);
+        var halfHeight = Camera.HalfHeightAt(MathF.Abs(DepthOf(toWorld.Translation)));
         var span = Vector3.TransformNormal(mesh.Bounds.Size, toWorld).Length();
         return span * Area.Height < DistantSpan * 2 * halfHeight ? distant : mesh;
     }

@@ -52,9 +52,9 @@ public sealed class Camera : Listed<Camera>
     public Vector3 ScreenToWorld(Vector2 point, float distance = 0) =>
         ViewportToWorld(new Vector3((point / Screen.Size - Viewport.Min) / Viewport.Size, distance));
 
-    private Vector2 SizeAt(float distance)
-    {
-        var halfHeight = IsOrthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView / 2 * Maths.DegToRad);
-        return new Vector2(Aspect, 1) * (2 * halfHeight);
-    }
+    /// <summary>Half the height that the camera sees so far ahead.</summary>
+    public float HalfHeightAt(float distance) =>
+        IsOrthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView / 2 * Maths.DegToRad);
+
+    private Vector2 SizeAt(float distance) => new Vector2(Aspect, 1) * (2 * HalfHeightAt(distance));
 }

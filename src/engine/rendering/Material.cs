@@ -1,5 +1,6 @@
 namespace Tallowspire.Engine.Rendering;
 
+/// <summary>How a surface takes light, and how it joins what lies behind it.</summary>
 public enum Shading
 {
     Lit,

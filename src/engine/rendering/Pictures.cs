@@ -17,6 +17,7 @@ public static class Pictures
     public static byte[] EncodePng(Texture texture) => Codec.EncodePng(texture);
 }
 
+/// <summary>Reads and writes picture files, which takes a library that the engine does without.</summary>
 public interface IPictureCodec
 {
     /// <summary>Reads a PNG or JPEG file; null for anything that is not a whole picture.</summary>
