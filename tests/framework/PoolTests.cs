@@ -41,6 +41,18 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void ACopyThatDiedAfterItsReturnIsNeverLent()
+    {
+        Pools.createPool(TemplatePath, initCount: 1, maxCount: 1);
+        var spark = Pop();
+        spark.Owner.Destroy();
+        spark.Dispose();
+        host.Tick();
+
+        Assert.True(Pop().IsRunning);
+    }
+
+    [Fact]
     public void TheBoundCountsOnlyLivingCopies()
     {
         Pools.createPool(TemplatePath, initCount: 2, maxCount: 2);

@@ -57,6 +57,12 @@ public class ObjectPool : DisposableBehaviour
             return null;
         }
 
+        // A copy that is returned while it is being destroyed dies on the shelf.
+        while (m_instance.TryPeek(out var top) && !top.IsAlive)
+        {
+            m_instance.Pop();
+        }
+
         if (m_instance.Count == 0)
         {
             reallocatePool();
@@ -144,6 +150,15 @@ public class ObjectPool : DisposableBehaviour
         Console.assert(m_pops.Count == 0, "count is {0}", m_pops.Count);
     }
 
+    /// <summary>Makes a copy idle. It keeps the rotation and scale that it had in the world.</summary>
+    protected virtual void Shelve(BasePool copy)
+    {
+        copy.Owner.SetParent(Owner, keepWorldPlacement: true);
+        copy.Owner.LocalPosition = Vector3.Zero;
+        copy.Owner.SetActive(false);
+        m_instance.Push(copy);
+    }
+
     private IEnumerator<Wait> LoadLater(string resPath, int initCount)
     {
         isAsyncLoading = true;
@@ -165,14 +180,6 @@ public class ObjectPool : DisposableBehaviour
 
         copy.initializePool(m_uuid.make(), m_poolName);
         Shelve(copy);
-    }
-
-    private void Shelve(BasePool copy)
-    {
-        copy.Owner.SetParent(Owner, keepWorldPlacement: true);
-        copy.Owner.LocalPosition = Vector3.Zero;
-        copy.Owner.SetActive(false);
-        m_instance.Push(copy);
     }
 
     /// <summary>A lent copy dies with the scene it was lent to, and must then stop counting as lent.</summary>
