@@ -13,11 +13,10 @@ public sealed class DeviceDialogs : IPlatformDialogs
 
     public void ShowConsentForm(Action<bool> answered)
     {
-        // The first scene has neither loaded the texts nor chosen their language.
+        // The first scene has not loaded the texts.
         if (GameManager.Existing is null)
         {
             GameTableManager.instance.initialize();
-            GameLanguage.Current = GameManager.LanguageNamed(App.DeviceLanguage);
         }
 
         Show("Consent", DeviceQuestions.Consent, answered);

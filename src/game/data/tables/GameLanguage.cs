@@ -1,13 +1,17 @@
 namespace Tallowspire.Game.Data.Tables;
 
-/// <summary>The language in which texts are shown.</summary>
+/// <summary>The language in which texts are shown: the device's, from the first text on.</summary>
 public static class GameLanguage
 {
-    private static readonly WorldLocal<LANG> Language = new(() => LANG.English);
+    private static readonly WorldLocal<LANG?> Language = new();
+
+    /// <summary>English for a device whose language the game does not name.</summary>
+    public static LANG OfDevice => Enum.GetValues<LANG>()
+        .FirstOrDefault(language => language != LANG.MAX && language.ToString() == App.DeviceLanguage, LANG.English);
 
     public static LANG Current
     {
-        get => Language.Value;
+        get => Language.Value ?? (Current = OfDevice);
         set
         {
             Language.Value = value;

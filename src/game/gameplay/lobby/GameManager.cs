@@ -88,7 +88,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        Game_Lang = LanguageNamed(App.DeviceLanguage);
+        Game_Lang = GameLanguage.OfDevice;
     }
 
     protected override void Update()
@@ -105,9 +105,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
             }
         }
     }
-
-    public static LANG LanguageNamed(string name) =>
-        Enum.GetValues<LANG>().FirstOrDefault(lang => lang != LANG.MAX && lang.ToString() == name, LANG.English);
 
     private static Wait TablesLoaded() => Wait.Until(static () => GameTableManager.instance.isLoaded());
 

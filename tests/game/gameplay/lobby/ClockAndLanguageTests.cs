@@ -17,6 +17,7 @@ public sealed class ClockAndLanguageTests
     {
         using var host = new HeadlessHost(TableAssets.Install, options => options with { DeviceLanguage = device });
 
+        Assert.Equal(expected, GameLanguage.Current);
         Assert.Equal(expected, GameManager.instance.Get_GameLang());
     }
 
