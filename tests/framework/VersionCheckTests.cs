@@ -10,7 +10,7 @@ public sealed class VersionCheckTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void Another_version_is_reported_only_so_many_times()
+    public void AnotherVersionIsReportedOnlySoManyTimes()
     {
         using var host = new HeadlessHost();
         Publish("9.0.5");
@@ -28,7 +28,7 @@ public sealed class VersionCheckTests : IDisposable
     [InlineData("Player_Cash", 100)]
     [InlineData("", 100)]
     [InlineData("9.0.5", 0)]
-    public void A_page_of_the_wrong_shape_writes_nothing(string version, int padding)
+    public void APageOfTheWrongShapeWritesNothing(string version, int padding)
     {
         using var host = new HeadlessHost();
         Publish(version, padding);

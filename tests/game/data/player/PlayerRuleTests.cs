@@ -11,7 +11,7 @@ public sealed class PlayerRuleTests : IDisposable
     public void Dispose() => player.Dispose();
 
     [Fact]
-    public void The_wallet_pays_all_it_holds_and_no_more()
+    public void TheWalletPaysAllItHoldsAndNoMore()
     {
         var (gold, cash) = (new StepGold(Info.Money), Info.Cash);
 
@@ -24,7 +24,7 @@ public sealed class PlayerRuleTests : IDisposable
     }
 
     [Fact]
-    public void Buying_raises_a_price_by_its_own_factor_and_leaves_the_table_alone()
+    public void BuyingRaisesAPriceByItsOwnFactorAndLeavesTheTableAlone()
     {
         foreach (var (car, factor) in new[]
             { (1, GameTables.Settings.BuyFirstCarValue), (2, GameTables.Settings.BuyCarValue) })
@@ -42,7 +42,7 @@ public sealed class PlayerRuleTests : IDisposable
     [InlineData(1, 1)]
     [InlineData(5, 1)]
     [InlineData(9, 5)]
-    public void Gold_rewards_follow_the_price_of_the_car_four_below_the_best(int best, int priced)
+    public void GoldRewardsFollowThePriceOfTheCarFourBelowTheBest(int best, int priced)
     {
         Info.Check_Hight_Car(best);
 
@@ -50,7 +50,7 @@ public sealed class PlayerRuleTests : IDisposable
     }
 
     [Fact]
-    public void Rare_cars_are_listed_in_order_and_copies_pay_for_stars()
+    public void RareCarsAreListedInOrderAndCopiesPayForStars()
     {
         var rare = Data.RareCar;
         rare.Add_RareCar(100);
@@ -71,7 +71,7 @@ public sealed class PlayerRuleTests : IDisposable
     }
 
     [Fact]
-    public void An_upgrade_has_a_next_row_until_its_last()
+    public void AnUpgradeHasANextRowUntilItsLast()
     {
         var upgrades = Data.Upgrade;
         for (var level = 1; level < upgrades.Get_RowCount(UPGRADE.Goldup); level++)
@@ -86,7 +86,7 @@ public sealed class PlayerRuleTests : IDisposable
     }
 
     [Fact]
-    public void Missions_count_past_their_goal_and_the_last_one_repeats()
+    public void MissionsCountPastTheirGoalAndTheLastOneRepeats()
     {
         var mission = Data.Mission;
         var goal = mission.Row.Goal;
@@ -107,7 +107,7 @@ public sealed class PlayerRuleTests : IDisposable
     }
 
     [Fact]
-    public void An_achievement_keeps_one_count_through_its_stages_and_stops_after_the_last()
+    public void AnAchievementKeepsOneCountThroughItsStagesAndStopsAfterTheLast()
     {
         const ACHIVE kind = ACHIVE.Car_Buy;
         var achievements = Data.Achieve;
@@ -128,7 +128,7 @@ public sealed class PlayerRuleTests : IDisposable
     }
 
     [Fact]
-    public void A_running_boost_grows_up_to_the_cap_counted_in_whole_minutes()
+    public void ARunningBoostGrowsUpToTheCapCountedInWholeMinutes()
     {
         var (other, cap) = (Data.Other, GameTables.Settings.Speed_TimeMax);
         other.Add_BoostTime(cap - 9);
@@ -144,7 +144,7 @@ public sealed class PlayerRuleTests : IDisposable
     }
 
     [Fact]
-    public void Waiting_times_run_on_while_the_game_is_off()
+    public void WaitingTimesRunOnWhileTheGameIsOff()
     {
         Data.Other.Set_ShopAds_Time(REWARD.Gold, 10);
         Data.Factory.SetCompleteTime(660);
@@ -160,7 +160,7 @@ public sealed class PlayerRuleTests : IDisposable
     }
 
     [Fact]
-    public void The_win_rate_is_rounded_down_and_ignores_exchanged_wins()
+    public void TheWinRateIsRoundedDownAndIgnoresExchangedWins()
     {
         var record = Data.Racing;
         Assert.Equal(0, record.GetWinRate());
@@ -174,7 +174,7 @@ public sealed class PlayerRuleTests : IDisposable
     }
 
     [Fact]
-    public void Making_a_car_takes_parts_of_every_kind_and_raises_the_price()
+    public void MakingACarTakesPartsOfEveryKindAndRaisesThePrice()
     {
         var factory = Data.Factory;
         factory.IncreaseParts(0, 7);
@@ -193,7 +193,7 @@ public sealed class PlayerRuleTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(4)]
-    public void Parts_drop_as_often_as_the_table_says_and_go_into_the_stock(int car)
+    public void PartsDropAsOftenAsTheTableSaysAndGoIntoTheStock(int car)
     {
         const int merges = 1000;
         var drops = Enumerable.Range(0, merges).Select(_ => Data.Factory.DropParts(car)).ToList();

@@ -3,7 +3,7 @@ namespace Tallowspire.Tests.Game.Data.Player;
 public sealed class SnapshotTests
 {
     [Fact]
-    public void A_restored_snapshot_is_written_again_byte_for_byte_also_after_a_restart()
+    public void ARestoredSnapshotIsWrittenAgainByteForByteAlsoAfterARestart()
     {
         using var player = new StoredPlayer();
         var json = Snapshots.Envelope(Snapshots.Sample);
@@ -19,7 +19,7 @@ public sealed class SnapshotTests
     }
 
     [Fact]
-    public void Each_value_goes_under_its_established_key()
+    public void EachValueGoesUnderItsEstablishedKey()
     {
         using var player = new StoredPlayer();
         player.Restore(Snapshots.Of(Snapshots.Sample));
@@ -40,7 +40,7 @@ public sealed class SnapshotTests
     }
 
     [Fact]
-    public void Texts_keep_the_formats_own_escapes_inside_and_outside_an_entry()
+    public void TextsKeepTheFormatsOwnEscapesInsideAndOutsideAnEntry()
     {
         using var player = new StoredPlayer();
         var factory = Snapshots.Sample[^1].Replace("09:20:06", """\uC624\uD6C4 <+&'`/> \b\t\n\u000B\f\r\"\\\u007F""");
@@ -64,7 +64,7 @@ public sealed class SnapshotTests
     [InlineData(UserDataKey.Racing, "}", "")]
     [InlineData(UserDataKey.Factory, "[7,5,9]", "null")]
     [InlineData(UserDataKey.Factory, "[0,18,0,0,0,0,0,0,0,0,0,0,0,0,0]", "null")]
-    public void One_bad_entry_changes_nothing(UserDataKey part, string sound, string damaged)
+    public void OneBadEntryChangesNothing(UserDataKey part, string sound, string damaged)
     {
         using var player = new StoredPlayer();
         var (values, state) = (player.Values, Snapshots.Current());
@@ -78,7 +78,7 @@ public sealed class SnapshotTests
     }
 
     [Fact]
-    public void A_changed_or_cut_snapshot_is_refused_whole_or_gives_a_player_that_loads()
+    public void AChangedOrCutSnapshotIsRefusedWholeOrGivesAPlayerThatLoads()
     {
         using var player = new StoredPlayer();
         var json = Snapshots.Envelope(Snapshots.Sample);
@@ -115,7 +115,7 @@ public sealed class SnapshotTests
     }
 
     [Fact]
-    public void What_an_older_snapshot_lacks_stays_as_it_is_on_the_device()
+    public void WhatAnOlderSnapshotLacksStaysAsItIsOnTheDevice()
     {
         using var player = new StoredPlayer();
         player.Data.Factory.IncreaseParts(0, 2);

@@ -3,7 +3,7 @@ namespace Tallowspire.Tests.Game.Data.Player;
 public sealed class StoredValueTests
 {
     [Fact]
-    public void A_new_player_starts_from_the_tables()
+    public void ANewPlayerStartsFromTheTables()
     {
         using var player = new StoredPlayer();
         var (data, info, settings) = (player.Data, player.Data.PlayerInfo, GameTables.Settings);
@@ -19,7 +19,7 @@ public sealed class StoredValueTests
     }
 
     [Fact]
-    public void Every_change_survives_a_restart()
+    public void EveryChangeSurvivesARestart()
     {
         Action<UserData>[] changes =
         [
@@ -98,7 +98,7 @@ public sealed class StoredValueTests
     [InlineData("Other_BoostEndTime", "31.02.2026 99:00", null)]
     [InlineData("Racing_Lose", -3, 0)]
     [InlineData("Factory_CompleteTime", "", null)]
-    public void A_damaged_value_is_logged_and_replaced_and_the_others_stay(string key, object damaged, object? valid)
+    public void ADamagedValueIsLoggedAndReplacedAndTheOthersStay(string key, object damaged, object? valid)
     {
         var (expected, _) = LoadSampleWith(key, valid);
 
@@ -109,7 +109,7 @@ public sealed class StoredValueTests
     }
 
     [Fact]
-    public void Boxes_of_early_saves_load_under_their_present_codes()
+    public void BoxesOfEarlySavesLoadUnderTheirPresentCodes()
     {
         using var player = new StoredPlayer(new("Slot_id0", 50), new("Slot_id1", 51), new("Slot_id2", 52));
 
