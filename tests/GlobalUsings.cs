@@ -25,4 +25,5 @@ global using Tallowspire.Game.Screens;
 global using Tallowspire.Game.Screens.Popups;
 global using Tallowspire.Game.Services;
 global using Tallowspire.Platform;
+global using Tallowspire.Playtest;
 global using Xunit;

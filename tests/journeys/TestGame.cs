@@ -26,6 +26,7 @@ public sealed partial class TestGame : IDisposable
                 Preferences = store,
                 Seed = save.Seed,
                 DeviceLanguage = save.Language,
+                IsOnline = () => IsOnline,
                 TextShaper = SystemTextShaper.Shared,
             });
     }
@@ -34,6 +35,9 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>What the next start would find.</summary>
     public Dictionary<string, object> Stored { get; }
+
+    /// <summary>Whether the device has a network.</summary>
+    public bool IsOnline { get; set; } = true;
 
     public UserData Data => UserData.instance;
 

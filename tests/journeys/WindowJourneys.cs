@@ -1,6 +1,5 @@
 using Microsoft.Data.Sqlite;
-using Tallowspire.Tests.Desktop.Hosting;
-using static Tallowspire.Tests.Desktop.Hosting.VirtualDesktop;
+using static Tallowspire.Playtest.VirtualDesktop;
 
 namespace Tallowspire.Tests.Journeys;
 

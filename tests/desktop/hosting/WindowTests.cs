@@ -1,5 +1,5 @@
 using Tallowspire.Desktop.Hosting;
-using static Tallowspire.Tests.Desktop.Hosting.VirtualDesktop;
+using static Tallowspire.Playtest.VirtualDesktop;
 
 namespace Tallowspire.Tests.Desktop.Hosting;
 

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 
-namespace Tallowspire.Tests.Desktop.Hosting;
+namespace Tallowspire.Playtest;
 
 /// <summary>An X server with a window manager and a data folder of its own, on which the real game is run.</summary>
 public sealed class VirtualDesktop : IDisposable
@@ -34,14 +34,21 @@ public sealed class VirtualDesktop : IDisposable
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
         {
-            Assert.True(watch.Elapsed < Patience, $"Waited in vain until {what}.");
+            if (watch.Elapsed > Patience)
+            {
+                throw new TimeoutException($"Waited in vain until {what}.");
+            }
         }
     }
 
     /// <summary>Waits for the end of a program.</summary>
     public static (int ExitCode, string Output, string Errors) Outcome(Process process)
     {
-        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} does not end.");
+        if (!process.WaitForExit(Patience))
+        {
+            throw new TimeoutException($"{process.StartInfo.FileName} does not end.");
+        }
+
         return (process.ExitCode, process.StandardOutput.ReadToEnd().Trim(), process.StandardError.ReadToEnd().Trim());
     }
 
@@ -101,10 +108,4 @@ public sealed class VirtualDesktop : IDisposable
         processes.Push(Process.Start(start)!);
         return processes.Peek();
     }
-}
-
-/// <summary>A test that needs an X server.</summary>
-public sealed class LinuxFactAttribute : FactAttribute
-{
-    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "This test needs Xvfb.";
 }

@@ -1,0 +1,16 @@
+namespace Tallowspire.Playtest.Soak;
+
+/// <summary>How deep a random player got: a soak that never leaves the lobby proves little.</summary>
+public sealed class Reach
+{
+    /// <summary>The paths of the widgets that were pressed.</summary>
+    public HashSet<string> Pressed { get; } = [];
+
+    public long Ticks { get; set; }
+
+    public int Restarts { get; set; }
+
+    public int RacesFinished { get; set; }
+
+    public int WaysBack { get; set; }
+}

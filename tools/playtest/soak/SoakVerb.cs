@@ -1,0 +1,58 @@
+namespace Tallowspire.Playtest.Soak;
+
+/// <summary>Mistreats the game for a long time, in four ways, and looks for what breaks.</summary>
+public sealed class SoakVerb : IVerb
+{
+    private const int Seeds = 20;
+    private const int Actions = 100_000;
+    private const int Kills = 100;
+    private const int Races = 50;
+
+    public string Name => "soak";
+
+    public string Usage =>
+        "[races|play|garbage|kills] [--seeds N | --seed N [--round N]] [--actions N] [--kills N] [--threads N]";
+
+    public string Summary => "Races in a row, random play, damaged saves and killed processes; all four, or one.";
+
+    public void Run(Arguments arguments, Report report)
+    {
+        var threads = new ParallelOptions
+        {
+            MaxDegreeOfParallelism = arguments.Number("--threads") ?? Environment.ProcessorCount,
+        };
+        var rounds = RoundsAskedFor(arguments);
+        var kills = arguments.Number("--kills") ?? Kills;
+
+        // The races come first: what the others leave in the caches of the process would hide a growth.
+        (string Name, Action Run)[] trials =
+        [
+            ("races", () => RaceTrial.Run(Races, report)),
+            ("play", () => PlayTrial.Run(rounds, threads, report)),
+            ("garbage", () => GarbageTrial.Run(threads, report)),
+            ("kills", () => KillTrial.Run(kills, threads, report)),
+        ];
+        var wanted = arguments.Word();
+        arguments.End();
+        var chosen = Array.FindAll(trials, trial => wanted is null || trial.Name == wanted);
+        if (chosen is [])
+        {
+            throw new UsageException($"The soak has no trial {wanted}.");
+        }
+
+        Array.ForEach(chosen, trial => trial.Run());
+    }
+
+    private static Round[] RoundsAskedFor(Arguments arguments)
+    {
+        var seeds = arguments.Number("--seed") is { } only
+            ? [only]
+            : Enumerable.Range(1, arguments.Number("--seeds") ?? Seeds);
+        var actions = arguments.Number("--actions") ?? Actions;
+        var number = arguments.Number("--round");
+        var rounds = seeds.SelectMany(seed => Round.Split(seed, actions))
+            .Where(round => number is null || round.Number == number)
+            .ToArray();
+        return rounds is [] ? throw new UsageException($"So few actions have no round {number}.") : rounds;
+    }
+}
