@@ -20,7 +20,7 @@ public readonly record struct CanvasItem
     /// <summary>From the source's own space to <see cref="Screen"/> units.</summary>
     public Matrix3x2 LocalToScreen => ToScreen(Source.Owner);
 
-    internal bool TakesHits { get; init; }
+    public bool TakesHits { get; init; }
 
     internal int SortingOrder { get; init; }
 

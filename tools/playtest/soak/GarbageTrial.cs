@@ -5,7 +5,13 @@ public static class GarbageTrial
 {
     private const int ActionsAfterStart = 100;
 
-    private static readonly object[] Garbage = ["\0gar, bage", "-1, 99999999999", int.MinValue, int.MaxValue, 1];
+    /// <summary>A value that most keys could hold, and that only contradicts the others.</summary>
+    private const int Plausible = 1;
+
+    private static readonly object[] Garbage =
+        ["\0gar, bage", "-1, 99999999999", int.MinValue, int.MaxValue, Plausible];
+
+    private static readonly string LockedCell = $"{User_Slot.DATA.Slot_id}{User_Slot.SlotCount - 1}";
 
     public static void Run(ParallelOptions threads, Report report)
     {
@@ -24,14 +30,13 @@ public static class GarbageTrial
     /// <summary>Every key that the game writes, with a full board, rare cars and waiting rewards.</summary>
     public static Dictionary<string, object> UsedSave()
     {
-        using var game = new TestGame(Saves.Rich(new Random(1)) with
+        using var game = TestGame.InLobby(Saves.Rich(new Random(1)) with
         {
             Level = 12,
             BestCar = 8,
             Board = [8, 7, 6, 5, 4, 3, 2, 1, 8, 7, 6, 5, 4, 3],
             OnTrack = [0, 1, 2],
         });
-        LoadedValues(game);
         GameManager.instance.Reward_Result(REWARD.Car, 2, Car_id: 2);
         game.Data.RareCar.Set_Is_Track(CarTable.StarterFamily, true);
         return LoadedValues(game);
@@ -44,7 +49,8 @@ public static class GarbageTrial
         using var player = new RandomPlayer(save);
         var loaded = LoadedValues(player.Game);
         var changed = sound.Keys
-            .Where(key => key != damagedKey && !Follows(key, damagedKey) && !sound[key].Equals(loaded[key]))
+            .Where(key => key != damagedKey && !Follows(key, damagedKey, garbage))
+            .Where(key => !sound[key].Equals(loaded[key]))
             .Select(key => $"{key}: {sound[key]} became {loaded[key]}")
             .ToArray();
         if (changed is not [])
@@ -55,16 +61,19 @@ public static class GarbageTrial
         player.Play(ActionsAfterStart);
     }
 
-    /// <summary>Whether a key cannot outlast the other's loss: the mark of a car that is gone, or a clock.</summary>
-    private static bool Follows(string key, string damagedKey) =>
-        key == $"{User_Other.DATA.Other_Offline_Time}"
+    /// <summary>
+    /// Whether a key cannot stay as it was: the mark of a car that is gone, or the count of open cells once the locked
+    /// one holds what passes for a car.
+    /// </summary>
+    private static bool Follows(string key, string damagedKey, object garbage) =>
+        (key == $"{User_PlayerInfo.DATA.Player_NormalSlotNum}" && damagedKey == LockedCell && garbage is Plausible)
         || key == damagedKey.Replace($"{User_Slot.DATA.Slot_id}", $"{User_Slot.DATA.Slot_IsTrack}")
         || key == damagedKey.Replace($"{User_RareCar.DATA.RareCar_Star}", $"{User_RareCar.DATA.RareCar_IsTrack}");
 
-    /// <summary>Starts the game as far as a filled board, and has it write down all that it then holds.</summary>
+    /// <summary>Starts the game until the lobby begins to load, and has it write down all that it then holds.</summary>
     private static Dictionary<string, object> LoadedValues(TestGame game)
     {
-        game.RunUntil(() => GameManager.Existing is { IsLobbyReady: true });
+        game.RunUntil(() => GameManager.Existing is { IsLobbyScene: true });
         var data = game.Data;
         User_Base[] parts =
         [

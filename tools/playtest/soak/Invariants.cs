@@ -1,17 +1,21 @@
 namespace Tallowspire.Playtest.Soak;
 
 /// <summary>What must hold between any two ticks, whatever the player does.</summary>
-internal static class Invariants
+internal sealed class Invariants(TestGame game)
 {
     private static readonly string[] CodeKeys = KeysOf(User_Slot.DATA.Slot_id);
     private static readonly string[] MarkKeys = KeysOf(User_Slot.DATA.Slot_IsTrack);
 
+    /// <summary>A save that has lost its level keeps all its cars on the track, but none may join them.</summary>
+    private int drivingBefore = int.MaxValue;
+
     /// <exception cref="SoakFailure">One of them does not.</exception>
-    public static void Check(TestGame game)
+    public void Check()
     {
         // Until a scene has loaded, the board is not filled, or is about to be filled anew from a cloud save.
         if (GameManager.Existing is not { CheckSceneLoadingDone: true } manager)
         {
+            drivingBefore = int.MaxValue;
             return;
         }
 
@@ -20,7 +24,7 @@ internal static class Invariants
         var cells = SlotManager.Instance.List_Slot;
         for (var i = 0; i < cells.Count; i++)
         {
-            CheckCell(cells[i], game);
+            CheckCell(cells[i]);
         }
 
         if (manager.IsLobbyScene)
@@ -32,7 +36,7 @@ internal static class Invariants
     private static string[] KeysOf(User_Slot.DATA name) =>
         [.. Enumerable.Range(0, User_Slot.SlotCount).Select(cell => $"{name}{cell}")];
 
-    private static void CheckCell(Slot cell, TestGame game)
+    private void CheckCell(Slot cell)
     {
         SoakFailure.Unless(
             game.Stored.GetValueOrDefault(CodeKeys[cell.Index]) as int? == cell.Number
@@ -42,7 +46,7 @@ internal static class Invariants
             cell.Number == Slot.Locked == cell.Index >= game.Player.SlotNum, "The locks differ from the cells owned.");
     }
 
-    private static void CheckTrack(IReadOnlyList<Slot> cells, User_RareCar rareCars)
+    private void CheckTrack(IReadOnlyList<Slot> cells, User_RareCar rareCars)
     {
         var driving = TrackManager.instance.List_AllCar;
         var marked = 0;
@@ -57,7 +61,9 @@ internal static class Invariants
         }
 
         SoakFailure.Unless(driving.Count == marked, "The track holds more or fewer cars than are marked.");
-        SoakFailure.Unless(marked <= TrackManager.instance.Track_slot_Max, "The track holds more cars than it may.");
+        SoakFailure.Unless(
+            marked <= Math.Max(TrackManager.instance.Track_slot_Max, drivingBefore), "A car has joined a full track.");
+        drivingBefore = marked;
         for (var i = 0; i < driving.Count; i++)
         {
             SoakFailure.Unless(IsMarked(driving[i], rareCars), "A car on the track is not the one that is marked.");

@@ -52,12 +52,7 @@ internal static class RaceTrial
                 new WayBack(game, givesUp: false, note: _ => { }).Walk();
             }
 
-            // The renderer lets go of what it has not drawn for so many frames.
-            for (var frame = 0; frame <= Desktop.Graphics.GpuCache<object, IDisposable>.UnusedFramesKept; frame++)
-            {
-                Draw();
-            }
-
+            Draw();
             game.Host.Logs.Clear();
             return
             [

@@ -2,11 +2,14 @@ namespace Tallowspire.Playtest.Soak;
 
 internal sealed partial class RandomPlayer
 {
-    private const int LongestDriveTicks = 20 * Time.TicksPerSecond;
+    private const int LongestDriveTicks = 30 * Time.TicksPerSecond;
+    private const int LongestWaitTicks = 4 * Time.TicksPerSecond;
 
     private static readonly string[] WayToRace = ["Ready/Start", "RaceLobby/Search", "Lobby/Race"];
 
     private static bool HasBoard => GameManager.Existing is { IsLobbyReady: true, IsIntroEnd: true };
+
+    private static bool IsSearching => PopupManager.Existing?._RacingLobbyPopup is { IsOpen: true, is_Find: true };
 
     private void PressTarget() => Press(targets.Choose());
 
@@ -44,11 +47,20 @@ internal sealed partial class RandomPlayer
         else if (Game.Platform.Dialogs.IsOpen)
         {
             Note("watch the dialog");
-            Host.Tick(random.Next(4 * Time.TicksPerSecond));
+            Host.Tick(random.Next(LongestWaitTicks));
         }
-        else if (GameManager.Existing?.RacingControll is { IsEnd: false })
+        else if (GameManager.Existing is not { IsIntroEnd: true })
+        {
+            Note("watch the intro");
+            Host.Tick(random.Next(LongestWaitTicks));
+        }
+        else if (GameManager.instance.RacingControll is { IsEnd: false })
         {
             Drive();
+        }
+        else if (Game.Popups._RacingLobbyPopup.IsOpen || Game.Popups._RacingLeaydyPopup.IsOpen)
+        {
+            MakeForRace();
         }
         else if (HasBoard && Game.Popups.IsScreenClear)
         {
@@ -89,7 +101,19 @@ internal sealed partial class RandomPlayer
         }
     }
 
-    private void MakeForRace() => Press(WayToRace.SelectMany(Game.FindAll).FirstOrDefault() ?? targets.Choose());
+    /// <summary>Takes the next step toward a race, and is patient: any other action would call the search off.</summary>
+    private void MakeForRace()
+    {
+        if (!IsSearching)
+        {
+            Press(WayToRace.SelectMany(Game.FindAll).FirstOrDefault(Game.CanPress) ?? targets.Choose());
+        }
+
+        if (IsSearching || PopupManager.Existing is { _RacingLeaydyPopup.IsOpen: true })
+        {
+            Host.Tick(random.Next(LongestWaitTicks));
+        }
+    }
 
     private void DragCar()
     {
@@ -139,6 +163,12 @@ internal sealed partial class RandomPlayer
     {
         Note("back");
         Host.Back();
+
+        // Left open, the question whether to quit would end the game every few seconds.
+        if (PopupManager.Existing is { _CrossPopup.IsOpen: true } && !OneIn(4))
+        {
+            Host.Back();
+        }
     }
 
     private Widget AnyCell() => SlotManager.Instance.isNormal

@@ -10,6 +10,7 @@ internal sealed partial class RandomPlayer : IDisposable
 
     private readonly Random random;
     private readonly Targets targets;
+    private readonly Invariants invariants;
     private readonly Queue<string> history = new();
     private readonly Action[] deck;
     private int actionsDone;
@@ -21,6 +22,7 @@ internal sealed partial class RandomPlayer : IDisposable
         targets = new Targets(random);
         deck = [.. Habits().SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         Game = new TestGame(save with { Prepare = PrepareDevice });
+        invariants = new Invariants(Game);
         Host.Ticked += Watch;
     }
 
@@ -59,7 +61,7 @@ internal sealed partial class RandomPlayer : IDisposable
     /// <summary>What the player does, and how often in 2,000 actions.</summary>
     private (int Weight, Action Act)[] Habits() =>
     [
-        (900, PressTarget),
+        (931, PressTarget),
         (90, DoublePress),
         (120, PressAnywhere),
         (370, PlayOn),
@@ -68,21 +70,21 @@ internal sealed partial class RandomPlayer : IDisposable
         (40, HoldDown),
         (50, TurnWheel),
         (120, PressBack),
-        (70, MakeForRace),
+        (40, MakeForRace),
         (20, Minimise),
         (16, JumpClock),
         (16, ChangeServices),
         (3, Restart),
-        (5, GoBackToLobby),
+        (4, GoBackToLobby),
     ];
 
     /// <summary>Mostly the next action comes at once, in the middle of whatever the last one began.</summary>
     private void Hesitate() => Host.Tick(random.Next(100) switch
     {
-        < 60 => 0,
-        < 90 => random.Next(1, 8),
-        < 99 => random.Next(8, 40),
-        _ => random.Next(40, 240),
+        < 70 => 0,
+        < 94 => random.Next(1, 8),
+        < 99 => random.Next(8, 30),
+        _ => random.Next(30, 180),
     });
 
     private void GoBackToLobby()
@@ -97,7 +99,7 @@ internal sealed partial class RandomPlayer : IDisposable
     private void Watch()
     {
         Reach.Ticks++;
-        Invariants.Check(Game);
+        invariants.Check();
         var isResultOpen = PopupManager.Existing is { _RacingResultPopup.IsOpen: true };
         Reach.RacesFinished += isResultOpen && !wasResultOpen ? 1 : 0;
         wasResultOpen = isResultOpen;

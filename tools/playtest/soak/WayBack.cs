@@ -58,9 +58,9 @@ internal sealed class WayBack(TestGame game, bool givesUp, Action<string> note)
         {
             FollowTutorial();
         }
-        else if (isInRace && game.Popups._NoticePopup.IsOpen && !game.Tutorial.IsTutoIng)
+        else if (GameManager.instance.IsRacing && game.Popups._NoticePopup.IsOpen && !game.Tutorial.IsTutoIng)
         {
-            PressOrWait(givesUp ? "Notice/Yes" : "Notice/No");
+            PressOrWait(givesUp && isInRace ? "Notice/Yes" : "Notice/No");
         }
         else if (isInRace && !givesUp)
         {

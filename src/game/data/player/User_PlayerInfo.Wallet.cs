@@ -44,7 +44,7 @@ public sealed partial class User_PlayerInfo
         return true;
     }
 
-    public void Increase_Cash(int _gold) => SetCash(_Data.Cash + _gold);
+    public void Increase_Cash(int _gold) => SetCash(int.CreateSaturating((long)_Data.Cash + _gold));
 
     /// <summary>Pays cash, or only checks that it could. Only a failed payment opens the shop offer.</summary>
     public bool Decrease_Cash(int _gold, bool isOnlyCheck = false)

@@ -145,6 +145,16 @@ public sealed partial class User_PlayerInfo : User_Base
         Store.Flush();
     }
 
+    /// <summary>Replaces a loaded count of slots that the loaded board contradicts.</summary>
+    internal void CorrectSlotNum(int open)
+    {
+        if (open != SlotNum)
+        {
+            _Data.NormalSlotNum = Store.Replace(DATA.Player_NormalSlotNum, SlotNum, open);
+            Store.Write(DATA.Player_NormalSlotNum, open);
+        }
+    }
+
     private void LeaveLevel()
     {
         var row = PlayerRow;

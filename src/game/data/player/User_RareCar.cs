@@ -96,7 +96,7 @@ public sealed class User_RareCar : User_Base
         {
             var star = Store.ReadInt((DATA.RareCar_Star, id), max: CarTable.TopStar);
             _Data.Dictionary_Star[id] = star;
-            _Data.Dictionary_Is_Track[id] = Store.ReadBool((DATA.RareCar_IsTrack, id));
+            _Data.Dictionary_Is_Track[id] = star > 0 && Store.ReadBool((DATA.RareCar_IsTrack, id));
             _Data.Dictionary_Exp[id] = Store.ReadInt((DATA.RareCar_Exp, id));
             (star == 0 ? Lock_List : Have_List).Add(id);
         }

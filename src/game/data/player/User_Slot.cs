@@ -76,6 +76,7 @@ public sealed class User_Slot : User_Base
             LoadSlot(index);
         }
 
+        SettleLocks();
         LoadQueue();
     }
 
@@ -115,7 +116,7 @@ public sealed class User_Slot : User_Base
 
     private void LoadSlot(int index)
     {
-        var fresh = index < GameTables.Settings.Slot_Normal ? Empty : Locked;
+        var fresh = index < UserData.instance.PlayerInfo.SlotNum ? Empty : Locked;
         var code = Store.ReadInt((DATA.Slot_id, index), fresh, min: int.MinValue);
         var isTrack = Store.ReadBool((DATA.Slot_IsTrack, index));
         if (code is >= OldNormalBox and <= OldPremiumBox)
@@ -124,13 +125,27 @@ public sealed class User_Slot : User_Base
         }
         else if (!IsKnown(code))
         {
-            var isUnlocked = index < UserData.instance.PlayerInfo.SlotNum;
-            code = Store.Replace((DATA.Slot_id, index), code, isUnlocked ? Empty : Locked);
-            isTrack = false;
+            code = Store.Replace((DATA.Slot_id, index), code, fresh);
         }
 
         _Data.List_Slot_id.Add(code);
-        _Data.List_Slot_IsTrack.Add(isTrack);
+        _Data.List_Slot_IsTrack.Add(isTrack && code is > Empty and < (int)BOX_TYPE.Normal);
+    }
+
+    /// <summary>
+    /// The board decides how many slots are open. Were the player's count lower, the next slot gained would be one
+    /// that is in use, and would lose its car.
+    /// </summary>
+    private void SettleLocks()
+    {
+        var codes = _Data.List_Slot_id;
+        var open = Math.Max(codes.FindLastIndex(code => code != Locked) + 1, 1);
+        for (var index = 0; index < open; index++)
+        {
+            codes[index] = codes[index] == Locked ? Store.Replace((DATA.Slot_id, index), Locked, Empty) : codes[index];
+        }
+
+        UserData.instance.PlayerInfo.CorrectSlotNum(open);
     }
 
     private void LoadQueue()

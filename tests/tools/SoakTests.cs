@@ -1,0 +1,45 @@
+using Tallowspire.Playtest.Soak;
+using Tallowspire.Tests.Journeys;
+using SavedGame = Tallowspire.Tests.Journeys.SavedGame;
+
+namespace Tallowspire.Tests.Tools;
+
+public sealed class SoakTests
+{
+    [Fact]
+    public void AShortSeedBreaksNoRuleFromAnyKindOfSave()
+    {
+        var reached = Enumerable.Range(1, 4).Select(number => new Round(Seed: 1, number, Actions: 600).Play()).ToList();
+
+        Assert.Contains(reached, reach => reach.Restarts > 0);
+        Assert.Contains(reached.SelectMany(reach => reach.Pressed), path => path.StartsWith("RaceScreen"));
+    }
+
+    [Fact]
+    public void ARoundReplays()
+    {
+        var round = new Round(Seed: 2, Number: 4, Actions: 400);
+        var (first, second) = (round.Play(), round.Play());
+
+        Assert.Equal(first.Ticks, second.Ticks);
+        Assert.Equal(first.Pressed, second.Pressed);
+    }
+
+    [Theory]
+    [InlineData("Player_NormalSlotNum", "garbage")]
+    [InlineData("Player_NormalSlotNum", int.MaxValue)]
+    [InlineData("Slot_id10", "garbage")]
+    [InlineData("Slot_id0", "garbage")]
+    [InlineData("Slot_IsTrack14", 1)]
+    [InlineData("RareCar_Star100", -1)]
+    public void ADamagedKeyThatOthersDependOnLeavesAPlayableGame(string key, object garbage) =>
+        GarbageTrial.Try(GarbageTrial.UsedSave(), key, garbage);
+
+    [Fact]
+    public void CashStopsAtItsLargestAmount()
+    {
+        using var game = TestGame.InLobby(new SavedGame { Cash = int.MaxValue - 1 });
+        game.Player.Increase_Cash(10);
+        Assert.Equal(int.MaxValue, game.Player.Cash);
+    }
+}
