@@ -46,8 +46,7 @@ public sealed partial class User_PlayerInfo
             Level = level,
             Exp = Store.ReadInt(DATA.Player_Exp, max: GameTables.Players[level].Need_Exp - 1),
             TrackNum = _Data.TrackNum,
-            NormalSlotNum = Store.ReadInt(
-                DATA.Player_NormalSlotNum, settings.Slot_Normal, min: 1, max: User_Slot.SlotCount),
+            NormalSlotNum = Store.ReadInt(DATA.Player_NormalSlotNum, settings.Slot_Normal, min: 1),
             Have_Rarecar = Store.ReadBool(DATA.Player_Have_Rarecar),
             Highst_Car = Store.ReadInt(DATA.Player_Highst_car, FirstCar, min: FirstCar, max: cars.Count),
             Is_NoAds = Store.ReadBool(DATA.Player_NoAds),

@@ -145,7 +145,7 @@ public sealed partial class User_PlayerInfo : User_Base
         Store.Flush();
     }
 
-    /// <summary>Replaces a loaded count of slots that the loaded board contradicts.</summary>
+    /// <summary>Replaces a loaded count of slots that the board, which is loaded next, contradicts.</summary>
     internal void CorrectSlotNum(int open)
     {
         if (open != SlotNum)

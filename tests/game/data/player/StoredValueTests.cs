@@ -35,7 +35,11 @@ public sealed class StoredValueTests
             data => data.PlayerInfo.Check_Hight_Car(4),
             data => data.PlayerInfo.AddMergeCount(),
             data => data.PlayerInfo.AddMakeRareCarCount(),
-            data => data.PlayerInfo.Add_NormalSlot(),
+            data =>
+            {
+                data.PlayerInfo.Add_NormalSlot();
+                data.Slot.Set_Data(data.PlayerInfo.SlotNum - 1, User_Slot.Empty, false);
+            },
             data => data.PlayerInfo.Set_NoAds(),
             data => data.PlayerInfo.Set_QualityLevel(Quality.Low),
             data => data.PlayerInfo.SetBMG(false),
@@ -85,7 +89,7 @@ public sealed class StoredValueTests
     [InlineData("Player_Cash", -5, 0)]
     [InlineData("Player_Level", 99, 30)]
     [InlineData("Player_Highst_car", 0, 1)]
-    [InlineData("Player_NormalSlotNum", 40, 15)]
+    [InlineData("Player_NormalSlotNum", 40, 9)]
     [InlineData("Player_QualityLevel", 7, 2)]
     [InlineData("Slot_id0", 53, 0)]
     [InlineData("SaveReward_Type1", "rarebox", "Car")]
