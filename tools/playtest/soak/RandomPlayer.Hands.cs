@@ -101,7 +101,7 @@ internal sealed partial class RandomPlayer
         }
     }
 
-    /// <summary>Takes the next step toward a race, and is patient: any other action would call the search off.</summary>
+    /// <summary>Takes the next step toward a race, and waits: other actions would call the search off.</summary>
     private void MakeForRace()
     {
         if (!IsSearching)
