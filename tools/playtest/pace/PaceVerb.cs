@@ -14,7 +14,7 @@ public sealed class PaceVerb : IVerb
     private const int DefaultHours = 9;
 
     /// <summary>The player who presses nothing stops after so many races.</summary>
-    private const int IdleRaces = 40;
+    private const int IdleRaces = 60;
 
     public string Name => "pace";
 
