@@ -25,11 +25,11 @@ public static class CarCatalogue
         GroundShadow = 0.42f,
     };
 
-    private static readonly FrozenDictionary<string, Lazy<CarModel>> Models = Designs().ToFrozenDictionary(
-        entry => entry.Name, entry => new Lazy<CarModel>(() => Coachwork.Build(entry.Design, entry.Stars)));
+    private static readonly FrozenDictionary<string, Func<CarModel>> Models = Designs().ToFrozenDictionary(
+        entry => entry.Name, entry => Source(entry.Design, entry.Stars));
 
     private static readonly FrozenDictionary<string, Sprite> Icons = Models
-        .Select(model => Studio.ToSprite(model.Key, () => [model.Value.Value.Mesh]))
+        .Select(model => Studio.ToSprite(model.Key, () => [model.Value().Mesh]))
         .Append(Studio.ToSprite("Normal_Box", () => [GiftBoxes.Normal()]))
         .Append(Studio.ToSprite("Rare_Box", () => [GiftBoxes.Rare()]))
         .Append(Studio.ToSprite("Primeum_Box", () => [GiftBoxes.Premium()]))
@@ -39,10 +39,22 @@ public static class CarCatalogue
     public static IEnumerable<string> ModelNames => Designs().Select(entry => entry.Name);
 
     /// <summary>The model of a resource row's <c>File_Name</c>.</summary>
-    public static CarModel? Model(string fileName) => Models.GetValueOrDefault(fileName)?.Value;
+    public static CarModel? Model(string fileName) => Models.GetValueOrDefault(fileName)?.Invoke();
 
     /// <summary>The picture of a car row's <c>Icon_Name</c> or of a box: 4:3, with its own ground shadow.</summary>
     public static Sprite? Icon(string iconName) => Icons.GetValueOrDefault(iconName);
+
+    /// <summary>The normal cars are kept. Most of the rare ones are seen for a single race.</summary>
+    private static Func<CarModel> Source(CarDesign design, int stars)
+    {
+        if (stars > 0)
+        {
+            return new Reclaimable<CarModel>(() => Coachwork.Build(design, stars)).Get;
+        }
+
+        var kept = new Lazy<CarModel>(() => Coachwork.Build(design, stars));
+        return () => kept.Value;
+    }
 
     private static IEnumerable<(string Name, CarDesign Design, int Stars)> Designs() =>
     [

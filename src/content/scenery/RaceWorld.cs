@@ -22,14 +22,15 @@ public sealed class RaceWorld
     {
         var (circuit, start) = (design.Circuit, design.Start);
         Atmosphere = design.Atmosphere;
-        Track = design.Diorama.NewTrack(circuit, start);
+        var diorama = design.Diorama;
+        Track = diorama.NewTrack(circuit, start);
         StartMarker = OnLane(circuit, start, 0).ToObject("StartMarker");
         Panels = [.. PanelMeshes.Select(Panel)];
         PanelRoot = OnLane(circuit, start, 0).Moved(ahead: PanelLead).ToObject("Panels").With(Panels);
         StartGrid = [Grid(OnLane(circuit, start, 0)), Grid(OnLane(circuit, start, 1))];
         Obstacles = [.. design.Hazards.Select(hazard => Place(circuit, hazard))];
         Root = new SceneObject(design.Name)
-            .With(Track.Owner, design.Diorama.Build(), Atmosphere.NewSun(), StartMarker, PanelRoot, CameraRig)
+            .With(Track.Owner, diorama.Build(), Atmosphere.NewSun(), StartMarker, PanelRoot, CameraRig)
             .With(StartGrid)
             .With(Obstacles.Select(obstacle => obstacle.Owner));
     }

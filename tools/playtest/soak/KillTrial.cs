@@ -8,9 +8,10 @@ internal sealed class KillTrial(int seed) : IDisposable
 
     private const int LongestPlayMilliseconds = 1500;
 
-    // The smallest window, which leaves the processor to the other copies, and its buy button.
+    // The smallest window, which leaves the processor to the other copies, and two of its buttons.
     private const string WindowSize = "180 320";
     private const string BuyButton = "90 287";
+    private const string DeclineButton = "90 243";
 
     private static readonly SavedGame Start = new()
     {
@@ -101,6 +102,7 @@ internal sealed class KillTrial(int seed) : IDisposable
             : throw new SoakFailure("The saved board never existed.", $"{before}\n{after}");
     }
 
-    private void Buy(string window) =>
-        desktop.Xdotool($"mousemove --window {window} {BuyButton} click --repeat 2 --delay 250 1");
+    /// <summary>Now and then a purchase opens an offer, which halts auto-play until it is declined.</summary>
+    private void Buy(string window) => desktop.Xdotool(string.Join(
+        ' ', new[] { BuyButton, DeclineButton }.Select(at => $"mousemove --window {window} {at} click 1 sleep 0.1")));
 }

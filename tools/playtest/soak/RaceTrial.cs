@@ -8,11 +8,11 @@ internal static class RaceTrial
 {
     private const int SettledAfter = 5;
     private const double MostChangePercent = 5;
-    private const int WindowHeight = 320;
+    private const int WindowHeight = 960;
     private const double BytesPerMegabyte = 1 << 20;
 
     /// <summary>What is counted here does not depend on the frame rate, and drawing in software is slow.</summary>
-    private const int TicksPerFrame = 30;
+    private const int TicksPerFrame = 60;
 
     public static void Run(int races, Report report)
     {

@@ -1,22 +1,27 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Tallowspire.Content.Models.Photos;
 
 /// <summary>A z-buffer: which triangle a lens sees in each cell, and how near it is.</summary>
-internal sealed class DepthGrid : IDisposable
+internal sealed unsafe class DepthGrid : IDisposable
 {
     public const int Nothing = -1;
 
     private readonly Lens lens;
+    private readonly int cells;
+
+    // Megabytes that are needed for a moment. A pool of arrays would keep a set for every thread that ever painted.
+    private readonly float* nearnessMemory;
+    private readonly int* triangleMemory;
 
     public DepthGrid(Lens lens, Subject subject)
     {
         this.lens = lens;
-        var cells = lens.Width * lens.Height;
-        Nearness = ArrayPool<float>.Shared.Rent(cells);
-        Triangles = ArrayPool<int>.Shared.Rent(cells);
-        Nearness.AsSpan(0, cells).Fill(float.MinValue);
-        Triangles.AsSpan(0, cells).Fill(Nothing);
+        cells = lens.Width * lens.Height;
+        nearnessMemory = (float*)NativeMemory.Alloc((nuint)cells, sizeof(float));
+        triangleMemory = (int*)NativeMemory.Alloc((nuint)cells, sizeof(int));
+        Nearness.Fill(float.MinValue);
+        Triangles.Fill(Nothing);
 
         var view = Array.ConvertAll(subject.Positions, lens.ToView);
         var indices = subject.Indices;
@@ -26,15 +31,15 @@ internal sealed class DepthGrid : IDisposable
         }
     }
 
-    public float[] Nearness { get; }
+    public Span<float> Nearness => new(nearnessMemory, cells);
 
     /// <summary>The first index of each cell's triangle, or <see cref="Nothing"/>.</summary>
-    public int[] Triangles { get; }
+    public Span<int> Triangles => new(triangleMemory, cells);
 
     public void Dispose()
     {
-        ArrayPool<float>.Shared.Return(Nearness);
-        ArrayPool<int>.Shared.Return(Triangles);
+        NativeMemory.Free(nearnessMemory);
+        NativeMemory.Free(triangleMemory);
     }
 
     private void Draw(ReadOnlySpan<Vector3> corners, int triangle)
@@ -75,7 +80,8 @@ internal sealed class DepthGrid : IDisposable
         (b, c) = b.Y <= c.Y ? (b, c) : (c, b);
         (a, b) = a.Y <= b.Y ? (a, b) : (b, a);
         var slope = new Vector2(plane.X, plane.Y) / -plane.Z;
-        var (nearness, triangles) = (Nearness, Triangles);
+        var nearness = Nearness;
+        var triangles = Triangles;
         for (int y = FirstCell(a.Y, lens.Height), end = FirstCell(c.Y, lens.Height); y < end; y++)
         {
             var middle = y + 0.5f;

@@ -87,7 +87,7 @@ internal sealed class Exposure : IDisposable
         var (found, samples) = (0, photo.Samples);
         for (var row = 0; row < samples; row++)
         {
-            foreach (var triangle in seen.Triangles.AsSpan((y * samples + row) * lens.Width + x * samples, samples))
+            foreach (var triangle in seen.Triangles.Slice((y * samples + row) * lens.Width + x * samples, samples))
             {
                 var i = 0;
                 while (i < found && triangles[i] != triangle)

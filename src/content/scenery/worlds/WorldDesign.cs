@@ -6,12 +6,12 @@ namespace Tallowspire.Content.Scenery.Worlds;
 /// <summary>An obstacle on a lane, so far along one of the straights.</summary>
 internal readonly record struct Hazard(int Straight, float Share, int Lane, ObstacleKind Kind);
 
-/// <summary>All that makes one race world. Its scenery is built on first use and then kept.</summary>
+/// <summary>All that makes one race world. Its scenery is built when needed, and not kept.</summary>
 internal sealed class WorldDesign
 {
-    private readonly Lazy<Diorama> diorama;
+    private readonly Reclaimable<Diorama> diorama;
 
-    public WorldDesign() => diorama = new Lazy<Diorama>(Build);
+    public WorldDesign() => diorama = new Reclaimable<Diorama>(Build);
 
     public required string Name { get; init; }
 
@@ -36,7 +36,7 @@ internal sealed class WorldDesign
 
     public float Start => Circuit.Straights[0].At(StartShare);
 
-    public Diorama Diorama => diorama.Value;
+    public Diorama Diorama => diorama.Get();
 
     private Diorama Build()
     {

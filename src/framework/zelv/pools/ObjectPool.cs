@@ -126,6 +126,15 @@ public class ObjectPool : DisposableBehaviour
         }
     }
 
+    /// <summary>Destroys the idle copies; the lent ones stay the pool's.</summary>
+    public void DestroyIdle()
+    {
+        while (m_instance.TryPop(out var copy))
+        {
+            copy.Owner.Destroy();
+        }
+    }
+
     /// <summary>Reports an error when the copy with this id is idle.</summary>
     public void checkExistInstance(int poolUuid)
     {

@@ -73,6 +73,7 @@ public sealed partial class GameManager
     {
         SlotManager.Instance.Init();
         RareCarManager.instance.Init_RareSlot();
+        GamePoolManager.instance.DestroyIdleBodies();
         LobbyUI.instance.OnLobbyLoaded();
         if (first)
         {

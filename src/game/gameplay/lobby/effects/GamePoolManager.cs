@@ -17,6 +17,15 @@ public sealed class GamePoolManager : ObjectPoolManager<GamePoolManager, ObjectP
         instance.pop<T>(poolName)
         ?? throw new InvalidOperationException($"The pool \"{poolName}\" has no {typeof(T).Name} to lend.");
 
+    /// <summary>Keeps no spare car bodies: every new rival would otherwise leave two behind for good.</summary>
+    public void DestroyIdleBodies()
+    {
+        foreach (var resource in GameTables.Resources.Rows)
+        {
+            getPool(resource.File_Name)?.DestroyIdle();
+        }
+    }
+
     public override void initialize()
     {
         foreach (var pool in m_gamePools)
