@@ -36,6 +36,23 @@ public sealed class SoakTests
         GarbageTrial.Try(GarbageTrial.UsedSave(), key, garbage);
 
     [Fact]
+    public void ARivalLeavesNoObjectsBehind()
+    {
+        using var game = TestGame.InLobby();
+
+        Assert.Equal(PooledAfterRacing(rivalCar: 111), PooledAfterRacing(rivalCar: 121));
+
+        int PooledAfterRacing(int rivalCar)
+        {
+            game.StartRace(rivalCar: rivalCar);
+            game.Back();
+            game.Press("Notice/Yes");
+            game.WaitForLobby();
+            return GamePoolManager.instance.Owner.Descendants(includeInactive: true).Count();
+        }
+    }
+
+    [Fact]
     public void CashStopsAtItsLargestAmount()
     {
         using var game = TestGame.InLobby(new SavedGame { Cash = int.MaxValue - 1 });

@@ -56,6 +56,6 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, params int[][] 
     {
         var combiner = new MeshCombiner();
         var subMeshes = parts.Select(combiner.Add).ToArray();
-        return combiner.Finish(mergeSubMeshes ? [[.. subMeshes.SelectMany(indices => indices)]] : subMeshes);
+        return combiner.Finish(mergeSubMeshes ? [subMeshes.Joined()] : subMeshes);
     }
 }

@@ -25,12 +25,16 @@ public sealed class Sprite(string name, Vector2 size, Func<float, Texture> paint
 
     public Border Border { get; init; }
 
+    /// <summary>False for a large picture: whoever has it painted keeps it, as the atlas does.</summary>
+    public bool KeepsPaintings { get; init; } = true;
+
     public static Sprite FromTexture(string name, Texture texture) =>
         new(name, new Vector2(texture.Width, texture.Height), _ => texture);
 
     /// <summary>The result may have another size than asked for, and then stretches over the whole sprite.</summary>
-    public Texture Paint(float pixelsPerUnit) =>
-        painted.GetOrAdd(pixelsPerUnit, scale => new Lazy<Texture>(() => paint(scale))).Value;
+    public Texture Paint(float pixelsPerUnit) => KeepsPaintings
+        ? painted.GetOrAdd(pixelsPerUnit, scale => new Lazy<Texture>(() => paint(scale))).Value
+        : paint(pixelsPerUnit);
 
     public override string ToString() => Name;
 }

@@ -5,10 +5,10 @@ internal sealed class Subject
 {
     public Subject(IReadOnlyList<Mesh> meshes)
     {
-        Positions = [.. meshes.SelectMany(mesh => mesh.Positions)];
-        Normals = [.. meshes.SelectMany(mesh => mesh.Normals)];
-        Colors = [.. meshes.SelectMany(mesh => Filled(mesh, mesh.Colors, Color.White)).Select(Rgb)];
-        Finishes = [.. meshes.SelectMany(mesh => Filled(mesh, mesh.Uvs, Vector2.Zero))];
+        Positions = meshes.Select(mesh => mesh.Positions).Joined();
+        Normals = meshes.Select(mesh => mesh.Normals).Joined();
+        Colors = meshes.Select(mesh => Array.ConvertAll(Filled(mesh, mesh.Colors, Color.White), Rgb)).Joined();
+        Finishes = meshes.Select(mesh => Filled(mesh, mesh.Uvs, Vector2.Zero)).Joined();
 
         List<int> indices = [];
         var first = 0;
@@ -56,6 +56,6 @@ internal sealed class Subject
         + values[Indices[triangle + 1]] * weights.Y
         + values[Indices[triangle + 2]] * weights.Z;
 
-    private static IEnumerable<T> Filled<T>(Mesh mesh, T[]? values, T missing) =>
-        values ?? Enumerable.Repeat(missing, mesh.Positions.Length);
+    private static T[] Filled<T>(Mesh mesh, T[]? values, T missing) =>
+        values ?? Array.ConvertAll(mesh.Positions, _ => missing);
 }

@@ -64,14 +64,14 @@ public partial class TrackBase
 
         var subMeshes = Array.ConvertAll(
             piece.Source.SubMeshes,
-            indices => copies.SelectMany((_, place) => indices.Select(index => index + place * size)).ToArray());
+            indices => copies.Select((_, place) => Array.ConvertAll(indices, index => index + place * size)).Joined());
         return new Mesh(positions, normals, subMeshes)
         {
             Uvs = Repeat(piece.Source.Uvs),
             Colors = Repeat(piece.Source.Colors),
         };
 
-        T[]? Repeat<T>(T[]? values) => values is null ? null : [.. copies.SelectMany(_ => values)];
+        T[]? Repeat<T>(T[]? values) => values is null ? null : copies.Select(_ => values).Joined();
     }
 
     /// <summary>The piece of road after its placement. Its length always reaches to z = 0.</summary>
