@@ -45,6 +45,7 @@ public sealed class SoakTests
         int PooledAfterRacing(int rivalCar)
         {
             game.StartRace(rivalCar: rivalCar);
+            game.RunUntilGo();
             game.Back();
             game.Press("Notice/Yes");
             game.WaitForLobby();

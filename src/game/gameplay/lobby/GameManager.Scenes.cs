@@ -73,7 +73,7 @@ public sealed partial class GameManager
     {
         SlotManager.Instance.Init();
         RareCarManager.instance.Init_RareSlot();
-        GamePoolManager.instance.DestroyIdleBodies();
+        GamePoolManager.instance.DestroyIdleBodies(spared: Choice_Car);
         LobbyUI.instance.OnLobbyLoaded();
         if (first)
         {

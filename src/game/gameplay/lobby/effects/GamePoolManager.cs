@@ -17,10 +17,10 @@ public sealed class GamePoolManager : ObjectPoolManager<GamePoolManager, ObjectP
         instance.pop<T>(poolName)
         ?? throw new InvalidOperationException($"The pool \"{poolName}\" has no {typeof(T).Name} to lend.");
 
-    /// <summary>Keeps no spare car bodies: every new rival would otherwise leave two behind for good.</summary>
-    public void DestroyIdleBodies()
+    /// <summary>Keeps the spare bodies of one car only: each new rival would leave two behind for good.</summary>
+    public void DestroyIdleBodies(CarRow? spared)
     {
-        foreach (var resource in GameTables.Resources.Rows)
+        foreach (var resource in GameTables.Resources.Rows.Where(resource => resource != spared?.Resource))
         {
             getPool(resource.File_Name)?.DestroyIdle();
         }
