@@ -17,4 +17,7 @@ public sealed class MeshRenderer : Listed<MeshRenderer>
     public bool CastsShadows { get; set; } = true;
 
     public bool ReceivesShadows { get; set; } = true;
+
+    // A pooled object may still point into a scene that has gone, and must not keep its scenery in memory.
+    protected override void OnDestroy() => Mesh = null;
 }

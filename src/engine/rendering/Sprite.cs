@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Tallowspire.Engine.Rendering;
 
 /// <summary>The margins of a sliced sprite that do not stretch, in interface units.</summary>
@@ -17,24 +15,20 @@ public readonly record struct Border(float Left, float Bottom, float Right, floa
 /// <param name="paint">Paints it with so many pixels to the unit; may run on any thread.</param>
 public sealed class Sprite(string name, Vector2 size, Func<float, Texture> paint)
 {
-    private readonly ConcurrentDictionary<float, Lazy<Texture>> painted = new();
-
     public string Name { get; } = name;
 
     public Vector2 Size { get; } = size;
 
     public Border Border { get; init; }
 
-    /// <summary>False for a large picture: whoever has it painted keeps it, as the atlas does.</summary>
-    public bool KeepsPaintings { get; init; } = true;
-
     public static Sprite FromTexture(string name, Texture texture) =>
         new(name, new Vector2(texture.Width, texture.Height), _ => texture);
 
-    /// <summary>The result may have another size than asked for, and then stretches over the whole sprite.</summary>
-    public Texture Paint(float pixelsPerUnit) => KeepsPaintings
-        ? painted.GetOrAdd(pixelsPerUnit, scale => new Lazy<Texture>(() => paint(scale))).Value
-        : paint(pixelsPerUnit);
+    /// <summary>
+    /// Paints afresh: the caller keeps the result. It may have another size than asked for, and then stretches over the
+    /// whole sprite.
+    /// </summary>
+    public Texture Paint(float pixelsPerUnit) => paint(pixelsPerUnit);
 
     public override string ToString() => Name;
 }

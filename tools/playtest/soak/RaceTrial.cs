@@ -12,7 +12,7 @@ internal static class RaceTrial
     private const double BytesPerMegabyte = 1 << 20;
 
     /// <summary>What is counted here does not depend on the frame rate, and drawing in software is slow.</summary>
-    private const int TicksPerFrame = 60;
+    private const int TicksPerFrame = 240;
 
     public static void Run(int races, Report report)
     {

@@ -68,10 +68,7 @@ public sealed record Photo
     /// A sprite of this photo's size in interface units, taken when first drawn and as finely as needed.
     /// </summary>
     public Sprite ToSprite(string name, Func<IReadOnlyList<Mesh>> meshes) =>
-        new(name, new Vector2(Width, Height), scale => Enlarged(MathF.Min(scale, LargestScale)).Take(meshes()))
-        {
-            KeepsPaintings = false,
-        };
+        new(name, new Vector2(Width, Height), scale => Enlarged(MathF.Min(scale, LargestScale)).Take(meshes()));
 
     private Photo Enlarged(float scale) =>
         this with { Width = (int)MathF.Ceiling(Width * scale), Height = (int)MathF.Ceiling(Height * scale) };
