@@ -75,6 +75,22 @@ public sealed class CloudJourneys : IDisposable
         }
     }
 
+    [Fact]
+    public void Boxes_drop_again_after_a_load_has_taken_away_the_one_that_waited()
+    {
+        Transfer("Save");
+        AssertToastAndPlayable(Texts.CloudSaved);
+        GameManager.instance.Reward_Result(REWARD.RareBox, game.Board.Count(code => code == 0));
+        game.Run(GameTables.Settings.Box_Time + 1);
+        Assert.True(game.Data.Slot.CheckIsSaveNormalBox());
+
+        Transfer("Load");
+        game.WaitForLobby();
+
+        Assert.Equal(0, game.Board[5]);
+        game.RunUntil(() => game.Board[5] == (int)BOX_TYPE.Normal, limitSeconds: GameTables.Settings.Box_Time + 1);
+    }
+
     [Theory]
     [InlineData(0, 200)]
     [InlineData(200, 0)]

@@ -91,6 +91,7 @@ public sealed partial class LobbyUI : Singleton<LobbyUI>
     public void OnLobbyLoaded()
     {
         count = 0;
+        CarBoxManager.instance.Init();
         UpdateTutoAlarm();
     }
 
@@ -171,11 +172,7 @@ public sealed partial class LobbyUI : Singleton<LobbyUI>
 
     public void Update_Persec() => text_Persec.Text = TrackManager.instance.Get_AllCar_PerSec_String();
 
-    protected override void Start()
-    {
-        Init();
-        CarBoxManager.instance.Init();
-    }
+    protected override void Start() => Init();
 
     private static bool IsTutorialDue(TUTOSTATE tutorial, int level) =>
         Player.GetTutoNeed(tutorial) && Player.Level >= level;
