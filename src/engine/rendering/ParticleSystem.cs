@@ -43,6 +43,9 @@ public sealed partial class ParticleSystem : Listed<ParticleSystem>
 
     public void Clear() => particles.Clear();
 
+    /// <summary>Makes room for <see cref="MaxParticles"/> now, so that emitting them allocates nothing.</summary>
+    public void Reserve() => particles.EnsureCapacity(MaxParticles);
+
     /// <summary>Adds particles at once, as far as <see cref="MaxParticles"/> allows.</summary>
     public void Emit(int count)
     {

@@ -11,6 +11,7 @@ public sealed class ParticleMoveTarget2 : Component
     private SceneObject? m_DesPos;
     private bool m_CollistionStart;
     private bool Is_Particle;
+    private bool IsInit;
     private EFFECT_TYPE Type;
 
     /// <summary>Raised when the first particle of a burst arrives.</summary>
@@ -27,6 +28,17 @@ public sealed class ParticleMoveTarget2 : Component
 
     /// <summary>The pull toward the counter, in units per second squared.</summary>
     public float homingSpeed { get; init; } = 10;
+
+    public void StartEffect(
+        EFFECT_TYPE _type,
+        int particleCount,
+        long count,
+        Vector3 curPos,
+        SceneObject _tr,
+        Material _material,
+        int _color,
+        bool _is_Particle) =>
+        StartEffect(_type, particleCount, count.ToString(), curPos, _tr, _material, _color, _is_Particle);
 
     public void StartEffect(
         EFFECT_TYPE _type,
@@ -50,11 +62,19 @@ public sealed class ParticleMoveTarget2 : Component
             text_Color_List[i].Owner.SetActive(i == _color);
         }
 
+        InitializeIfNeeded();
         Owner.SetActive(true);
         if (_is_Particle)
         {
             m_ParticleSystem.Play();
         }
+    }
+
+    /// <summary>Makes room for all the particles of the burst.</summary>
+    public void InitializeIfNeeded()
+    {
+        m_ParticleSystem.Reserve();
+        IsInit = true;
     }
 
     /// <summary>The label's animation has ended, and with it a burst that has no particles.</summary>
@@ -68,7 +88,7 @@ public sealed class ParticleMoveTarget2 : Component
 
     protected override void Update()
     {
-        if (!Is_Particle || m_DesPos is null)
+        if (!IsInit || !Is_Particle || m_DesPos is null)
         {
             return;
         }

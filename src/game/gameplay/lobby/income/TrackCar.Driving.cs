@@ -45,6 +45,9 @@ public sealed partial class TrackCar
     public Vector3 Velocity => steering.Velocity;
     public bool IsBoost => MaxSpeed > Defalt_Speed;
 
+    /// <summary>The time from which the car set out, in seconds. Nothing in the lobby interrupts its drive.</summary>
+    public float EventTimer { get; private set; }
+
     public float GetSpeed() => m_Speed;
 
     public void SetState(State state) => m_State = state;
@@ -53,11 +56,11 @@ public sealed partial class TrackCar
     public void UpdateLeverPosition(float lever) => m_Lever = lever;
 
     /// <summary>Stands the car at its start. Only a car placed by the player makes its entrance.</summary>
-    public void InitPlay(bool _game_Start, float offset)
+    public void InitPlay(bool _game_Start, float offset, float starttime)
     {
         Body.Anim.Enabled = !_game_Start;
         (m_State, m_Speed, MaxSpeed, Is_Reward) = (State.Ready, 0, Defalt_Speed, false);
-        m_Distance = m_StartPosition + offset;
+        (m_Distance, EventTimer) = (m_StartPosition + offset, starttime);
         InitCarTransform(m_Distance);
         Body.SetEffect(CarBody.Skid, false);
     }

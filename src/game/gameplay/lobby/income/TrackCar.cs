@@ -39,7 +39,8 @@ public sealed partial class TrackCar : obj_Basic_Pool
         income + income * (UserData.instance.Upgrade.Get_OtherRow(UPGRADE.Goldup)!.UpPercent / 100);
 
     /// <summary>A restored car drives off at once from anywhere; one placed by the player waits at the start.</summary>
-    public void Init(CarRow _carData, bool _GameStart)
+    /// <remarks>The lobby has no last lap and no time limit, so the last three arguments change nothing.</remarks>
+    public void Init(CarRow _carData, bool _GameStart, int maxlap = 0, float limittime = 0, bool testscene = false)
     {
         _data = _carData;
         Body = CarBody.Borrow(_carData, Owner, isRacing: false);
@@ -47,7 +48,7 @@ public sealed partial class TrackCar : obj_Basic_Pool
         m_Track = TrackManager.instance.m_Track;
         m_StartPosition = _GameStart ? Chance.Range(0, PayingStart) : m_Track.m_StartPosition;
         Delay_Second = _GameStart ? Start_Delay : 0;
-        InitPlay(_GameStart, 0);
+        InitPlay(_GameStart, 0, 0);
     }
 
     public void InitSlot(Slot slot) => (LinkSlot, LinkRareSlot, isRare) = (slot, null, false);
@@ -61,6 +62,11 @@ public sealed partial class TrackCar : obj_Basic_Pool
     }
 
     public void SetEffect(int type, bool enable) => Body.SetEffect(type, enable);
+
+    /// <summary>Has no effect: a lobby car never crashes, and so never blinks.</summary>
+    public void SetBlink(bool vibration)
+    {
+    }
 
     protected override void OnReturn() => Body.Dispose();
 

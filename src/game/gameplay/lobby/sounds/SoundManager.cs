@@ -80,8 +80,8 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public void Sound_Rewind() => EfAudio.IsMuted = BGMAudio.IsMuted = false;
 
-    /// <summary>Goes on to the intro's music once the present piece has ended.</summary>
-    public IEnumerator<Wait> WaitForSound()
+    /// <summary>Goes on to the intro's music once the present piece has ended, whichever clip is given.</summary>
+    public IEnumerator<Wait> WaitForSound(AudioClip? Sound = null)
     {
         yield return Wait.While(() => BGMAudio.IsPlaying);
         if (++Sound_Index == BGM_List.Count)
