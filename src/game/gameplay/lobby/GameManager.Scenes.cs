@@ -41,7 +41,7 @@ public sealed partial class GameManager
         TrackManager.Existing?.Dispose_All();
         RacingControll?.Dispose_Car();
         yield return Wait.For(Scenes.Load(scenename));
-        yield return TablesLoaded();
+        yield return StartUp.TablesLoaded;
 
         overlay?.End_Loading(OverlayFadeSeconds);
         IsRacing = !IsLobbyScene;

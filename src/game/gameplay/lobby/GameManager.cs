@@ -54,7 +54,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     /// <summary>Starts the one-second clock once the tables are there.</summary>
     public IEnumerator<Wait> Cor_Init_Game()
     {
-        yield return TablesLoaded();
+        yield return StartUp.TablesLoaded;
         TimeManager.instance.Init();
     }
 
@@ -105,8 +105,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
             }
         }
     }
-
-    private static Wait TablesLoaded() => Wait.Until(static () => GameTableManager.instance.isLoaded());
 
     private static InvalidOperationException Missing(string what) => new($"There is no {what}.");
 }

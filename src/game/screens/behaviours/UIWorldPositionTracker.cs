@@ -16,8 +16,8 @@ public sealed class UIWorldPositionTracker : Component
     {
         if (m_worldTransform is { IsAlive: true } && m_mainCamera is not null)
         {
-            var inViewport = m_mainCamera.WorldToViewport(m_worldTransform.Position).XY();
-            Widget.AnchoredPosition = (inViewport - new Vector2(0.5f)) * m_rootCanvas.Widget.Size;
+            var inViewport = m_mainCamera.WorldToViewport(m_worldTransform.Position);
+            Widget.AnchoredPosition = EffectManager.viewportToCanvasPosition(m_rootCanvas.Widget, inViewport).XY();
         }
     }
 }

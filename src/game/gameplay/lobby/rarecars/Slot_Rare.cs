@@ -134,9 +134,15 @@ public sealed class Slot_Rare : Component
         }
 
         var isComplete = star == CarTable.TopStar || Carid == CarTable.StarterFamily;
-        var (exp, needed) = (Collection.Get_Exp(Carid), GameTables.RareCars[star].Need_Exp);
-        textExp.Text = isComplete ? Texts.Max.Text : $"{exp}/{needed}";
-        imgExpFill.FillAmount = isComplete ? 1 : (float)exp / needed;
+        if (isComplete)
+        {
+            (textExp.Text, imgExpFill.FillAmount) = (Texts.Max.Text, 1);
+        }
+        else
+        {
+            Display.ShowProgress(textExp, imgExpFill, Collection.Get_Exp(Carid), GameTables.RareCars[star].Need_Exp);
+        }
+
         img_Alarm.Owner.SetActive(!isComplete && Collection.Check_Possible_Levelup(Carid));
     }
 }
