@@ -24,5 +24,6 @@ public static class GameContent
         Engine.Scenes.Register(DumyScene.LogoSceneName, Scenes.GameRoot.Build);
         Engine.Scenes.Register(GameManager.LobbyScene, Scenery.LobbyScene.Build);
         Engine.Scenes.Register(KitGallery.SceneName, KitGallery.Build);
+        Engine.Scenes.Register(Scenes.Developer.Workbench.SceneName, Scenes.Developer.Workbench.Build);
     }
 }

@@ -29,6 +29,8 @@ public sealed partial record SavedGame
     /// <summary>Any further preferences, by key.</summary>
     public Dictionary<string, object> Values { get; init; } = [];
 
+    public string FirstScene { get; init; } = Content.GameContent.FirstScene;
+
     public int Seed { get; init; } = 1;
 
     public string Language { get; init; } = "English";

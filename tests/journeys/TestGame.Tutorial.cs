@@ -20,23 +20,22 @@ public sealed partial class TestGame
     public Gesture? Hand => Tutorial.Owner.GetInChildren<Guide>()!.Gesture;
 
     /// <summary>Does what the tutorial's hand shows; false when there is none.</summary>
-    public bool FollowHand()
+    public bool FollowHand() => Perform(Hand);
+
+    /// <summary>Watches the board's idle hint through one gesture, if one begins now, and does the same.</summary>
+    public bool FollowHint()
     {
-        if (Hand is not { } gesture)
+        var finger = SlotManager.Instance.imgAutoFinger;
+        var before = finger.Alpha;
+        Host.Tick();
+        if (finger.Alpha <= before || GameManager.instance.IsAutoPlay)
         {
             return false;
         }
 
-        if (gesture.IsTap)
-        {
-            Click(gesture.From);
-        }
-        else
-        {
-            Drag(gesture.From, gesture.To);
-        }
-
-        return true;
+        var from = finger.Widget.ScreenCenter();
+        RunUntil(() => finger.Alpha <= 0);
+        return Perform(new Gesture(from, finger.Widget.ScreenCenter()));
     }
 
     /// <summary>Follows the hand to the end of the running tutorial, and of any that starts at once after it.</summary>
@@ -52,5 +51,24 @@ public sealed partial class TestGame
         }
 
         return button is not null;
+    }
+
+    private bool Perform(Gesture? shown)
+    {
+        if (shown is not { } gesture)
+        {
+            return false;
+        }
+
+        if (gesture.IsTap)
+        {
+            Click(gesture.From);
+        }
+        else
+        {
+            Drag(gesture.From, gesture.To);
+        }
+
+        return true;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class TestGame : IDisposable
             {
                 GameContent.Install(World.Current);
                 save.Prepare?.Invoke();
-                Scenes.Load(GameContent.FirstScene);
+                Scenes.Load(save.FirstScene);
             },
             options => options with
             {

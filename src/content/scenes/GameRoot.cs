@@ -12,8 +12,11 @@ namespace Tallowspire.Content.Scenes;
 /// </summary>
 public static class GameRoot
 {
-    public static IEnumerable<SceneObject> Build() =>
-        [new SceneObject("Game").With(Managers(), Services(), Interface())];
+    public static IEnumerable<SceneObject> Build() => Build(static effects => IntroScreen.Build(effects).Widget);
+
+    /// <param name="opening">Builds what starts the game up. It is given the effects, which begin inactive.</param>
+    public static IEnumerable<SceneObject> Build(Func<Widget, Widget> opening) =>
+        [new SceneObject("Game").With(Managers(), Services(), Interface(opening))];
 
     private static SceneObject Managers() => new SceneObject("Managers").With(
         Manager(new GameManager()),
@@ -41,7 +44,7 @@ public static class GameRoot
         Manager(Popups.Options.OtherGames.Manager()),
         Manager(new FireBaseManager()));
 
-    private static Widget Interface()
+    private static Widget Interface(Func<Widget, Widget> opening)
     {
         var canvas = Canvas.Create("Interface", (int)Sorting.Screen);
         var lobby = LobbyScreen.Build();
@@ -54,7 +57,7 @@ public static class GameRoot
             bar.Manager.Widget,
             effects,
             LoadingScreen.Build().Widget,
-            IntroScreen.Build(effects).Widget,
+            opening(effects),
             PopupLayer.Build(),
             TutorialLayer.Build());
     }

@@ -13,4 +13,17 @@ internal static class Tutoring
             TutorialManager.instance.Next();
         }
     }
+
+    /// <summary>After a failed try at what a tutorial asked for, its further steps could not be done.</summary>
+    public static void AdvanceOrEnd(bool succeeded)
+    {
+        if (succeeded)
+        {
+            Advance();
+        }
+        else if (IsRunning)
+        {
+            TutorialManager.instance.TutoEnd();
+        }
+    }
 }

@@ -14,6 +14,7 @@ public sealed class Test_Racing : Singleton<Test_Racing>
         Game.Is_TestMode = true;
         Game.Set_Choice_Car(GameTables.Cars[PlayerCarIndex]);
         Game.Set_Enemy_Car(GameTables.Cars[Enemy_Car_index]);
+        Game.EnermyInfo ??= GameTables.Bots.Rows[0];
         Game.Set_RacingMap(GameTables.Tracks[Track_index]);
         Game.Scene_Change(Game.Get_RacingMap().Scene_Name);
     }

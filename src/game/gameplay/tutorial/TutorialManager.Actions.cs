@@ -34,10 +34,10 @@ public sealed partial class TutorialManager
 
     private static Wait WaitOf(TUTOACTION action) => action switch
     {
-        TUTOACTION.CarBuyWait => Wait.Until(() => Player.GetBuyCarCount(FirstCar) == CarsForAMerge),
-        TUTOACTION.CarMergeWait => Wait.Until(() => Player.HighstCar == FirstCar + 1),
+        TUTOACTION.CarBuyWait => Wait.Until(() => Player.GetBuyCarCount(FirstCar) >= CarsForAMerge),
+        TUTOACTION.CarMergeWait => Wait.Until(() => Player.HighstCar > FirstCar),
         TUTOACTION.NewPopupCloseWait => Wait.While(() => Popups.MergePopup_.IsOpen),
-        TUTOACTION.CarTrackinWait => Wait.Until(() => TrackManager.Existing?.Track_Race_num == 1),
+        TUTOACTION.CarTrackinWait => Wait.Until(() => TrackManager.Existing?.Track_Race_num > 0),
         TUTOACTION.RacingPopupWait => Wait.Until(() => Popups.RacingLobbyPopup_.IsOpen),
         TUTOACTION.RacingFindWait => Wait.Until(() => Popups.RacingLobbyPopup_.is_Find),
         TUTOACTION.CarSelectWait => Wait.Seconds(CarSelectSeconds),

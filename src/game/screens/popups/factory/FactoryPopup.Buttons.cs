@@ -21,19 +21,20 @@ public sealed partial class FactoryPopup
             LobbyUI.instance.UpdateFactoryAlarm();
         }
 
-        Tutoring.Advance();
+        Tutoring.AdvanceOrEnd(Factory.IsMaking);
     }
 
     public void ClickCash()
     {
-        if (Player.Decrease_Cash(Row.CompleteCash))
+        var isPaid = Player.Decrease_Cash(Row.CompleteCash);
+        if (isPaid)
         {
             Factory.SetCompleteTime(0);
             Refresh();
             FireBaseManager.instance.StartLog("Cash_Factory_Time");
         }
 
-        Tutoring.Advance();
+        Tutoring.AdvanceOrEnd(isPaid);
     }
 
     public void ClickTimeAD() => RewardedAd.Watch(Reward);
