@@ -12,7 +12,7 @@ public sealed class AdAndStoreJourneys : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void An_ad_watched_out_rewards_once_and_shuts_out_the_game_meanwhile()
+    public void AnAdWatchedOutRewardsOnceAndShutsOutTheGameMeanwhile()
     {
         Ads.ShowRewarded(Reward);
         game.Back();
@@ -33,7 +33,7 @@ public sealed class AdAndStoreJourneys : IDisposable
     }
 
     [Fact]
-    public void An_ad_closed_early_grants_nothing_and_the_next_request_fetches_another()
+    public void AnAdClosedEarlyGrantsNothingAndTheNextRequestFetchesAnother()
     {
         Ads.ShowRewarded(Reward);
         game.CloseAdEarly();
@@ -49,7 +49,7 @@ public sealed class AdAndStoreJourneys : IDisposable
     }
 
     [Fact]
-    public void An_ad_that_fails_to_show_gives_the_sound_back_and_a_failed_load_blocks_nothing()
+    public void AnAdThatFailsToShowGivesTheSoundBackAndAFailedLoadBlocksNothing()
     {
         game.Platform.Faults = PlatformFault.AdShow | PlatformFault.AdLoad;
         Ads.ShowRewarded(Reward);
@@ -67,7 +67,7 @@ public sealed class AdAndStoreJourneys : IDisposable
     }
 
     [Fact]
-    public void An_interstitial_shows_once_and_the_next_is_ready_a_little_later()
+    public void AnInterstitialShowsOnceAndTheNextIsReadyALittleLater()
     {
         Ads.ShowInterstitial("Interstitial");
         game.CloseAdEarly();
@@ -80,7 +80,7 @@ public sealed class AdAndStoreJourneys : IDisposable
     }
 
     [Fact]
-    public void Every_product_can_be_cancelled_for_nothing_and_bought_for_one_reward()
+    public void EveryProductCanBeCancelledForNothingAndBoughtForOneReward()
     {
         for (var product = 0; product < InAppManager.Product_Id.Count; product++)
         {

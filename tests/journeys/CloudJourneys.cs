@@ -20,7 +20,7 @@ public sealed class CloudJourneys : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_load_brings_back_exactly_what_was_saved_with_its_cars_on_the_track()
+    public void ALoadBringsBackExactlyWhatWasSavedWithItsCarsOnTheTrack()
     {
         Transfer("Save");
         AssertToastAndPlayable(Texts.CloudSaved);
@@ -57,7 +57,7 @@ public sealed class CloudJourneys : IDisposable
     }
 
     [Fact]
-    public void A_box_that_opens_while_the_lobby_reloads_does_not_replace_a_loaded_car()
+    public void ABoxThatOpensWhileTheLobbyReloadsDoesNotReplaceALoadedCar()
     {
         Transfer("Save");
         game.WaitForLobby();
@@ -76,7 +76,7 @@ public sealed class CloudJourneys : IDisposable
     }
 
     [Fact]
-    public void Boxes_drop_again_after_a_load_has_taken_away_the_one_that_waited()
+    public void BoxesDropAgainAfterALoadHasTakenAwayTheOneThatWaited()
     {
         Transfer("Save");
         AssertToastAndPlayable(Texts.CloudSaved);
@@ -94,7 +94,7 @@ public sealed class CloudJourneys : IDisposable
     [Theory]
     [InlineData(0, 200)]
     [InlineData(200, 0)]
-    public void A_load_replaces_the_auto_play_that_is_running(int saved, int running)
+    public void ALoadReplacesTheAutoPlayThatIsRunning(int saved, int running)
     {
         Ask("Save");
         SetAutoPlay(saved);
@@ -120,7 +120,7 @@ public sealed class CloudJourneys : IDisposable
     [Theory]
     [InlineData(PlatformFault.SavedGameOpen)]
     [InlineData(PlatformFault.SavedGameWrite)]
-    public void A_failed_save_says_so_and_the_next_one_works(PlatformFault fault)
+    public void AFailedSaveSaysSoAndTheNextOneWorks(PlatformFault fault)
     {
         game.Platform.Faults = fault;
         Transfer("Save");
@@ -137,7 +137,7 @@ public sealed class CloudJourneys : IDisposable
     [InlineData(PlatformFault.SavedGameOpen, 1)]
     [InlineData(PlatformFault.SavedGameRead, 1)]
     [InlineData(PlatformFault.None, 0.5)]
-    public void A_failed_load_says_so_and_changes_nothing(PlatformFault fault, double shareKept)
+    public void AFailedLoadSaysSoAndChangesNothing(PlatformFault fault, double shareKept)
     {
         Transfer("Save");
         AssertToastAndPlayable(Texts.CloudSaved);
@@ -154,7 +154,7 @@ public sealed class CloudJourneys : IDisposable
     }
 
     [Fact]
-    public void Nothing_is_saved_after_a_no_or_a_failed_sign_in()
+    public void NothingIsSavedAfterANoOrAFailedSignIn()
     {
         Ask("Save");
         game.Press("Notice/No");

@@ -5,7 +5,7 @@ namespace Tallowspire.Tests.Journeys;
 public sealed class OptionsJourneys
 {
     [Fact]
-    public void Settings_apply_at_once_and_survive_a_restart()
+    public void SettingsApplyAtOnceAndSurviveARestart()
     {
         using var game = TestGame.InLobby();
         OpenSettings();
@@ -33,7 +33,7 @@ public sealed class OptionsJourneys
     }
 
     [Fact]
-    public void Signing_in_names_the_player_from_then_on()
+    public void SigningInNamesThePlayerFromThenOn()
     {
         using var game = TestGame.InLobby(new SavedGame { Values = { ["Racing_Win"] = 3, ["Racing_Lose"] = 1 } });
         var name = game.Platform.Settings.PlayerName;
@@ -54,7 +54,7 @@ public sealed class OptionsJourneys
     }
 
     [Fact]
-    public void Reported_achievements_and_scores_can_be_looked_at()
+    public void ReportedAchievementsAndScoresCanBeLookedAt()
     {
         using var game = TestGame.InLobby();
         GPGSManager.instance.ShowAchievements();
@@ -69,7 +69,7 @@ public sealed class OptionsJourneys
     }
 
     [Fact]
-    public void Required_consent_is_asked_once_in_the_players_language_and_can_be_changed()
+    public void RequiredConsentIsAskedOnceInThePlayersLanguageAndCanBeChanged()
     {
         using var game = new TestGame(new SavedGame
         {
@@ -92,7 +92,7 @@ public sealed class OptionsJourneys
     }
 
     [Fact]
-    public void With_the_default_settings_no_link_leaves_the_machine()
+    public void WithTheDefaultSettingsNoLinkLeavesTheMachine()
     {
         using var game = TestGame.InLobby();
         game.Press("TopBar/Options");
@@ -112,7 +112,7 @@ public sealed class OptionsJourneys
     }
 
     [Fact]
-    public void The_back_key_asks_before_it_quits()
+    public void TheBackKeyAsksBeforeItQuits()
     {
         using var game = TestGame.InLobby();
         game.Back();
@@ -126,7 +126,7 @@ public sealed class OptionsJourneys
     }
 
     [Fact]
-    public void A_list_of_games_that_cannot_be_downloaded_still_lets_the_player_quit()
+    public void AListOfGamesThatCannotBeDownloadedStillLetsThePlayerQuit()
     {
         using var game = TestGame.InLobby(new SavedGame
         {

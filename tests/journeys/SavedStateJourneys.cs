@@ -6,7 +6,7 @@ namespace Tallowspire.Tests.Journeys;
 public sealed class SavedStateJourneys
 {
     [Fact]
-    public void One_gain_climbs_several_levels_each_at_its_own_price()
+    public void OneGainClimbsSeveralLevelsEachAtItsOwnPrice()
     {
         using var game = TestGame.InLobby();
 
@@ -18,7 +18,7 @@ public sealed class SavedStateJourneys
     }
 
     [Fact]
-    public void Levels_end_at_the_top_and_never_open_the_last_slot()
+    public void LevelsEndAtTheTopAndNeverOpenTheLastSlot()
     {
         using var game = TestGame.InLobby();
 
@@ -31,7 +31,7 @@ public sealed class SavedStateJourneys
     }
 
     [Fact]
-    public void Queued_rewards_arrive_oldest_first_across_a_restart()
+    public void QueuedRewardsArriveOldestFirstAcrossARestart()
     {
         using var game = TestGame.InLobby([1, 1, 2, 3, 4, 5]);
         game.Data.Slot.Save_Reward(REWARD.Car, 3);
@@ -48,7 +48,7 @@ public sealed class SavedStateJourneys
     }
 
     [Fact]
-    public void What_changes_during_a_race_is_stored()
+    public void WhatChangesDuringARaceIsStored()
     {
         using var game = TestGame.InLobby([2]);
         game.StartRace();
@@ -72,7 +72,7 @@ public sealed class SavedStateJourneys
     [InlineData(int.MaxValue)]
     [InlineData(-7)]
     [InlineData("?")]
-    public void The_game_starts_with_every_stored_value_damaged(object junk)
+    public void TheGameStartsWithEveryStoredValueDamaged(object junk)
     {
         Dictionary<string, object> values;
         using (var sample = new StoredPlayer())

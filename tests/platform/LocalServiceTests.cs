@@ -11,7 +11,7 @@ public sealed class LocalServiceTests
     [Theory]
     [InlineData(true, "opened earned closed failed")]
     [InlineData(false, "opened closed failed")]
-    public void An_ad_shows_once_and_earns_only_when_watched_out(bool watchedOut, string expected)
+    public void AnAdShowsOnceAndEarnsOnlyWhenWatchedOut(bool watchedOut, string expected)
     {
         using var host = new HeadlessHost(dialogs.Install);
         var events = new List<string>();
@@ -36,7 +36,7 @@ public sealed class LocalServiceTests
     }
 
     [Fact]
-    public void A_saved_game_starts_empty_and_outlasts_a_failed_write_and_a_restart()
+    public void ASavedGameStartsEmptyAndOutlastsAFailedWriteAndARestart()
     {
         using var host = new HeadlessHost();
         var game = new SavedGame("../UserData");
@@ -72,7 +72,7 @@ public sealed class LocalServiceTests
     }
 
     [Fact]
-    public void Achievement_reports_are_kept_and_never_go_back()
+    public void AchievementReportsAreKeptAndNeverGoBack()
     {
         using var host = new HeadlessHost(dialogs.Install);
         SignIn(host);

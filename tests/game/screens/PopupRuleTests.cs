@@ -11,11 +11,11 @@ public sealed class PopupRuleTests
     [InlineData(10, "Gold Gold Gold Gold Gold Gold AD Cash Lock Lock")]
     [InlineData(4, "Gold Cash Lock Lock Lock Lock Lock Lock Lock Lock")]
     [InlineData(1, "Gold Lock Lock Lock Lock Lock Lock Lock Lock Lock")]
-    public void The_buy_list_asks_more_for_cars_near_the_highest(int highest, string states) =>
+    public void TheBuyListAsksMoreForCarsNearTheHighest(int highest, string states) =>
         Assert.Equal(states, string.Join(' ', Enumerable.Range(1, 10).Select(id => BuyCar_pref.StateOf(id, highest))));
 
     [Fact]
-    public void The_boost_dial_rises_from_empty_to_full_without_leaving_its_range()
+    public void TheBoostDialRisesFromEmptyToFullWithoutLeavingItsRange()
     {
         using var host = WithTables();
         var dial = Enumerable.Range(1, GameTables.Settings.Speed_TimeMax * 4)
@@ -32,7 +32,7 @@ public sealed class PopupRuleTests
     [InlineData(20, 20 * 2 + 80)]
     [InlineData(70, 10 * 3 + 60 * 2 + 30)]
     [InlineData(110, 40 * 3 + 60 * 2)]
-    public void A_boost_multiplies_the_income_of_the_time_away_that_it_covers(int boostMinutes, int paidMinutes)
+    public void ABoostMultipliesTheIncomeOfTheTimeAwayThatItCovers(int boostMinutes, int paidMinutes)
     {
         using var host = WithTables();
         Assert.Equal(120, GameTables.Settings.Speed_TimeMax);

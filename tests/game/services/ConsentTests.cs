@@ -13,7 +13,7 @@ public sealed class ConsentTests
     [InlineData(false, PlatformFault.None)]
     [InlineData(true, PlatformFault.ConsentUpdate)]
     [InlineData(true, PlatformFault.ConsentForm)]
-    public void The_game_starts_without_a_form_when_none_is_needed_or_consent_fails(bool required, PlatformFault fault)
+    public void TheGameStartsWithoutAFormWhenNoneIsNeededOrConsentFails(bool required, PlatformFault fault)
     {
         using var host = new HeadlessHost(() => Start(required, fault));
         host.RunUntil(() => Scenes.CurrentName == DumyScene.LogoSceneName);
@@ -23,7 +23,7 @@ public sealed class ConsentTests
     }
 
     [Fact]
-    public void A_required_form_holds_the_start_once()
+    public void ARequiredFormHoldsTheStartOnce()
     {
         using var host = new HeadlessHost(() => Start(required: true, PlatformFault.None));
         host.Run(1);

@@ -13,7 +13,7 @@ public sealed class CrossAppTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void An_icon_is_downloaded_once_for_each_version_of_the_list()
+    public void AnIconIsDownloadedOnceForEachVersionOfTheList()
     {
         using var host = new HeadlessHost(Install);
         server.Files["/icon-1"] = Pictures.EncodePng(Icon);
@@ -33,7 +33,7 @@ public sealed class CrossAppTests : IDisposable
     [InlineData("""{"ver":1,"mainData":{}}""")]
     [InlineData("""{"ver":1,"mainData":null,"normalDatas":[]}""")]
     [InlineData("""{"ver":1,"mainData":{},"normalDatas":[null]}""")]
-    public void An_incomplete_list_is_a_failure(string list)
+    public void AnIncompleteListIsAFailure(string list)
     {
         using var host = new HeadlessHost(Install);
 
@@ -47,7 +47,7 @@ public sealed class CrossAppTests : IDisposable
     [InlineData("", 0)]
     [InlineData("absent", 1)]
     [InlineData("list", 1)]
-    public void A_bad_icon_id_or_download_touches_no_file(string id, int downloads)
+    public void ABadIconIdOrDownloadTouchesNoFile(string id, int downloads)
     {
         using var host = new HeadlessHost(Install);
         FetchList(host, ListOf(1));

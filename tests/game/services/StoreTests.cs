@@ -16,7 +16,7 @@ public sealed class StoreTests
     [InlineData(true, PlatformFault.None, 1)]
     [InlineData(false, PlatformFault.None, 0)]
     [InlineData(true, PlatformFault.Purchase, 0)]
-    public void Two_quick_presses_ask_once_and_reward_only_a_purchase(bool buys, PlatformFault fault, int expected)
+    public void TwoQuickPressesAskOnceAndRewardOnlyAPurchase(bool buys, PlatformFault fault, int expected)
     {
         using var host = Open(fault);
         Assert.All(Store.sPrices, price => Assert.StartsWith("$", price));
@@ -35,7 +35,7 @@ public sealed class StoreTests
     [InlineData(PlatformFault.StoreStart, 0)]
     [InlineData(PlatformFault.None, 7)]
     [InlineData(PlatformFault.None, -1)]
-    public void A_purchase_that_cannot_start_leaves_none_in_progress(PlatformFault fault, int product)
+    public void APurchaseThatCannotStartLeavesNoneInProgress(PlatformFault fault, int product)
     {
         using var host = Open(fault);
         Store.DoPurchase(product, Reward);
@@ -45,7 +45,7 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void Only_the_purchase_in_progress_is_granted_and_consumed()
+    public void OnlyThePurchaseInProgressIsGrantedAndConsumed()
     {
         using var host = Open(PlatformFault.None);
         Assert.Equal(PurchaseProcessing.Pending, Report(0));
