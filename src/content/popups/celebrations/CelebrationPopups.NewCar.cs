@@ -18,8 +18,9 @@ public static partial class CelebrationPopups
                 Kit.StatBar(Icons.Flame, Texts.Boost, Tone.Gold, out var boost, out var boostValue))
                 .Spaced(6).Padded(0, 6),
             Kit.Row(
-                    Kit.PriceButton(Icons.Gem, Tone.Info, out var claim, out var reward).Flexible().Named("Claim")
-                        .As(out var basic),
+                    Kit.Button(Tone.Info, out var claim,
+                            Kit.Label(Texts.Claim), Kit.Icon(Icons.Gem, 48), Kit.Label(out var reward))
+                        .Flexible().Named("Claim").As(out var basic),
                     Kit.AdButton(out var watch, out var loading, out var ready,
                             Kit.Icon(Icons.Gem, 48), Kit.Label("x2"))
                         .Flexible().Shining().Named("WatchAd").As(out var doubled),

@@ -29,7 +29,9 @@ public static class Chains
     private static TutoPopup Merge() => Chain(
         Press("Lobby/Buy", Texts.TutorialBuyCars, CarBuyWait),
         Drag(Cell(1), Cell(0), Texts.TutorialMerge, CarMergeWait),
-        Press("NewCar/Claim", null, NewPopupCloseWait),
+        new Step(
+            new Cue { Duty = Duty.Act, Target = "NewCar/Claim", Line = Texts.TutorialClaimGems, IsBright = true },
+            NewPopupCloseWait),
         Drag(Cell(0), new Target(() => SlotManager.Instance.TrackAddPoint) { Room = new Vector2(330, 300) },
             Texts.TutorialDrive, CarTrackinWait),
         Page(Texts.TutorialKeepMerging, "Lobby/Mission"));
@@ -78,7 +80,7 @@ public static class Chains
 
     private static Target Cell(int index) => new(() => SlotManager.Instance.List_Slot[index].Owner);
 
-    private static Step Press(Target button, TextId? line, TUTOACTION action = NULL) =>
+    private static Step Press(Target button, TextId line, TUTOACTION action = NULL) =>
         new(new Cue { Duty = Duty.Act, Target = button, Line = line }, action);
 
     private static Step Drag(Target from, Target to, TextId line, TUTOACTION action) =>

@@ -27,4 +27,7 @@ public sealed class Cue : Component
 
     /// <summary>Where the target is to be dragged.</summary>
     public Target? Destination { get; init; }
+
+    /// <summary>The screen is a reward to look at: it is not dimmed, and the line keeps out of its way.</summary>
+    public bool IsBright { get; init; }
 }

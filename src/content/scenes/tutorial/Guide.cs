@@ -10,6 +10,7 @@ public sealed class Guide : Component
     private const float AsideHeight = 330;
 
     private const float AsideSeconds = 4;
+    private const float AbovePopupHeight = 1112;
 
     /// <summary>The buttons that dismiss a popup, the better ones first.</summary>
     private static readonly string[] WaysOut = ["Claim", "Ok", "Continue", "No", "Close"];
@@ -105,16 +106,17 @@ public sealed class Guide : Component
     {
         Speech.SetActive(false);
         Spotlight.Refocus();
-        Spotlight.Show(Duty.Play, default, default);
+        Spotlight.Show(Duty.Play, default, default, dims: false);
         Hand.Show(Tutorial.Gesture.Tap(button.ScreenCenter()));
     }
 
     private void Present(Cue cue, Rect target, Rect destination)
     {
         var isAside = cue.Duty is Duty.Watch or Duty.Play;
-        Spotlight.Show(cue.Duty, target, destination);
+        Spotlight.Show(cue.Duty, target, destination, dims: !isAside && !cue.IsBright);
         Speech.SetActive(cue.Line is not null && (!isAside || age < AsideSeconds));
-        Speech.AnchoredPosition = new Vector2(0, isAside ? AsideHeight : HeightBeside(target.Union(destination)));
+        var height = cue.IsBright ? AbovePopupHeight : isAside ? AsideHeight : HeightBeside(target.Union(destination));
+        Speech.AnchoredPosition = new Vector2(0, height);
         Hand.Show(cue.Duty switch
         {
             Duty.Act when !target.IsEmpty => new(target.Center, (destination.IsEmpty ? target : destination).Center),

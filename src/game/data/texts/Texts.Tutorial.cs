@@ -88,4 +88,7 @@ public static partial class Texts
 
     /// <summary>"It's running! Close this and watch it work."</summary>
     public static TextId TutorialCloseAndWatch => new(3028);
+
+    /// <summary>"Every new car brings you gems. Claim them!"</summary>
+    public static TextId TutorialClaimGems => new(3029);
 }
