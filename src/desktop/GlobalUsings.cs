@@ -1,9 +1,9 @@
 global using Silk.NET.OpenGL;
 global using Tallowspire.Desktop.Graphics;
 global using Tallowspire.Engine;
+global using Tallowspire.Engine.Animation;
+global using Tallowspire.Engine.Audio;
 global using Tallowspire.Engine.Interface;
 global using Tallowspire.Engine.Physics;
 global using Tallowspire.Engine.Rendering;
 global using Tallowspire.Engine.Storage;
-global using Tallowspire.Engine.Animation;
-global using Tallowspire.Engine.Audio;
