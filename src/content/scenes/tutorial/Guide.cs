@@ -10,7 +10,7 @@ public sealed class Guide : Component
     private const float AsideHeight = 330;
 
     private const float AsideSeconds = 4;
-    private const float AbovePopupHeight = 1112;
+    private const float BelowPopupHeight = 100;
 
     /// <summary>The buttons that dismiss a popup, the better ones first.</summary>
     private static readonly string[] WaysOut = ["Claim", "Ok", "Continue", "No", "Close"];
@@ -115,7 +115,7 @@ public sealed class Guide : Component
         var isAside = cue.Duty is Duty.Watch or Duty.Play;
         Spotlight.Show(cue.Duty, target, destination, dims: !isAside && !cue.IsBright);
         Speech.SetActive(cue.Line is not null && (!isAside || age < AsideSeconds));
-        var height = cue.IsBright ? AbovePopupHeight : isAside ? AsideHeight : HeightBeside(target.Union(destination));
+        var height = cue.IsBright ? BelowPopupHeight : isAside ? AsideHeight : HeightBeside(target.Union(destination));
         Speech.AnchoredPosition = new Vector2(0, height);
         Hand.Show(cue.Duty switch
         {
