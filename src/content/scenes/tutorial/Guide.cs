@@ -6,11 +6,17 @@ public sealed class Guide : Component
     /// <summary>Between the speech and a hole, with room for the hand.</summary>
     private const float SpeechGap = 120;
 
-    /// <summary>Where a line that is only looked at has its middle, clear of the race and of its gauges.</summary>
-    private const float AsideHeight = 330;
+    // Heights for the speech that leave the middle of a popup or of the race in view.
+    private const float Overhead = 1090;
+    private const float Underfoot = 215;
+    private const float BelowPopup = 100;
+
+    /// <summary>Popups have a backdrop of their own, and a race must stay in sight.</summary>
+    private const float HalfDark = 0.5f;
 
     private const float AsideSeconds = 4;
-    private const float BelowPopupHeight = 100;
+    private const float SkipOffset = 256;
+    private const float SkipDrop = 46;
 
     /// <summary>The buttons that dismiss a popup, the better ones first.</summary>
     private static readonly string[] WaysOut = ["Claim", "Ok", "Continue", "No", "Close"];
@@ -97,8 +103,9 @@ public sealed class Guide : Component
         {
             Line.Text = cue.Line?.Text ?? "";
             NextButton.SetActive(cue.Duty == Duty.Read);
-            SkipButton.At(GameManager.instance.IsLobbyScene ? Alignment.TopRight : Alignment.Top,
-                GameManager.instance.IsLobbyScene ? -104 : 0, -46);
+
+            // A race has its map in the corner.
+            SkipButton.At(Alignment.Top, GameManager.instance.IsLobbyScene ? SkipOffset : 0, -SkipDrop);
         }
     }
 
@@ -106,16 +113,17 @@ public sealed class Guide : Component
     {
         Speech.SetActive(false);
         Spotlight.Refocus();
-        Spotlight.Show(Duty.Play, default, default, dims: false);
+        Spotlight.Show(Duty.Play, 0, default, default);
         Hand.Show(Tutorial.Gesture.Tap(button.ScreenCenter()));
     }
 
     private void Present(Cue cue, Rect target, Rect destination)
     {
         var isAside = cue.Duty is Duty.Watch or Duty.Play;
-        Spotlight.Show(cue.Duty, target, destination, dims: !isAside && !cue.IsBright);
+        var isOnLobby = GameManager.instance.IsLobbyScene && PopupOf(cue.Target?.Widget) is null;
+        Spotlight.Show(cue.Duty, isAside || cue.IsBright ? 0 : isOnLobby ? 1 : HalfDark, target, destination);
         Speech.SetActive(cue.Line is not null && (!isAside || age < AsideSeconds));
-        var height = cue.IsBright ? BelowPopupHeight : isAside ? AsideHeight : HeightBeside(target.Union(destination));
+        var height = cue.IsBright ? BelowPopup : SpeechHeight(cue.Duty, target.Union(destination), isOnLobby);
         Speech.AnchoredPosition = new Vector2(0, height);
         Hand.Show(cue.Duty switch
         {
@@ -125,12 +133,16 @@ public sealed class Guide : Component
         });
     }
 
-    /// <summary>The speech goes to the side of the holes that has more room.</summary>
-    private float HeightBeside(Rect holes)
+    private float SpeechHeight(Duty duty, Rect holes, bool isOnLobby)
     {
+        if (holes.IsEmpty)
+        {
+            return duty is Duty.Read or Duty.Watch ? Underfoot : Overhead;
+        }
+
         var distance = SpeechGap + Speech.Size.Y / 2;
-        return holes.IsEmpty ? Screen.Height / 2
-            : holes.Center.Y < Screen.Height / 2 ? holes.Max.Y + distance
-            : holes.Min.Y - distance;
+        return holes.Center.Y > Screen.Height / 2 ? holes.Min.Y - distance
+            : isOnLobby ? holes.Max.Y + distance
+            : Overhead;
     }
 }

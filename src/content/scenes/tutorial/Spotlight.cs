@@ -40,12 +40,12 @@ public sealed class Spotlight : Component, IHitFilter
     public void Refocus() => age = 0;
 
     /// <summary>For every tick. The destination lies beside the target or above it; either may be empty.</summary>
-    public void Show(Duty duty, Rect target, Rect destination, bool dims)
+    public void Show(Duty duty, float darkness, Rect target, Rect destination)
     {
         (first, second, isOpen) = (target, destination, duty == Duty.Act);
         age += Time.UnscaledDelta;
-        Barrier.TakesHits = duty != Duty.Play;
-        Darkness.Alpha = Maths.MoveTowards(Darkness.Alpha, dims ? 1 : 0, Time.UnscaledDelta / DimSeconds);
+        Barrier.TakesHits = duty == Duty.Watch || darkness > 0;
+        Darkness.Alpha = Maths.MoveTowards(Darkness.Alpha, darkness, Time.UnscaledDelta / DimSeconds);
 
         var isApart = destination.Min.Y > target.Max.Y + 2 * Margin;
         var border = isApart ? (target.Max.Y + destination.Min.Y) / 2 : Screen.Height;

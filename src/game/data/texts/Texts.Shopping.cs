@@ -35,6 +35,6 @@ public static partial class Texts
     /// <summary>"Auto-play"</summary>
     public static TextId AutoPlay => new(2410);
 
-    /// <summary>"Sit back while cars are bought and merged for you."</summary>
+    /// <summary>"Sit back while your cars are merged and sent to the track."</summary>
     public static TextId AutoPlayOffer => new(2411);
 }

@@ -80,7 +80,7 @@ public static partial class Texts
     /// <summary>"Upgrades last forever. They make races faster and your garage richer."</summary>
     public static TextId TutorialUpgrades => new(3025);
 
-    /// <summary>"Need a hand? Auto-play buys and merges for you."</summary>
+    /// <summary>"Need a hand? Auto-play merges your cars for you."</summary>
     public static TextId TutorialOpenAutoPlay => new(3026);
 
     /// <summary>"Try it! You get a free go every few minutes."</summary>
