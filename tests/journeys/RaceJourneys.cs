@@ -20,7 +20,7 @@ public sealed class RaceJourneys
 
         game.DriveToResult(Driving.Idle);
         game.Restart(kill: true);
-        Assert.Equal((1, 0), Record(game));
+        Assert.Equal((1, 0), game.RaceRecord);
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class RaceJourneys
 
         Assert.Equal(2, game.Race.PlayerCar.FinishRank);
         Assert.DoesNotContain("Retire", game.ShownTexts);
-        Assert.Equal((0, 1), Record(game));
+        Assert.Equal((0, 1), game.RaceRecord);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class RaceJourneys
         Assert.False(game.Race.IsEnd);
         game.Run(1);
         Assert.Contains("Retire", game.ShownTexts);
-        Assert.Equal((0, 1), Record(game));
+        Assert.Equal((0, 1), game.RaceRecord);
     }
 
     [Fact]
@@ -85,6 +85,59 @@ public sealed class RaceJourneys
     }
 
     [Fact]
+    public void CarsThatTouchBothCrashAndAProtectedOneIsProtectedAnew()
+    {
+        using var game = TestGame.InLobby();
+        game.StartRace();
+        var (car, rival) = (game.Race.PlayerCar, game.Race.EnermyCar);
+        game.RunUntilGo();
+        car.Push(Vector3.Zero);
+        game.Run(2.5f);
+        Assert.Equal((false, true), (car.IsPossibleCrash, rival.IsPossibleCrash));
+
+        car.Body.Owner.Position = rival.Body.Owner.Position + rival.Owner.Right;
+        game.Run(0.1f);
+        Assert.All([car, rival], each => Assert.Equal(RacingCar.State.Crash, each.m_State));
+        Assert.True(Vector3.Dot(car.Body.m_Rigid.Velocity - rival.Body.m_Rigid.Velocity, rival.Owner.Right) > 0);
+
+        game.Run(3);
+        Assert.Equal((RacingCar.State.Drive, false), (car.m_State, car.IsPossibleCrash));
+    }
+
+    [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(0.5f, false)]
+    public void TheStartBoostIsFreeAndCanBeHadOnlyJustAfterGo(float secondsAfterGo, bool boosts)
+    {
+        using var game = TestGame.InLobby();
+        game.StartRace();
+        game.RunUntil(() => game.FindAll("StartBoost").Any(game.CanPress));
+        var (car, pedal) = (game.Race.PlayerCar, game.Find("StartBoost").ScreenCenter());
+        game.Host.Click(pedal);
+        Assert.False(car.Is_Boost);
+
+        game.RunUntilGo();
+        game.Run(secondsAfterGo);
+        game.Host.Click(pedal);
+        Assert.Equal((boosts, 0), (car.Is_Boost, car.BoostCount));
+    }
+
+    [Fact]
+    public void GivingUpAsTheFinishCountdownRunsOutCountsOnce()
+    {
+        using var game = TestGame.InLobby();
+        game.StartRace();
+        game.RunUntilGo();
+
+        game.Popups.GiveupRacing();
+        RacingUI.instance.OpenResultPopup();
+        game.WaitForLobby();
+
+        Assert.False(game.Popups._RacingResultPopup.IsOpen);
+        Assert.Equal((0, 1), game.RaceRecord);
+    }
+
+    [Fact]
     public void GivingUpAsksFirstAndCostsOneLoss()
     {
         using var game = TestGame.InLobby();
@@ -92,13 +145,13 @@ public sealed class RaceJourneys
         game.RunUntilGo();
         game.Back();
         game.Press("No");
-        Assert.Equal((0, 0), Record(game));
+        Assert.Equal((0, 0), game.RaceRecord);
 
         GiveUp(game);
         Assert.True(game.CanPress(game.Find("Race")));
         Assert.Equal(1, UIManager.instance.CanvasGroupTopUI.Alpha);
         Assert.Empty(Scenes.FindAll<RacingCar>());
-        Assert.Equal((0, 1), Record(game));
+        Assert.Equal((0, 1), game.RaceRecord);
     }
 
     [Fact]
@@ -108,18 +161,18 @@ public sealed class RaceJourneys
         game.StartRace();
         game.RunUntilGo();
         game.Minimise(4.9f);
-        Assert.Equal((0, 0), Record(game));
+        Assert.Equal((0, 0), game.RaceRecord);
 
         game.Minimise(5.1f);
         var stoppedAt = game.Race.PlayerCar.CarMove;
         game.Minimise(20);
         Assert.Equal(stoppedAt, game.Race.PlayerCar.CarMove);
-        Assert.Equal((0, 1), Record(game));
+        Assert.Equal((0, 1), game.RaceRecord);
 
         game.Click(Scenes.FindAll<Label>().Single(label => label.Text == Texts.RaceAbandoned.Text).Widget);
         game.WaitForLobby();
         Assert.False(SoundManager.instance.EfSAudio.IsMuted);
-        Assert.Equal((0, 1), Record(game));
+        Assert.Equal((0, 1), game.RaceRecord);
     }
 
     [Fact]
@@ -130,7 +183,7 @@ public sealed class RaceJourneys
         game.Minimise(8);
 
         Assert.False(game.Race.IsOut);
-        Assert.Equal((0, 0), Record(game));
+        Assert.Equal((0, 0), game.RaceRecord);
     }
 
     [Fact]
@@ -218,9 +271,6 @@ public sealed class RaceJourneys
     }
 
     private static int StarterCar(int stars) => GameTables.Cars.Get_RareCar(CarTable.StarterFamily, stars).id;
-
-    private static (int Wins, int Losses) Record(TestGame game) =>
-        (game.Data.Racing.Get_WinCount(), game.Data.Racing.Get_Lose_Count());
 
     private static Blink.State Flashing(RacingCar car) => car.Body.m_Blink.m_State;
 

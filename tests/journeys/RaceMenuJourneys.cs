@@ -33,7 +33,7 @@ public sealed class RaceMenuJourneys
 
         game.Restart(kill: true);
         AssertGold(gold + prize, game);
-        Assert.Equal(((1, 0), 0, 1), (Record(game), game.Data.Racing.Get_Reward_WinCount(), Parts(game)));
+        Assert.Equal(((1, 0), 0, 1), (game.RaceRecord, game.Data.Racing.Get_Reward_WinCount(), Parts(game)));
         Assert.Single(game.Board, code => code == (int)BOX_TYPE.Rare);
     }
 
@@ -56,7 +56,7 @@ public sealed class RaceMenuJourneys
 
         game.Restart(kill: true);
         AssertGold(gold + prize * 2, game);
-        Assert.Equal(((200, 1), 0, 1), (Record(game), game.Data.Racing.Get_Reward_WinCount(), Parts(game)));
+        Assert.Equal(((200, 1), 0, 1), (game.RaceRecord, game.Data.Racing.Get_Reward_WinCount(), Parts(game)));
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public sealed class RaceMenuJourneys
         game.FindRival();
         Assert.Equal("10", game.Popups._RacingLeaydyPopup.text_CoutDown.Text);
         game.Restart(kill: true);
-        Assert.Equal((0, 1), Record(game));
+        Assert.Equal((0, 1), game.RaceRecord);
     }
 
     [Fact]
@@ -183,7 +183,7 @@ public sealed class RaceMenuJourneys
         game.Click(yes);
 
         Assert.True(game.CanPress(game.Find("Result/Continue")));
-        Assert.Equal((1, 0), Record(game));
+        Assert.Equal((1, 0), game.RaceRecord);
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public sealed class RaceMenuJourneys
         game.Press("Notice/Yes");
         game.WaitForLobby();
 
-        Assert.Equal((0, 1), Record(game));
+        Assert.Equal((0, 1), game.RaceRecord);
         Assert.Empty(game.FindAll("Toast"));
     }
 
@@ -246,7 +246,7 @@ public sealed class RaceMenuJourneys
         game.Restart(kill: true);
         Assert.True(game.Player.Money >= gold + income);
         Assert.True(game.Player.Money < gold + income * 2);
-        Assert.Equal(((3, 0), 3), (Record(game), game.Data.Racing.Get_Reward_WinCount()));
+        Assert.Equal(((3, 0), 3), (game.RaceRecord, game.Data.Racing.Get_Reward_WinCount()));
     }
 
     [Fact]
@@ -262,7 +262,7 @@ public sealed class RaceMenuJourneys
         game.WatchAd();
 
         game.LeaveRaces();
-        Assert.Equal(((200, 2), 2), (Record(game), Parts(game)));
+        Assert.Equal(((200, 2), 2), (game.RaceRecord, Parts(game)));
     }
 
     [Theory]
@@ -305,9 +305,6 @@ public sealed class RaceMenuJourneys
         game.StartChosenCar();
         game.DriveToResult(Driving.Badly);
     }
-
-    private static (int Wins, int Losses) Record(TestGame game) =>
-        (game.Data.Racing.Get_WinCount(), game.Data.Racing.Get_Lose_Count());
 
     private static int Parts(TestGame game) => Enumerable.Range(0, (int)PARTS.MAX).Sum(game.Data.Factory.GetParts);
 

@@ -32,6 +32,8 @@ public sealed partial class TestGame
 
     public RacingManager Race => GameManager.Race;
 
+    public (int Wins, int Losses) RaceRecord => (Data.Racing.Get_WinCount(), Data.Racing.Get_Lose_Count());
+
     /// <summary>Goes past the menus to a race, and stops at its intro. The numbers are table rows.</summary>
     public void StartRace(int track = 1, int car = StarterCar, int rivalCar = StarterCar)
     {

@@ -1,4 +1,5 @@
 using Tallowspire.Content.Scenes.Developer;
+using Tallowspire.Game.Gameplay.Developer;
 
 namespace Tallowspire.Tests.Journeys;
 
@@ -25,5 +26,20 @@ public sealed class WorkbenchJourneys
         Assert.True(game.Race.PlayerCar.m_Speed > 0);
         Assert.Contains("16.7 ms (60 fps)", game.ShownTexts);
         game.RunUntil(() => game.Race.IsEnd, 240);
+    }
+
+    [Theory]
+    [InlineData(LANG.Japanese, "ja")]
+    [InlineData(LANG.Thai, null)]
+    public void OnlyJapaneseSwapsTheFontByItselfAndAlsoOfHiddenLabels(LANG language, string? fontLanguage)
+    {
+        using var game = TestGame.InLobby(new SavedGame { Language = $"{language}" });
+        Scenes.Add(new Widget()
+            .With(new Widget().With(new Label(), out var hidden).Inactive())
+            .With(new Thai_Text { JanpenFont = new Font(Language: "ja"), Thai_Font = new Font(Language: "th") }));
+
+        game.Run(0.1f);
+
+        Assert.Equal(fontLanguage, hidden.Font.Language);
     }
 }

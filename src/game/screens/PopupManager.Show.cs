@@ -65,7 +65,7 @@ public sealed partial class PopupManager
 
     public void Show_RacingResultPopup()
     {
-        if (!GameManager.Race.IsOut)
+        if (GameManager.Race is { IsOut: false, IsEnd: false })
         {
             CloseGiveUpQuestion();
             Show_RacingBackPopup(true);

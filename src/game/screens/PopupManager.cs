@@ -56,6 +56,8 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         }
         else if (!race.IsEnd)
         {
+            // The scene lives on until the lobby has loaded, and its finish countdown may run out meanwhile.
+            race.IsEnd = true;
             UserData.instance.Racing.Add_Lose();
         }
 

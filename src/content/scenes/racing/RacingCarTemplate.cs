@@ -18,8 +18,7 @@ public static class RacingCarTemplate
     /// <summary>The sweep draws over the trackside view, which is on while it runs.</summary>
     private const int IntroDepth = 2;
 
-    /// <summary>Where the body stands, in the car's space.</summary>
-    private static readonly Vector3 BodyMiddle = new(0, 1, -2.448f);
+    private static readonly Vector3 BodyMiddle = CarBody.Seat + Vector3.UnitY;
 
     public static SceneObject Build()
     {

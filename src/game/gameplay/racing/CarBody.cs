@@ -22,6 +22,9 @@ public sealed class CarBody : obj_Basic_Pool
     private RacingCar? m_Car;
     private bool m_IsRacing;
 
+    /// <summary>Where a body stands in its car's space.</summary>
+    public static Vector3 Seat => new(0, 0, -2.448f);
+
     /// <summary>Plays the car's entrance.</summary>
     public required Animator Anim { get; init; }
 
@@ -39,7 +42,7 @@ public sealed class CarBody : obj_Basic_Pool
     public Quaternion m_RigidbodyRotation { get; set; } = Quaternion.Identity;
 
     /// <summary>The local position to which the body returns after a crash, and at which its entrance ends.</summary>
-    public Vector3 m_RigidbodyTranslation { get; set; } = new(0, 0, -2.448f);
+    public Vector3 m_RigidbodyTranslation { get; set; } = Seat;
 
     /// <summary>The body's yaw against its car, in degrees.</summary>
     public float Angle { get; set; }
@@ -61,7 +64,8 @@ public sealed class CarBody : obj_Basic_Pool
     /// <summary>Clears whatever the body's last use left behind, even one that ended in a crash.</summary>
     public void InitCabody(bool IsRacing)
     {
-        (m_IsRacing, m_Car, m_RigidbodyRotation) = (IsRacing, null, Owner.LocalRotation);
+        (m_IsRacing, m_Car) = (IsRacing, null);
+        (m_RigidbodyRotation, m_RigidbodyTranslation) = (Owner.LocalRotation, Seat);
         m_Rigid.IsKinematic = true;
         m_Blink.SetState(Blink.State.Idle);
         BoostEffect?.SetActive(false);

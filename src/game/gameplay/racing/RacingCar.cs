@@ -83,11 +83,11 @@ public sealed partial class RacingCar : obj_Basic_Pool
         ReturnToStartLane();
         CarMove = m_StartPosition = race.GetStartPosition(_side);
         m_Lever = RacingSetting.CarLevel;
-        InitPlay(0);
+        InitPlay(0, m_Lever);
     }
 
-    /// <summary>Stands the car so far beyond its start, ready for the countdown.</summary>
-    public void InitPlay(float offset)
+    /// <summary>Stands the car so far beyond its start, ready for the countdown, whatever the time.</summary>
+    public void InitPlay(float offset, float starttime)
     {
         (isStart, m_State, m_Lap) = (false, State.Ready, 0);
         (m_Speed, lastCurve, IsMoveTrack, isMoveStart, isEnterObstacleRound) = (0, 0, false, false, false);

@@ -34,7 +34,7 @@ public sealed partial class RacingManager : Component
     /// <summary>The cars may move.</summary>
     public bool IsStart { get; private set; }
 
-    /// <summary>The result is shown.</summary>
+    /// <summary>The race has been counted: its result is shown, or it was given up.</summary>
     public bool IsEnd { get; set; }
 
     /// <summary>The race was lost by staying away.</summary>
@@ -93,13 +93,13 @@ public sealed partial class RacingManager : Component
         {
             if (car.Hud is { Is_Creat: true } tag)
             {
-                UpdateHud(tag.Owner, car.Owner.LocalToWorld);
+                UpdateHud(tag.Owner, car.Owner.LocalToWorld, tag.Visible);
             }
         }
     }
 
-    /// <summary>Puts a name tag where the trackside camera sees the point above a car.</summary>
-    public void UpdateHud(SceneObject hud, Matrix4x4 localToWorld)
+    /// <summary>Puts a name tag where the trackside camera sees the point above a car, visible or not.</summary>
+    public void UpdateHud(SceneObject hud, Matrix4x4 localToWorld, bool visible)
     {
         const float OverTheRoof = -2;
         var anchor = Vector3.Transform(new Vector3(0, m_HudHeight, OverTheRoof), localToWorld);
