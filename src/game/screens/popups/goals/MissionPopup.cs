@@ -3,7 +3,7 @@ namespace Tallowspire.Game.Screens.Popups;
 /// <summary>Shows the rewards of a finished mission. Every way out pays them.</summary>
 public sealed class MissionPopup : BasePopup
 {
-    private List<RewardTotalRow> rewards = [];
+    private MissionRow? _misson;
     private PARTS RandomItem;
     private int RandomCount;
 
@@ -16,11 +16,14 @@ public sealed class MissionPopup : BasePopup
 
     public required Label[] text_reward { get; init; }
 
+    private IEnumerable<RewardTotalRow> Rewards =>
+        _misson is null ? [] : Enumerable.Range(0, _misson.List_Reward_Id.Count).Select(_misson.Get_Reward);
+
     public void Init(MissionRow _row)
     {
-        rewards = [.. Enumerable.Range(0, _row.List_Reward_Id.Count).Select(_row.Get_Reward)];
+        _misson = _row;
         obj_Reward.SetActive(false);
-        foreach (var (slot, reward) in rewards.Index())
+        foreach (var (slot, reward) in Rewards.Index())
         {
             var (shown, count) = (reward, reward.Reward_Count);
             if (reward.Reward_Type == REWARD.Parts_Ranodm)
@@ -41,7 +44,7 @@ public sealed class MissionPopup : BasePopup
 
     public void Button_Ok()
     {
-        foreach (var (slot, reward) in rewards.Index())
+        foreach (var (slot, reward) in Rewards.Index())
         {
             Pay(reward, img_reward[slot].Owner);
         }

@@ -68,7 +68,5 @@ public class ShopBasicPref : ShopOffer
             effect.Owner.LocalScale = new Vector3(PartLabelScale);
             RewardedAd.Report("Ad_Shop_Material");
         }
-
-        PopupManager.instance._ShopPopup.UpdateParts();
     }
 }

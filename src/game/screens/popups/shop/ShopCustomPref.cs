@@ -11,6 +11,5 @@ public sealed class ShopCustomPref : ShopOffer
         }
 
         ShopGoods.Grant(Item, Owner);
-        PopupManager.instance._ShopPopup.UpdateParts();
     }
 }

@@ -20,7 +20,11 @@ public sealed class ShopGoPopup : AdPopup
     /// <summary>The ad button as it is outside the cool-down.</summary>
     public required SceneObject EnableAD { get; init; }
 
-    private ShopRow Offer => GameTables.Shop[type == REWARD.Gold ? ShopTable.GoldAdId : ShopTable.CashAdId];
+    private static ShopRow GoldRow => GameTables.Shop[ShopTable.GoldAdId];
+
+    private static ShopRow CashRow => GameTables.Shop[ShopTable.CashAdId];
+
+    private ShopRow Offer => type == REWARD.Gold ? GoldRow : CashRow;
 
     public void Init(string msg, Action? _Yes_action, bool _isGold)
     {

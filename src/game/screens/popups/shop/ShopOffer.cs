@@ -35,13 +35,13 @@ public abstract class ShopOffer : View
         switch (Item.Price_Type)
         {
             case PRICE.InApp:
-                InAppManager.instance.DoPurchase(Item.Price_Count, Grant);
+                InAppManager.instance.DoPurchase(Item.Price_Count, Deliver);
                 break;
             case PRICE.Ads:
-                RewardedAd.WatchIfOnline(GrantForAd);
+                RewardedAd.WatchIfOnline(DeliverForAd);
                 break;
             case PRICE.Cash when Player.Decrease_Cash(Item.Price_Count):
-                Grant();
+                Deliver();
                 break;
         }
     }
@@ -77,9 +77,15 @@ public abstract class ShopOffer : View
         }
     }
 
-    private void GrantForAd()
+    private void Deliver()
     {
         Grant();
+        PopupManager.instance._ShopPopup.UpdateParts();
+    }
+
+    private void DeliverForAd()
+    {
+        Deliver();
         ShopGoods.FinishAd(Item);
         UpdateAD();
     }

@@ -26,6 +26,9 @@ public abstract class UpgradeOffer : AdView
 
     public UPGRADE Type { get; private set; }
 
+    /// <summary>The upgrade's texts and icon.</summary>
+    public Upgrade_TotalRow TotalRow => GameTables.Upgrades[(int)Type + 1];
+
     protected static User_Upgrade Upgrades => UserData.instance.Upgrade;
 
     protected override string RefreshKey => $"{base.RefreshKey}{Type}";
@@ -38,10 +41,9 @@ public abstract class UpgradeOffer : AdView
     public void Init(int type)
     {
         (Is_Init, Type) = (true, (UPGRADE)type);
-        var overview = GameTables.Upgrades[type + 1];
-        img_Icon.ShowIcon(overview.Icon_Name);
-        text_Name.Text = overview.Get_Title_Name();
-        text_Middle.Text = overview.Get_Middle_Name();
+        img_Icon.ShowIcon(TotalRow.Icon_Name);
+        text_Name.Text = TotalRow.Get_Title_Name();
+        text_Middle.Text = TotalRow.Get_Middle_Name();
         Update_pref();
         FollowAdState();
     }
