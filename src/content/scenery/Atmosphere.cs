@@ -26,7 +26,7 @@ public sealed record Atmosphere
     /// <summary>Where the sun stands, in degrees from z toward x.</summary>
     public float SunBearing { get; init; } = 220;
 
-    public float ShadowDistance { get; init; } = 260;
+    public float ShadowDistance { get; init; } = 520;
 
     public PostProcessingProfile Profile { get; init; } = new()
     {

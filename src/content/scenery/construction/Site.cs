@@ -14,8 +14,14 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
     /// <summary>Tall things keep this far from the middle of the road, out of the chase camera's way.</summary>
     private const float CameraRoom = 18;
 
+    /// <summary>A landmark that would hide the road from the trackside camera shrinks, down to this height.</summary>
+    private const float LowestLandmark = 16;
+
     private const int TriesPerProp = 30;
     private const float DetailReach = 240;
+
+    /// <summary>How far to either side of a prop the trackside camera may be while it looks past it.</summary>
+    private static readonly float[] DollyLags = [-70, 70];
 
     private readonly List<Plot> plots = [];
 
@@ -48,6 +54,11 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
             || Touches(vistas, spot.Position.XZ(), prop.Radius * scale / 2))
         {
             spot = spot.Moved(ahead: 2);
+        }
+
+        while (prop.Height * scale > LowestLandmark && HidesRoad(spot, prop.Radius * scale / 2, prop.Height * scale))
+        {
+            scale *= 0.9f;
         }
 
         Put(prop, spot, scale);
@@ -151,18 +162,19 @@ internal sealed partial class Site(Circuit circuit, RoadStyle road, int seed)
         new(new Vector3(point.X, terrain?.HeightAt(point) ?? 0, point.Y), Random.Between(0, 360));
 
     /// <summary>Whether a prop would hide a landmark from the drivers, or the road from the trackside camera.</summary>
-    private bool SpoilsView(Spot spot, float radius, float height)
+    private bool SpoilsView(Spot spot, float radius, float height) =>
+        Touches(vistas, spot.Position.XZ(), radius) || HidesRoad(spot, radius, height);
+
+    private bool HidesRoad(Spot spot, float radius, float height) => Array.Exists(DollyLags, lag =>
     {
-        var eye = RaceWorld.RigPosition with
-        {
-            X = Math.Clamp(spot.Position.X, -RaceWorld.DollyReach, RaceWorld.DollyReach),
-        };
-        return Touches(vistas, spot.Position.XZ(), radius) || new Stretch(0, height * 1.1f).Every(height / 4).Any(up =>
+        var dolly = Math.Clamp(spot.Position.X + lag, -RaceWorld.DollyReach, RaceWorld.DollyReach);
+        var eye = RaceWorld.RigPosition with { X = dolly };
+        return new Stretch(0, height * 1.3f).Every(height / 4).Any(up =>
         {
             var behind = eye + (spot.Moved(up: up).Position - eye) * eye.Y / (eye.Y - spot.Position.Y - up);
             return circuit.Clearance(behind.XZ()) < RoadStyle.TarmacEdge + radius;
         });
-    }
+    });
 
     private bool IsFree(Vector2 point, float radius, float roadRoom) =>
         circuit.Clearance(point) >= roadRoom + radius && !Touches(plots, point, radius);

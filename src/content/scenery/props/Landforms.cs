@@ -58,11 +58,11 @@ internal static class Landforms
         var rings = Enumerable.Range(0, steps + 1).Select(step =>
         {
             var around = Outline.Around(step * 0.5f / steps);
-            var girth = 3.6f + 3.6f * MathF.Pow(MathF.Abs(around.X), 3);
+            var girth = 1.9f + 4.6f * MathF.Pow(MathF.Abs(around.X), 6);
             var centre = new Vector3(around.X * 23, MathF.Pow(MathF.Abs(around.Y), 0.7f) * 26 - 2, 0);
             return Array.ConvertAll(
                 Outline.Circle(default, girth, 6),
-                point => centre + new Vector3(around * point.X, point.Y * 1.3f) * random.Between(0.85f, 1.15f));
+                point => centre + new Vector3(around * point.X, point.Y) * random.Between(0.85f, 1.15f));
         });
         mesh.Loft([.. rings], (ring, _) => strata[Math.Min(ring, steps - 1 - ring) % strata.Length], capped: false);
     });
