@@ -66,7 +66,29 @@ public sealed class TextLayout
             Overflows = plain.Length > 0 && (extent.X > box.X + Tolerance || extent.Y > box.Y + Tolerance);
             if (Size <= minSize || !(Overflows || splitsWord))
             {
+                if (wrap && lines.Count == 2 && !splitsWord && alignment.Shares().X == 0.5f)
+                {
+                    EvenOutLines();
+                }
+
                 Place(box, extent.Y, alignment.Shares());
+                return;
+            }
+        }
+    }
+
+    /// <summary>Moves words down from the first of two lines, so that no word is left alone under a full one.</summary>
+    private void EvenOutLines()
+    {
+        const float Hair = 0.01f;
+        while (lines[0].Width > lines[1].Width)
+        {
+            var width = lines[0].Width;
+            BreakLines(width - Hair);
+            if (lines.Count > 2 || splitsWord)
+            {
+                BreakLines(width + Hair);
+                splitsWord = false;
                 return;
             }
         }
