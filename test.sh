@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks the format and runs every test, those of the real window on a virtual screen of their own.
+# Checks the format and runs every test and the tour, those of the real window on a virtual screen of their own.
 set -eo pipefail
 cd "$(dirname "$0")"
 source tools/prerequisites.sh
@@ -33,6 +33,13 @@ failed=$((failed + $(count failed)))
 
 # A test run that crashed or found nothing has no failed test to show for it.
 if [ "$(count failed)" = 0 ] && { [ $status != 0 ] || [ "$(count passed)" = 0 ]; }; then
+  failed=$((failed + 1))
+fi
+
+rm -rf artifacts/tour
+if env -u DISPLAY -u WAYLAND_DISPLAY ./playtest.sh tour artifacts/tour; then
+  passed=$((passed + 1))
+else
   failed=$((failed + 1))
 fi
 

@@ -29,13 +29,13 @@ public sealed class HelpManager : MonoSingleton<HelpManager>
     /// <summary>Turns a picture into a silhouette, or shows it plainly.</summary>
     public static void Set_Black(Image _img, bool _is_value) => _img.Color = _is_value ? color_Black : color_Basic;
 
-    public Sprite? Get_Sprite(string _name) => Icon_Sprite_Dictionary.GetOrAdd(_name, Atlas_Icon);
+    public Sprite? Get_Sprite(string _name) => Find(_name, Icon_Sprite_Dictionary, Atlas_Icon);
 
-    public Sprite? Get_Car_Sprite(string _name) => Car_Sprite_Dictionary.GetOrAdd(_name, Atlas_Car);
+    public Sprite? Get_Car_Sprite(string _name) => Find(_name, Car_Sprite_Dictionary, Atlas_Car);
 
-    public Sprite? Get_MiniMapSprite(string _name) => MiniMap_Sprite_Dictionary.GetOrAdd(_name, Atlas_MiniMap);
+    public Sprite? Get_MiniMapSprite(string _name) => Find(_name, MiniMap_Sprite_Dictionary, Atlas_MiniMap);
 
-    public Sprite? Get_MapSprite(string _name) => Map_Sprite_Dictionary.GetOrAdd(_name, Atlas_Map);
+    public Sprite? Get_MapSprite(string _name) => Find(_name, Map_Sprite_Dictionary, Atlas_Map);
 
     /// <summary>The material that a row of the resource table names.</summary>
     public Material? GetMateral(int resourceId) => Matarials.GetOrAdd(resourceId, static id =>
@@ -43,4 +43,15 @@ public sealed class HelpManager : MonoSingleton<HelpManager>
         var row = GameTables.Resources[id];
         return Assets.Load<Material>($"{row.Path}/{row.File_Name}");
     });
+
+    /// <summary>A name that the atlas lacks is logged, once.</summary>
+    private static Sprite? Find(string name, Dictionary<string, Sprite?> known, Func<string, Sprite?> atlas)
+    {
+        if (!known.TryGetValue(name, out var sprite) && (known[name] = sprite = atlas(name)) is null)
+        {
+            Console.error("There is no sprite {0}", name);
+        }
+
+        return sprite;
+    }
 }

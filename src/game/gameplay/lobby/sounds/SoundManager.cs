@@ -60,7 +60,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     public void BGMChange(BGMLIST key)
     {
         BGMAudio.Stop();
-        BGMAudio.Clip = BGM_List.GetOrAdd(key, static music => Assets.Load<AudioClip>(PathOf(music)));
+        BGMAudio.Clip = BGM_List.GetOrAdd(key, static music => Load(music));
         BGMAudio.Play();
     }
 
@@ -73,8 +73,7 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public void SetSound(float _bgm, float _effect) => (BGMAudio.Volume, EfAudio.Volume) = (_bgm, _effect);
 
-    public AudioClip? GetSound(SOUNDLIST type) =>
-        SoundList.GetOrAdd(type, static sound => Assets.Load<AudioClip>(PathOf(sound)));
+    public AudioClip? GetSound(SOUNDLIST type) => SoundList.GetOrAdd(type, static sound => Load(sound));
 
     public void Sound_AllOff() => EfAudio.IsMuted = BGMAudio.IsMuted = true;
 
@@ -99,5 +98,16 @@ public sealed class SoundManager : Singleton<SoundManager>
         {
             (Is_Limit_Now, Last_Sound, _second) = (false, SOUNDLIST.NON, 0);
         }
+    }
+
+    private static AudioClip? Load(Enum name)
+    {
+        var clip = Assets.Load<AudioClip>(PathOf(name));
+        if (clip is null)
+        {
+            Console.error("There is no sound {0}", name);
+        }
+
+        return clip;
     }
 }

@@ -1,0 +1,69 @@
+namespace Tallowspire.Playtest.Tour;
+
+public static partial class Itinerary
+{
+    private static Stop Visit(string name, params Action<TestGame>[] steps) => new(name, game =>
+    {
+        Array.ForEach(steps, step => step(game));
+        game.Run(LingerSeconds);
+    });
+
+    private static Action<TestGame> Press(params string[] paths) => game => Array.ForEach(paths, game.Press);
+
+    private static Action<TestGame> Wait(float seconds) => game => game.Run(seconds);
+
+    private static void Back(TestGame game) => game.Back();
+
+    private static void Dismiss(TestGame game) => game.RunUntil(() => !game.DismissPopup());
+
+    private static int FirstLockedCell(TestGame game) => Array.IndexOf(game.Board, User_Slot.Locked);
+
+    private static void BuyUntilOffered(TestGame game)
+    {
+        for (var press = 0; press <= GameTables.Settings.BuyCarEventCount; press++)
+        {
+            game.Press("Lobby/Buy");
+        }
+    }
+
+    private static void WaitForBalloon(TestGame game) =>
+        game.RunUntil(() => game.FindAll("Lobby/Balloon").Any(game.CanPress), 2 * GameTables.Settings.BallonTime);
+
+    private static Stop[] TrackStops(int track) =>
+    [
+        new($"track{track}-chase", game =>
+        {
+            EnterTrack(game, track);
+            Drive(game, seconds: 2.2f);
+        }),
+        new($"track{track}-trackside", game =>
+        {
+            game.Press("View");
+            Drive(game, seconds: 3);
+        }),
+    ];
+
+    /// <summary>Gives up any race under way. The menus draw a track by lot, so this one step goes past them.</summary>
+    private static void EnterTrack(TestGame game, int track)
+    {
+        if (GameManager.instance.IsRacing)
+        {
+            game.Back();
+            game.Press("Notice/Yes");
+            game.WaitForLobby();
+        }
+
+        Dismiss(game);
+        game.StartRace(track, FinestCar(track), FinestCar(track + 2));
+        game.RunUntilGo();
+    }
+
+    private static int FinestCar(int family) =>
+        GameTables.Cars.Get_RareCar(CarTable.StarterFamily + family, CarTable.TopStar)!.id;
+
+    private static void Drive(TestGame game, float seconds)
+    {
+        var end = game.Host.Clock.GetUtcNow().AddSeconds(seconds);
+        game.DriveUntil(Driving.Well, () => game.Host.Clock.GetUtcNow() >= end);
+    }
+}
