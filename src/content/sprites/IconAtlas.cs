@@ -49,6 +49,7 @@ public static class IconAtlas
         ["Parts_Iron"] = () => Icons.IronPlate,
         ["Parts_Ranodm"] = () => Icons.RandomPart,
         ["Parts_Package"] = () => Icons.PartPackage,
+        ["Parts_Crate"] = () => Icons.PartCrate,
         ["icon_bolt"] = () => Icons.Bolt,
         ["icon_tire"] = () => Icons.Tire,
         ["icon_ironplate"] = () => Icons.IronPlate,

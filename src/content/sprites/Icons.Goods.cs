@@ -20,6 +20,19 @@ public static partial class Icons
         p.Place(Token(Palette.Rare, QuestionMark), 69, 68, 52);
     });
 
+    public static Sprite PartCrate => Goods(nameof(PartCrate), p =>
+    {
+        p.Place(DrawIronPlate, 38, 24, 40, -14);
+        p.Place(DrawTire, 64, 25, 40);
+        p.Place(DrawTire, 22, 38, 38);
+        p.Place(DrawIronPlate, 79, 39, 36, 16);
+        p.Place(DrawBolt, 50, 35, 42, -12);
+        p.Solid(Box(9, 47, 82, 44, 3), Palette.Wood.Deeper(0.18f));
+        p.Fill(Box(12, 62, 76, 2) | Box(12, 74, 76, 2), Palette.Ink.WithAlpha(0.35f));
+        p.Solid(Box(6, 45, 88, 10, 3) | Box(6, 83, 88, 10, 3) | Box(8, 47, 12, 44, 2).Paired(), Palette.Wood);
+        p.Fill(Cog.Scale(0.26f).Move(0, 19), Color.White);
+    });
+
     public static Sprite PartPackage => Goods(nameof(PartPackage), p =>
     {
         p.Place(DrawIronPlate, 52, 31, 50, -8);

@@ -50,7 +50,7 @@ public static class ShopWindow
             ShopOffers.Priced(23, isDescribed: true)),
         Sign(Icons.Gift, Texts.Packs),
         ShopOffers.Pack(RareCarPackId, Tone.Rare, Kit.Icon(CarCatalogue.Icon("Rare_103_3"), 250)),
-        ShopOffers.Pack(FactoryPackId, Tone.Gold, Kit.Icon(Icons.PartPackage, 170)),
+        ShopOffers.Pack(FactoryPackId, Tone.Gold, Kit.Icon(Icons.PartCrate, 170)),
     ];
 
     private static Widget Sign(Sprite icon, Words title) => Kit.Line(

@@ -40,7 +40,9 @@ public sealed partial class BoardCell
         var cell = Kit.Box(
             Kit.Layer(Kit.Backing(Skins.Well).Stretched(), card.Stretched().Inactive())
                 .On(Skins.Rounded).Tinted(EmptyTint).As(out var open),
-            Kit.Layer(NextLock(out var unlock, out var lockLevel).As(out var nextLock), FarLock().As(out var farLock))
+            Kit.Layer(
+                    NextLock(out var unlock, out var lockLevel, out var gem).As(out var nextLock),
+                    FarLock().As(out var farLock))
                 .Inactive().As(out var locked),
             Highlight().As(out var highlight));
         slot = cell.Sized(Width, Height).TakingHits().Named("Cell").Add(new Slot
@@ -55,6 +57,7 @@ public sealed partial class BoardCell
             obj_FirstLock = nextLock,
             obj_OtherLock = farLock,
             text_Lock_Level = lockLevel,
+            LockGem = gem,
             Anim = cell.Add(new Animator()),
             AniCar = leftCar,
             AniCar2 = rightCar,
@@ -74,10 +77,13 @@ public sealed partial class BoardCell
     private static Widget Highlight() =>
         Kit.Backing(Skins.Frame).Stretched(-3).Tinted(Palette.Gold).Pulsing(0.025f, 0.6f).Inactive();
 
-    private static Widget NextLock(out Button unlock, out Label level) => Kit.Pressable(
+    private static Widget NextLock(out Button unlock, out Label level, out Widget gem) => Kit.Pressable(
         DarkWell().With(
             Kit.Icon(Icons.Lock, 58).At(0, 18),
-            Kit.Label(out level, TextStyle.Small.At(24).In(Palette.Gold)).At(0, -34).Across(10)),
+            Kit.Line(
+                    Kit.Icon(Icons.Gem, 30).As(out gem),
+                    Kit.Label(out level, TextStyle.Small.At(24).In(Palette.Gold)))
+                .Spaced(4).At(0, -34)),
         out unlock);
 
     private static Widget FarLock() => DarkWell().With(Kit.Icon(Icons.DimLock, 50));

@@ -15,8 +15,8 @@ public static class RewardEffects
 
     public static void Install()
     {
-        Assets.AddTemplate(GamePoolManager.LapLabels, static () => FloatingAmount(LapLabelScale));
-        Assets.AddTemplate(GamePoolManager.RewardLabels, static () => FloatingAmount(1));
+        Assets.AddTemplate(GamePoolManager.LapLabels, LapAmount);
+        Assets.AddTemplate(GamePoolManager.RewardLabels, static () => FloatingAmount(1, out _));
     }
 
     public static EffectManager Build(TopBar bar, LobbyScreen lobby)
@@ -37,12 +37,15 @@ public static class RewardEffects
         });
     }
 
-    private static Widget FloatingAmount(float scale)
+    private static Widget LapAmount() =>
+        FloatingAmount(LapLabelScale, out var line).With(new MakesRoom { Line = line, Lift = (Widget)line.Parent! });
+
+    private static Widget FloatingAmount(float scale, out Widget line)
     {
-        var line = Kit.Line(
+        line = Kit.Line(
             Kit.Icon(Icons.Coin, out var icon, 38),
             Kit.Label(out var amount, TextStyle.Strong.At(28).In(Palette.Gold))).Spaced(2);
-        var root = Kit.Box(Kit.Box(Kit.Sparks(Palette.Gold, 50), line).Scaled(scale));
+        var root = Kit.Box(Kit.Box(Kit.Sparks(Palette.Gold, 50), Kit.Box(line)).Scaled(scale));
         return root.With(new Animator(Rising(line)))
             .With(new GetEffectPool { textCount = amount, Icon = icon });
     }

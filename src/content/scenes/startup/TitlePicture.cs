@@ -111,7 +111,9 @@ public static class TitlePicture
             p.Fill(Strip(-Verge, Verge, z, z + StripeLength), Palette.Alert);
         }
 
-        p.Fill(Strip(-HalfRoad, HalfRoad, NearEnd, FarEnd), Asphalt.Lighter(0.25f), Asphalt, Asphalt.Deeper(0.2f));
+        // Widened at the near end, where the kerb would only just reach into the corner of the screen.
+        var tarmac = Strip(-HalfRoad, HalfRoad, NearEnd, FarEnd) | Strip(-2 * Verge, 0, NearEnd, 2 * NearEnd);
+        p.Fill(tarmac, Asphalt.Lighter(0.25f), Asphalt, Asphalt.Deeper(0.2f));
         for (var z = NearEnd; z < FarEnd / 2; z += 2 * StripeLength)
         {
             p.Fill(Strip(2.7f, 3.3f, z, z + StripeLength), Color.White.WithAlpha(0.85f));

@@ -28,6 +28,10 @@ public sealed partial class Slot
 
     public required SceneObject obj_OtherLock { get; init; }
     public required Label text_Lock_Level { get; init; }
+
+    /// <summary>Stands beside the lock's text on the cell that no level opens.</summary>
+    public required SceneObject LockGem { get; init; }
+
     public required Animator Anim { get; init; }
 
     /// <summary>One of the two old cars that the merge animation shows.</summary>
@@ -98,7 +102,9 @@ public sealed partial class Slot
         obj_OtherLock.SetActive(_level == 0);
         if (_level != 0)
         {
-            text_Lock_Level.Text = Index + 1 == GameManager.instance.slotMaxNum ? "Cash" : $"LV {_level}";
+            var isOnlySold = Index + 1 == GameManager.instance.slotMaxNum;
+            LockGem.SetActive(isOnlySold);
+            text_Lock_Level.Text = isOnlySold ? "Cash" : $"LV {_level}";
         }
     }
 

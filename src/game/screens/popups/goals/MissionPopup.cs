@@ -34,7 +34,7 @@ public sealed class MissionPopup : BasePopup
             }
 
             obj_Reward[slot].SetActive(true);
-            text_reward[slot].Text = $"x{count}";
+            text_reward[slot].Text = reward.Reward_Type == REWARD.Gold ? ShopGoods.AmountOf(reward) : $"x{count}";
             text_Name[slot].Text = new TextId(shown.ItemName_Id).Text;
             img_reward[slot].ShowIcon(shown.Icon_Name);
         }
