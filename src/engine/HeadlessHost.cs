@@ -35,6 +35,9 @@ public sealed class HeadlessHost : IDisposable
         World = Boot();
     }
 
+    /// <summary>Raised before every tick.</summary>
+    public event Action? Ticking;
+
     /// <summary>Raised after every tick.</summary>
     public event Action? Ticked;
 
@@ -51,6 +54,7 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < count; i++)
         {
             Clock.Advance(TickLength);
+            Ticking?.Invoke();
             World.Tick();
             Ticked?.Invoke();
             ThrowFaults();

@@ -52,6 +52,30 @@ public sealed class VirtualDesktop : IDisposable
         return (process.ExitCode, process.StandardOutput.ReadToEnd().Trim(), process.StandardError.ReadToEnd().Trim());
     }
 
+    /// <summary>Writes the save that the game will start from.</summary>
+    public void Store(SavedGame save)
+    {
+        using var claimed = Engine.Storage.DataFolder.Claim(DataFolder);
+        using var store = new SaveFile(claimed).Open();
+        store.Commit(save.ToStore().Values.ToDictionary(entry => entry.Key, entry => (object?)entry.Value));
+    }
+
+    public Process Start(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in Variables)
+        {
+            start.Environment[name] = value;
+        }
+
+        processes.Push(Process.Start(start)!);
+        return processes.Peek();
+    }
+
     public Process StartGame(params string[] options) => Start("dotnet", [GamePath, "--data", DataFolder, .. options]);
 
     public string Xdotool(string command) => Outcome(Start("xdotool", command.Split(' '))).Output;
@@ -91,21 +115,5 @@ public sealed class VirtualDesktop : IDisposable
         }
 
         Directory.Delete(folder, recursive: true);
-    }
-
-    private Process Start(string program, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(program, arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var (name, value) in Variables)
-        {
-            start.Environment[name] = value;
-        }
-
-        processes.Push(Process.Start(start)!);
-        return processes.Peek();
     }
 }

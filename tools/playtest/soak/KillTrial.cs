@@ -56,11 +56,7 @@ internal sealed class KillTrial(int seed) : IDisposable
 
     private Ledger Play(SavedGame save, int kills)
     {
-        using (var folder = DataFolder.Claim(desktop.DataFolder))
-        using (var store = new SaveFile(folder).Open())
-        {
-            store.Commit(save.ToStore().Values.ToDictionary(entry => entry.Key, entry => (object?)entry.Value));
-        }
+        desktop.Store(save);
 
         // One start more than the kills asked for, since only a start proves the kill before it.
         var ledger = Ledger.Read(desktop.DataFolder)!;

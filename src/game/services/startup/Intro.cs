@@ -3,6 +3,9 @@ namespace Tallowspire.Game.Services;
 /// <summary>The loading screen: fills a gauge while the services start and the lobby loads.</summary>
 public sealed class Intro : Component
 {
+    /// <summary>How long the intro would last if none of its work took any time.</summary>
+    public const float ScriptedSeconds = StepSeconds / Step + 2 * ServiceSeconds + StartUp.SettleSeconds;
+
     private const float Step = 0.04f;
     private const float StepSeconds = 0.05f;
     private const float ServiceSeconds = 1;

@@ -3,7 +3,7 @@ namespace Tallowspire.Game.Services;
 /// <summary>The pieces that both start-up screens are made of.</summary>
 internal static class StartUp
 {
-    private const float SettleSeconds = 0.5f;
+    public const float SettleSeconds = 0.5f;
 
     public static Wait TablesLoaded => Wait.Until(static () => GameTableManager.instance.isLoaded());
 

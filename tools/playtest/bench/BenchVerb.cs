@@ -1,0 +1,52 @@
+namespace Tallowspire.Playtest.Bench;
+
+/// <summary>Measures speed and memory against what a bare window costs on the same machine.</summary>
+public sealed class BenchVerb : IVerb
+{
+    public const int WindowHeight = 960;
+
+    public string Name => "bench";
+
+    public string Usage => "[start|play|screens|logic]";
+
+    public string Summary => "Times the start, frames of play and of every screen, and the rules alone; all, or one.";
+
+    public void Run(Arguments arguments, Report report)
+    {
+        var wanted = arguments.Word();
+        arguments.End();
+        if (wanted == Floor.Word)
+        {
+            Floor.Print();
+            return;
+        }
+
+        if (wanted is not (null or "start" or "play" or "screens" or "logic"))
+        {
+            throw new UsageException($"The bench has no trial {wanted}.");
+        }
+
+        var floor = Floor.Measure();
+        report.Heading("The floor: a bare window with four blended layers");
+        report.Figure("frame, median", floor.Milliseconds, "ms");
+        report.Figure("resident memory", floor.Megabytes, "MB");
+        if (Wants("start"))
+        {
+            StartTrial.Run(report);
+        }
+
+        // The frames come before the logic, which would leave code compiled and art cached for them.
+        if (Wants("play") || Wants("screens"))
+        {
+            using var trial = new FrameTrial(floor, report);
+            trial.Run(Wants("play"), Wants("screens"));
+        }
+
+        if (Wants("logic"))
+        {
+            LogicTrial.Run(report);
+        }
+
+        bool Wants(string trial) => wanted is null || wanted == trial;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Tallowspire.Desktop.Drawing;
+using Tallowspire.Desktop.Hosting;
+
+namespace Tallowspire.Playtest.Bench;
+
+/// <summary>Draws a game's ticks in the real window, and times each frame: tick, drawing and presenting.</summary>
+internal sealed class FrameMeter : IDisposable
+{
+    private static readonly TimeSpan TickLength = TimeSpan.FromSeconds(1.0 / Time.TicksPerSecond);
+
+    private readonly GameWindow window = new(BenchVerb.WindowHeight);
+    private readonly FrameRenderer renderer;
+    private readonly Stopwatch watch = new();
+    private TimeSpan covered;
+
+    public FrameMeter()
+    {
+        renderer = new FrameRenderer(window);
+        window.SetVerticalSync(false);
+        window.Show();
+    }
+
+    /// <summary>Takes the milliseconds of each frame, but for those of the intro and of a change of scene.</summary>
+    public Samples Times { get; set; } = [];
+
+    /// <summary>Asked after each tick; a long wait need not be drawn.</summary>
+    public Func<bool> IsWorthDrawing { get; set; } = () => true;
+
+    /// <summary>Seconds from the fall of the loading overlay until the first frame of a race is shown.</summary>
+    public Samples ToRace { get; } = [];
+
+    /// <summary>The same for the way back.</summary>
+    public Samples ToLobby { get; } = [];
+
+    public int MostDrawCalls { get; private set; }
+
+    private static bool IsInIntro => GameManager.Existing is not { IsIntroEnd: true };
+
+    private static bool IsCovered => LoadingPopup.instance is { obj_Popup.IsActive: true, m_Canvas.Alpha: >= 1 };
+
+    public TestGame Start(SavedGame save)
+    {
+        var game = new TestGame(save);
+        game.Host.Ticking += watch.Restart;
+        game.Host.Ticked += FinishFrame;
+        return game;
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        window.Dispose();
+    }
+
+    private void FinishFrame()
+    {
+        if (IsInIntro)
+        {
+            // The workers get the time that a real intro gives them, and no more.
+            Thread.Sleep(TickLength - Shorter(Draw(), TickLength));
+        }
+        else if (IsCovered || covered > TimeSpan.Zero)
+        {
+            FinishLoadingFrame();
+        }
+        else if (IsWorthDrawing())
+        {
+            Times.Add(Draw().TotalMilliseconds);
+        }
+
+        static TimeSpan Shorter(TimeSpan one, TimeSpan other) => one < other ? one : other;
+    }
+
+    private void FinishLoadingFrame()
+    {
+        covered += TimeSpan.FromTicks(Math.Max(Draw().Ticks, TickLength.Ticks));
+        if (!IsCovered)
+        {
+            (GameManager.instance.IsLobbyScene ? ToLobby : ToRace).Add(covered.TotalSeconds);
+            covered = TimeSpan.Zero;
+        }
+    }
+
+    private TimeSpan Draw()
+    {
+        renderer.Draw();
+        window.Present();
+        MostDrawCalls = Math.Max(MostDrawCalls, window.Gpu.DrawCalls);
+        return watch.Elapsed;
+    }
+}
