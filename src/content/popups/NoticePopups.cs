@@ -6,9 +6,10 @@ public static class NoticePopups
     public static NoticePopup Question()
     {
         var dialog = Kit.Dialog(Texts.Notice, out var close,
-            Kit.Space(4),
+            Kit.Showcase(Tone.Info,
+                Kit.Icon(Portraits.Coach, 156),
+                Kit.Icon(Icons.Question, 84).Turned(-12).At(128, 26).Bobbing()).High(200),
             Kit.Paragraph(out var message),
-            Kit.Space(4),
             Kit.Row(
                 Kit.Button(Texts.No, Tone.Info, out var no).Named("No"),
                 Kit.Button(Texts.Yes, Tone.Go, out var yes).Named("Yes")));

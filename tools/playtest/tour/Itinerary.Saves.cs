@@ -16,13 +16,14 @@ public static partial class Itinerary
     /// <summary>A mission and an achievement are due, a rare car can gain a star, and the factory has parts.</summary>
     private static SavedGame Veteran => new()
     {
-        Board = [10, 9, 8, 7, 6, 5, 4, 8, (int)BOX_TYPE.Rare, 3, 2, 7, (int)BOX_TYPE.Primeum, 0],
+        Board = [10, 9, 8, 7, 6, 5, 4, 1, (int)BOX_TYPE.Rare, 3, 2, 0, (int)BOX_TYPE.Primeum, 0],
         OnTrack = [0, 2, 3, 5, 9],
         Level = 14,
         Gold = 12_480_000_000,
         Cash = 850,
         Values = new()
         {
+            ["Player_Exp"] = 90,
             ["RareCar_Star100"] = 1,
             ["RareCar_Star101"] = 2,
             ["RareCar_Exp101"] = 9,

@@ -29,12 +29,20 @@ public static partial class Itinerary
     private static void WaitForBalloon(TestGame game) =>
         game.RunUntil(() => game.FindAll("Lobby/Balloon").Any(game.CanPress), 2 * GameTables.Settings.BallonTime);
 
+    /// <summary>Waits until cars cross the line together, which shows how their gold is stacked.</summary>
+    private static void WaitForLaps(TestGame game)
+    {
+        var labels = EffectManager.instance.CarEffectPosition.Children;
+        game.RunUntil(() => labels.Count(label => label.IsActive) > 2, limitSeconds: 60);
+        game.Run(0.2f);
+    }
+
     private static Stop[] TrackStops(int track) =>
     [
         new($"track{track}-chase", game =>
         {
             EnterTrack(game, track);
-            Drive(game, seconds: 2.2f);
+            Drive(game, seconds: 1.3f);
         }),
         new($"track{track}-trackside", game =>
         {
@@ -54,12 +62,12 @@ public static partial class Itinerary
         }
 
         Dismiss(game);
-        game.StartRace(track, FinestCar(track), FinestCar(track + 2));
+        game.StartRace(track, RareCar(track, CarTable.TopStar), RareCar(track + 2, star: 2));
         game.RunUntilGo();
     }
 
-    private static int FinestCar(int family) =>
-        GameTables.Cars.Get_RareCar(CarTable.StarterFamily + family, CarTable.TopStar)!.id;
+    private static int RareCar(int family, int star) =>
+        GameTables.Cars.Get_RareCar(CarTable.StarterFamily + family, star)!.id;
 
     private static void Drive(TestGame game, float seconds)
     {

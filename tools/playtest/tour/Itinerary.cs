@@ -43,7 +43,8 @@ public static partial class Itinerary
 
     private static Leg LateGame => new(Veteran,
     [
-        Visit("lobby-late", game => game.WaitForLobby(), Wait(9)),
+        Visit("lobby-late", game => game.WaitForLobby(), Wait(6.3f)),
+        new("lap-gold", WaitForLaps),
         Visit("lobby-second-view", Press("Lobby/Camera"), Wait(1)),
         Visit("rare-list", Press("Lobby/Camera"), Wait(1), Press("RareTab")),
         Visit("dealer", Press("CarsTab", "Lobby/Dealer")),

@@ -40,6 +40,7 @@ public static class AutoPlayOffer
         const float Drop = 1.3f;
         var scene = Kit.Box(
             Kit.Card().Sized(CellSide).At(-CellX, 0),
+            Car("Car_02").Tinted(Color.White.WithAlpha(0.3f)).At(-CellX, 0),
             Kit.Card().Sized(CellSide).At(CellX, 0),
             Kit.Icon(Icons.Auto, 70),
             Car("Car_02").At(CellX, 0).As(out var waiting),
