@@ -6,6 +6,19 @@ public static class GameContent
     /// <summary>The scene that a host loads, unless it is told another.</summary>
     public const string FirstScene = "Start";
 
+    /// <summary>Begins, on a worker, the art that every start needs; it takes no world.</summary>
+    public static void WarmUp() => Task.Run(static () =>
+    {
+        _ = Sounds.SoundBank.All;
+        _ = Scenery.RaceWorlds.Names;
+        foreach (var name in CarCatalogue.ModelNames.Take(Models.Cars.NormalCars.ByLevel.Count()))
+        {
+            CarCatalogue.Model(name);
+        }
+
+        _ = Scenery.Worlds.LobbyWorld.Diorama;
+    });
+
     /// <summary>Registers the scenes and assets in a new world. It loads no scene.</summary>
     public static void Install(World world)
     {

@@ -36,6 +36,7 @@ internal static class Program
     {
         using var folder = DataFolder.Claim(options.DataFolder);
         SystemTextShaper.Shared.WarmUp();
+        GameContent.WarmUp();
         using var window = new GameWindow();
         var save = new SaveFile(folder);
         using var store = save.Open();

@@ -26,7 +26,11 @@ public sealed class FrameRenderer(GameWindow window) : IDisposable
         gpu.SetScissor(null);
         gpu.Clear(Vector3.Zero);
         Interface.Prepare(picture.Width, picture.Height);
-        if (!Interface.List.CoversWindow)
+        if (Interface.List.CoversWindow)
+        {
+            scene.Rehearse(picture);
+        }
+        else
         {
             scene.Draw(picture);
         }

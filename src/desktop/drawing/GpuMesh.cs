@@ -8,6 +8,7 @@ internal sealed class GpuMesh : IDisposable
     private readonly Gpu gpu;
     private readonly GpuGeometry<SurfaceVertex> geometry;
     private readonly Cluster[][] clusters;
+    private readonly StillView? stillView;
     private readonly List<nint> runOffsets = [];
     private readonly List<uint> runLengths = [];
 
@@ -25,6 +26,17 @@ internal sealed class GpuMesh : IDisposable
         clusters = sorted.OfSubMesh;
         geometry = SurfaceVertex.NewGeometry(gpu);
         geometry.Upload(vertices, CollectionsMarshal.AsSpan(sorted.Indices), everyFrame: false);
+        stillView = StillView.Of(gpu, mesh);
+    }
+
+    /// <summary>Draws for a camera, through a transform that does not mirror.</summary>
+    public void DrawFronts(int subMesh, in Matrix4x4 toClip)
+    {
+        geometry.Bind();
+        if (stillView?.TryDraw(toClip) != true)
+        {
+            Draw(subMesh, new Frustum(toClip));
+        }
     }
 
     /// <summary>Draws what lies inside a frustum, which is given in the mesh's own space.</summary>
@@ -56,5 +68,9 @@ internal sealed class GpuMesh : IDisposable
         }
     }
 
-    public void Dispose() => geometry.Dispose();
+    public void Dispose()
+    {
+        geometry.Dispose();
+        stillView?.Dispose();
+    }
 }

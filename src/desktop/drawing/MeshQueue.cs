@@ -45,8 +45,16 @@ internal sealed class MeshQueue(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes, Surface
             var toWorld = renderer.Owner.LocalToWorld;
             var wishes = renderer.ReceivesShadows ? SurfaceFeatures.Shadowed : SurfaceFeatures.None;
             shader.Use(material, material.Color, toWorld, wishes);
-            gpu.SetMirrored(toWorld.GetDeterminant() < 0);
-            mesh.Draw(subMesh, new Frustum(toWorld * view.ToClip));
+            var isMirrored = toWorld.GetDeterminant() < 0;
+            gpu.SetMirrored(isMirrored);
+            if (isMirrored)
+            {
+                mesh.Draw(subMesh, new Frustum(toWorld * view.ToClip));
+            }
+            else
+            {
+                mesh.DrawFronts(subMesh, toWorld * view.ToClip);
+            }
         }
 
         gpu.Switch(EnableCap.CullFace, false);

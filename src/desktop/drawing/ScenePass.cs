@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tallowspire.Desktop.Drawing;
 
 /// <summary>Draws the cameras of the world: first those with a target, then those of the screen by depth.</summary>
@@ -7,6 +9,8 @@ internal sealed class ScenePass : IDisposable
 
     /// <summary>In software, several samples a pixel double the cost; a larger picture gets the edge filter.</summary>
     private const int MostSampledPixels = 320_000;
+
+    private static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(8);
 
     private readonly Gpu gpu;
     private readonly Cover cover;
@@ -19,6 +23,8 @@ internal sealed class ScenePass : IDisposable
     private readonly List<Camera> shown = [];
     private SceneSurface? screen;
     private string sceneName = "";
+    private bool isSceneDrawn;
+    private bool isSceneTidied;
 
     public ScenePass(Gpu gpu)
     {
@@ -37,6 +43,7 @@ internal sealed class ScenePass : IDisposable
     /// <summary>Draws into an area of the window.</summary>
     public void Draw(PixelArea picture)
     {
+        NoticeNewScene();
         shown.Clear();
         var cameras = Camera.All;
         for (var i = 0; i < cameras.Count; i++)
@@ -56,7 +63,29 @@ internal sealed class ScenePass : IDisposable
             DrawOnScreen(picture);
         }
 
-        FreeUnused();
+        meshes.Sweep();
+        textures.Sweep();
+        targets.Sweep();
+        if (isSceneDrawn)
+        {
+            TidyOnce();
+        }
+
+        isSceneDrawn |= shown.Count > 0;
+    }
+
+    /// <summary>Does a little of what a new scene's first frame would stall on, while the interface hides it.</summary>
+    public void Rehearse(PixelArea picture)
+    {
+        NoticeNewScene();
+        if (isSceneDrawn)
+        {
+            TidyOnce();
+        }
+        else if (MeshRenderer.All.Count > 0 && UploadMeshes())
+        {
+            Draw(picture);
+        }
     }
 
     public void Dispose()
@@ -115,15 +144,22 @@ internal sealed class ScenePass : IDisposable
         var first = whole.Part(shown[0].Viewport);
         var filtersEdges = Quality.SmoothsEdges && gpu.IsSoftware && first.Width * first.Height > MostSampledPixels;
         var samples = filtersEdges ? 0 : Samples;
-        if (screen is null || !screen.Matches(picture.Width, picture.Height, samples))
+        var (width, height) = (1, 1);
+        foreach (var camera in shown)
+        {
+            var area = whole.Part(camera.Viewport);
+            (width, height) = (Math.Max(width, area.Width), Math.Max(height, area.Height));
+        }
+
+        if (screen is null || !screen.Matches(width, height, samples))
         {
             screen?.Dispose();
-            screen = new SceneSurface(gpu, picture.Width, picture.Height, samples);
+            screen = new SceneSurface(gpu, width, height, samples);
         }
 
         foreach (var camera in shown)
         {
-            if (whole.Part(camera.Viewport) is { IsEmpty: false } area)
+            if (whole.Part(camera.Viewport) with { X = 0, Y = 0 } is { IsEmpty: false } area)
             {
                 painter.Draw(new View(camera, area), screen, withShadows: camera == shown[0]);
                 CopyToWindow(screen.Picture, area, picture.Part(camera.Viewport), filtersEdges);
@@ -145,17 +181,44 @@ internal sealed class ScenePass : IDisposable
         }
     }
 
-    private void FreeUnused()
+    private void NoticeNewScene()
     {
         if (sceneName != Scenes.CurrentName)
         {
-            sceneName = Scenes.CurrentName;
-            meshes.Sweep(unusedFrames: 1);
+            (sceneName, isSceneDrawn, isSceneTidied) = (Scenes.CurrentName, false, false);
+            meshes.Sweep(unusedFrames: 0);
+        }
+    }
+
+    /// <summary>False when the frame's time ran out first.</summary>
+    private bool UploadMeshes()
+    {
+        var start = Stopwatch.GetTimestamp();
+        foreach (var renderer in MeshRenderer.All)
+        {
+            if (renderer.Mesh is { } mesh)
+            {
+                meshes.Get(mesh.Distant ?? mesh);
+            }
+
+            if (Stopwatch.GetElapsedTime(start) > UploadTime)
+            {
+                return false;
+            }
         }
 
-        meshes.Sweep();
-        textures.Sweep();
-        targets.Sweep();
+        return true;
+    }
+
+    /// <summary>Loading leaves tens of megabytes of garbage, and play makes too little to have it collected.</summary>
+    private void TidyOnce()
+    {
+        if (!isSceneTidied)
+        {
+            isSceneTidied = true;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
     }
 
     private GpuTexture? PictureOf(Material material) =>

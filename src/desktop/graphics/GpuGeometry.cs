@@ -31,7 +31,6 @@ public sealed unsafe class GpuGeometry<TVertex> : IDisposable
         gpu.LiveObjects += ObjectCount;
         Bind();
         Gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         var offset = 0;
         for (var location = 0u; location < fields.Length; location++)
         {
@@ -46,7 +45,11 @@ public sealed unsafe class GpuGeometry<TVertex> : IDisposable
 
     private GL Gl => gpu.Gl;
 
-    public void Bind() => Gl.BindVertexArray(array);
+    public void Bind()
+    {
+        Gl.BindVertexArray(array);
+        Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+    }
 
     /// <summary>Replaces the contents and leaves the geometry bound.</summary>
     public void Upload(ReadOnlySpan<TVertex> vertices, ReadOnlySpan<int> indices, bool everyFrame)

@@ -7,14 +7,25 @@ internal static partial class NativeHeap
 {
     private const int TrimThreshold = -1;
     private const int MappingThreshold = -3;
+    private const int MostArenas = -8;
     private const int KeptBytes = 32 << 20;
     private const int LargestHeapBlock = 2 << 20;
 
     /// <summary>
     /// The driver frees megabytes after each frame. Handing them back to the system and faulting them in again
-    /// takes three times as long as the drawing itself.
+    /// takes three times as long as the drawing itself. Workers share an arena, or each would keep as much.
     /// </summary>
-    public static void KeepFreedMemory()
+    public static void KeepFreedMemory() => WherePossible(static () =>
+    {
+        _ = SetOption(TrimThreshold, KeptBytes);
+        _ = SetOption(MappingThreshold, LargestHeapBlock);
+        _ = SetOption(MostArenas, 2);
+    });
+
+    /// <summary>Hands all that is free back to the system.</summary>
+    public static void Trim() => WherePossible(static () => _ = TrimTo(0));
+
+    private static void WherePossible(Action call)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -23,8 +34,7 @@ internal static partial class NativeHeap
 
         try
         {
-            _ = SetOption(TrimThreshold, KeptBytes);
-            _ = SetOption(MappingThreshold, LargestHeapBlock);
+            call();
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -34,4 +44,7 @@ internal static partial class NativeHeap
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int TrimTo(nuint spareBytes);
 }

@@ -16,6 +16,7 @@ internal sealed class FrameMeter : IDisposable
 
     public FrameMeter()
     {
+        Content.GameContent.WarmUp();
         renderer = new FrameRenderer(window);
         window.SetVerticalSync(false);
         window.Show();
