@@ -25,5 +25,6 @@ global using Tallowspire.Game.Screens;
 global using Tallowspire.Game.Screens.Popups;
 global using Tallowspire.Game.Services;
 global using Tallowspire.Platform;
+global using Tallowspire.Playtest.Driver;
 global using Tallowspire.Playtest;
 global using Xunit;

@@ -39,7 +39,7 @@ public sealed class LocalServiceTests
     public void ASavedGameStartsEmptyAndOutlastsAFailedWriteAndARestart()
     {
         using var host = new HeadlessHost();
-        var game = new SavedGame("../UserData");
+        var game = new SaveSlot("../UserData");
         Assert.Equal(SavedGameStatus.AuthenticationError, Commit([9]));
         SignIn(host);
         Assert.Empty(Read());

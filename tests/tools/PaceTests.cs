@@ -1,5 +1,4 @@
 using Tallowspire.Playtest.Pace;
-using Tallowspire.Tests.Journeys;
 
 namespace Tallowspire.Tests.Tools;
 

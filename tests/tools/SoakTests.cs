@@ -1,6 +1,4 @@
 using Tallowspire.Playtest.Soak;
-using Tallowspire.Tests.Journeys;
-using SavedGame = Tallowspire.Tests.Journeys.SavedGame;
 
 namespace Tallowspire.Tests.Tools;
 

@@ -25,5 +25,4 @@ global using Tallowspire.Game.Screens;
 global using Tallowspire.Game.Screens.Popups;
 global using Tallowspire.Game.Services;
 global using Tallowspire.Platform;
-global using Tallowspire.Tests.Journeys;
-global using SavedGame = Tallowspire.Tests.Journeys.SavedGame;
+global using Tallowspire.Playtest.Driver;

@@ -6,12 +6,12 @@ public interface ISavedGames
     /// <summary>
     /// Opens a saved game from the cache or the network. Of conflicting versions the one played longest is kept.
     /// </summary>
-    void Open(string name, Action<SavedGameStatus, SavedGame> done);
+    void Open(string name, Action<SavedGameStatus, SaveSlot> done);
 
     /// <summary>A saved game that was never written reads as empty.</summary>
-    void Read(SavedGame game, Action<SavedGameStatus, byte[]?> done);
+    void Read(SaveSlot game, Action<SavedGameStatus, byte[]?> done);
 
-    void Commit(SavedGame game, byte[] content, Action<SavedGameStatus, SavedGame> done);
+    void Commit(SaveSlot game, byte[] content, Action<SavedGameStatus, SaveSlot> done);
 }
 
 public enum SavedGameStatus
@@ -21,4 +21,4 @@ public enum SavedGameStatus
     InternalError,
 }
 
-public sealed record SavedGame(string Name);
+public sealed record SaveSlot(string Name);

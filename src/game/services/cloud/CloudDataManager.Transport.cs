@@ -48,7 +48,7 @@ public sealed partial class CloudDataManager
         }
     }
 
-    private void OnFileOpenToSave(SavedGameStatus status, SavedGame metadata)
+    private void OnFileOpenToSave(SavedGameStatus status, SaveSlot metadata)
     {
         if (status == SavedGameStatus.Success)
         {
@@ -61,7 +61,7 @@ public sealed partial class CloudDataManager
         }
     }
 
-    private void OnGameSave(SavedGameStatus status, SavedGame metadata)
+    private void OnGameSave(SavedGameStatus status, SaveSlot metadata)
     {
         if (status != SavedGameStatus.Success)
         {
@@ -80,7 +80,7 @@ public sealed partial class CloudDataManager
         loadAction(loadedData);
     }
 
-    private void OnFileOpenToLoad(SavedGameStatus status, SavedGame metadata)
+    private void OnFileOpenToLoad(SavedGameStatus status, SaveSlot metadata)
     {
         if (status == SavedGameStatus.Success)
         {

@@ -1,4 +1,4 @@
-namespace Tallowspire.Tests.Journeys;
+namespace Tallowspire.Playtest.Driver;
 
 public sealed partial class TestGame
 {

@@ -1,4 +1,4 @@
-namespace Tallowspire.Tests.Journeys;
+namespace Tallowspire.Playtest.Driver;
 
 /// <summary>How the player of a <see cref="TestGame"/> drives.</summary>
 public enum Driving

@@ -1,7 +1,7 @@
 using PlayerKey = Tallowspire.Game.Data.Player.User_PlayerInfo.DATA;
 using SlotKey = Tallowspire.Game.Data.Player.User_Slot.DATA;
 
-namespace Tallowspire.Tests.Journeys;
+namespace Tallowspire.Playtest.Driver;
 
 /// <summary>Where a <see cref="TestGame"/> begins. What is left unset is as a new player has it.</summary>
 public sealed partial record SavedGame

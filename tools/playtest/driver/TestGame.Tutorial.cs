@@ -1,6 +1,6 @@
 using Tallowspire.Content.Scenes.Tutorial;
 
-namespace Tallowspire.Tests.Journeys;
+namespace Tallowspire.Playtest.Driver;
 
 public sealed partial class TestGame
 {

@@ -1,7 +1,7 @@
 using Tallowspire.Content;
 using Tallowspire.Desktop.Text;
 
-namespace Tallowspire.Tests.Journeys;
+namespace Tallowspire.Playtest.Driver;
 
 /// <summary>The whole game with no window, played as a person plays it: by what can be seen and pressed.</summary>
 public sealed partial class TestGame : IDisposable

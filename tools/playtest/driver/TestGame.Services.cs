@@ -1,6 +1,6 @@
 using Tallowspire.Platform;
 
-namespace Tallowspire.Tests.Journeys;
+namespace Tallowspire.Playtest.Driver;
 
 public sealed partial class TestGame
 {
