@@ -25,6 +25,6 @@ global using Tallowspire.Game.Screens;
 global using Tallowspire.Game.Screens.Popups;
 global using Tallowspire.Game.Services;
 global using Tallowspire.Platform;
-global using Tallowspire.Playtest.Driver;
 global using Tallowspire.Playtest;
+global using Tallowspire.Playtest.Driver;
 global using Xunit;
