@@ -24,6 +24,15 @@ internal sealed class SpriteCache(Atlas atlas)
     {
         awaited.Clear();
         HasBegunPainting = false;
+
+        // A sprite that left the screen before it was ready is not asked for again, and its pixels would stay here.
+        foreach (var (key, task) in underWay)
+        {
+            if (task.IsCompleted)
+            {
+                Get(key.Sprite, key.Density);
+            }
+        }
     }
 
     /// <summary>Until it is ready with so many pixels to the unit, gives it at another density, or null.</summary>

@@ -20,6 +20,9 @@ internal static class RaceTrial
         using var window = new GameWindow(WindowHeight);
         using var game = TestGame.InLobby(Saves.Rich(new Random(1)));
         using var renderer = new FrameRenderer(window);
+
+        // The game outruns the clock here, and a picture still being painted would be counted as kept.
+        renderer.Interface.List.Patience = Timeout.InfiniteTimeSpan;
         var ticks = 0;
         game.Host.Ticked += () =>
         {
