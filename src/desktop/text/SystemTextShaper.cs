@@ -13,7 +13,7 @@ public sealed class SystemTextShaper : ITextShaper
     private const float TallLinePitch = 1.4f;
 
     /// <summary>Counters make new texts without end, so the cache starts afresh at this size.</summary>
-    private const int CacheLimit = 2048;
+    private const int CacheLimit = 512;
 
     private readonly Lock gate = new();
     private readonly FontLibrary library = new();
