@@ -17,6 +17,7 @@ internal static class RaceTrial
     public static void Run(int races, Report report)
     {
         report.Heading($"{races} races in a row");
+        Content.GameContent.WarmUp();
         using var window = new GameWindow(WindowHeight);
         using var game = TestGame.InLobby(Saves.Rich(new Random(1)));
         using var renderer = new FrameRenderer(window);
