@@ -9,6 +9,7 @@ internal sealed class CameraPainter : IDisposable
     private readonly MeshQueue queue;
     private readonly EffectPainter effects;
     private readonly SkyPainter sky;
+    private readonly StillScene still;
     private ShadowMap? shadows;
 
     public CameraPainter(Gpu gpu, Cover cover, GpuCache<Mesh, GpuMesh> meshes, Func<Material, GpuTexture?> pictureOf)
@@ -19,24 +20,45 @@ internal sealed class CameraPainter : IDisposable
         queue = new MeshQueue(gpu, meshes, shader);
         effects = new EffectPainter(gpu, shader);
         sky = new SkyPainter(gpu, cover);
+        still = new StillScene(gpu);
     }
 
     /// <summary>Leaves the finished pixels in the picture of the surface.</summary>
-    public void Draw(in View view, SceneSurface surface, bool withShadows)
+    public void Draw(in View view, SceneSurface surface, bool withShadows, bool keepsStill = false)
     {
         gpu.Switch(EnableCap.DepthTest, true);
         gpu.Gl.DepthFunc(DepthFunction.Lequal);
         gpu.Gl.DepthMask(true);
         var sun = Sun.All.Count > 0 ? Sun.All[0] : null;
         var usedShadows = withShadows ? UpdateShadows(view, sun) : null;
-        surface.BeginScene();
-        shader.Begin(view, sun, usedShadows);
-        gpu.Clear(Vector3.Transform(SkyPainter.Haze, view.Profile.ToMatrix()));
-        queue.Collect(view);
+        var use = keepsStill && gpu.IsSoftware ? still.Survey(view, surface, sun, usedShadows) : StillUse.None;
+        if (use == StillUse.Retake)
+        {
+            Retake(view, surface, sun, usedShadows);
+        }
+
+        if (use == StillUse.None)
+        {
+            surface.BeginScene();
+            shader.Begin(view, sun, usedShadows);
+            gpu.Clear(Vector3.Transform(SkyPainter.Haze, view.Profile.ToMatrix()));
+            queue.Collect(view);
+        }
+        else
+        {
+            still.Start(view, surface, sun, usedShadows);
+            shader.Begin(view, sun, usedShadows);
+            queue.Collect(view, still);
+        }
+
         effects.Collect(view);
         queue.DrawSolid(view);
         effects.Draw(blended: false);
-        sky.Draw(view);
+        if (use == StillUse.None)
+        {
+            sky.Draw(view);
+        }
+
         queue.DrawBlended(view);
         effects.Draw(blended: true);
         gpu.Switch(EnableCap.DepthTest, false);
@@ -46,10 +68,34 @@ internal sealed class CameraPainter : IDisposable
 
     public void Dispose()
     {
+        still.Dispose();
         shader.Dispose();
         effects.Dispose();
         sky.Dispose();
         shadows?.Dispose();
+    }
+
+    /// <summary>Draws the stored pictures of what stands still: in the shadows of the scenery, and all in shade.</summary>
+    private void Retake(in View view, SceneSurface surface, Sun? sun, ShadowMap? usedShadows)
+    {
+        still.BeginPicture(surface);
+        DrawStill(view, sun, usedShadows, usedShadows?.SceneryTexture);
+        if (usedShadows is not null)
+        {
+            still.BeginShade(surface);
+            DrawStill(view, sun, usedShadows, still.AllInShade);
+        }
+
+        still.EndRetake();
+    }
+
+    private void DrawStill(in View view, Sun? sun, ShadowMap? usedShadows, GpuTexture? shadowDepths)
+    {
+        shader.Begin(view, sun, usedShadows, shadowDepths);
+        gpu.Clear(Vector3.Transform(SkyPainter.Haze, view.Profile.ToMatrix()));
+        queue.Collect(view, still, isStill: true);
+        queue.DrawSolid(view);
+        sky.Draw(view);
     }
 
     private ShadowMap? UpdateShadows(in View view, Sun? sun)

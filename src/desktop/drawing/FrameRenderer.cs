@@ -12,6 +12,13 @@ public sealed class FrameRenderer(GameWindow window) : IDisposable
 
     public InterfacePass Interface { get; } = new(window.Gpu);
 
+    /// <summary>While a camera stands still, whatever stands still too is drawn once and kept. Tools may draw all.</summary>
+    public bool KeepsStillScenery
+    {
+        get => scene.KeepsStillScenery;
+        set => scene.KeepsStillScenery = value;
+    }
+
     /// <summary>Draws a frame, to be shown by <see cref="GameWindow.Present"/>.</summary>
     public void Draw()
     {

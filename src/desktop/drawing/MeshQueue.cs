@@ -6,7 +6,8 @@ internal sealed class MeshQueue(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes, Surface
     private readonly List<Item> solid = [];
     private readonly List<Item> blended = [];
 
-    public void Collect(in View view)
+    /// <summary>Takes all that the camera sees, or only what a stored picture holds, or all else.</summary>
+    public void Collect(in View view, StillScene? still = null, bool isStill = false)
     {
         var frustum = new Frustum(view.ToClip);
         var renderers = MeshRenderer.All;
@@ -25,6 +26,11 @@ internal sealed class MeshQueue(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes, Surface
             {
                 // Small solids go first, since they hide the ground; what shows through goes from back to front.
                 var isBlended = SurfaceShader.IsBlended(renderer.Materials[subMesh]);
+                if (still is not null && isStill != (!isBlended && still.Holds(renderer)))
+                {
+                    continue;
+                }
+
                 var order = isBlended ? -view.DepthOf(bounds.Center) : bounds.Size.LengthSquared();
                 (isBlended ? blended : solid).Add(new Item(renderer, copy, subMesh, (order, i, subMesh)));
             }

@@ -38,6 +38,8 @@ internal sealed class ScenePass : IDisposable
         edges = new EdgeFilter(gpu, cover);
     }
 
+    public bool KeepsStillScenery { get; set; } = true;
+
     private static int Samples => Quality.SmoothsEdges ? SmoothSamples : 0;
 
     /// <summary>Draws into an area of the window.</summary>
@@ -161,7 +163,8 @@ internal sealed class ScenePass : IDisposable
         {
             if (whole.Part(camera.Viewport) with { X = 0, Y = 0 } is { IsEmpty: false } area)
             {
-                painter.Draw(new View(camera, area), screen, withShadows: camera == shown[0]);
+                var isLowest = camera == shown[0];
+                painter.Draw(new View(camera, area), screen, withShadows: isLowest, keepsStill: isLowest && KeepsStillScenery);
                 CopyToWindow(screen.Picture, area, picture.Part(camera.Viewport), filtersEdges);
             }
         }

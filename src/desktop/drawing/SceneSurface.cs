@@ -10,10 +10,16 @@ internal sealed class SceneSurface(Gpu gpu, int width, int height, int samples) 
 
     public FrameBuffer Picture { get; private set; } = FrameBuffer.ForPicture(gpu, width, height, samples <= 1);
 
+    /// <summary>Samples a pixel while the scene is drawn; 0 or 1 for one.</summary>
+    public int Samples => samples;
+
+    /// <summary>What the scene is drawn on.</summary>
+    public FrameBuffer Canvas => multisampled ?? Picture;
+
     public bool Matches(int otherWidth, int otherHeight, int otherSamples) =>
         (width, height, samples) == (otherWidth, otherHeight, otherSamples);
 
-    public void BeginScene() => (multisampled ?? Picture).Bind();
+    public void BeginScene() => Canvas.Bind();
 
     public void EndScene(PixelArea area) => multisampled?.CopyTo(Picture, area);
 

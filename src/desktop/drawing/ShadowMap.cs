@@ -34,6 +34,15 @@ internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes) : IDisp
 
     public GpuTexture Texture => whole.Texture!;
 
+    /// <summary>The shadows of the scenery alone.</summary>
+    public GpuTexture SceneryTexture => scenery.Texture!;
+
+    /// <summary>Goes up whenever the shadows of the scenery are drawn anew.</summary>
+    public int SceneryVersion { get; private set; }
+
+    /// <summary>Where the things that move and throw a shadow in this frame stand, in the world.</summary>
+    public List<Bounds> Movers { get; } = [];
+
     public ShadowRegion Region { get; private set; }
 
     /// <summary>The depth in the camera's view at which shadows end.</summary>
@@ -84,6 +93,7 @@ internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes) : IDisp
 
         patches.Clear();
         patches.Add(whole.Area);
+        SceneryVersion++;
     }
 
     private void RestorePatches()
@@ -101,6 +111,7 @@ internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes) : IDisp
     {
         whole.Bind();
         BeginDrawing();
+        Movers.Clear();
         foreach (var caster in casters.All)
         {
             if (caster.IsStored || !inView.Touches(caster.Mesh.Bounds.Placed(caster.ToWorld).Grown(LongestShadow)))
@@ -112,6 +123,7 @@ internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes) : IDisp
             if (whole.Area.Part(Rect.Between(covered.Min.XY(), covered.Max.XY())) is { IsEmpty: false } patch)
             {
                 patches.Add(patch);
+                Movers.Add(caster.Mesh.Bounds.Placed(caster.ToWorld));
                 Draw(caster);
             }
         }

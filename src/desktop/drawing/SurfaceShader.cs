@@ -29,13 +29,13 @@ internal sealed partial class SurfaceShader(Gpu gpu, Func<Material, GpuTexture?>
 
     public static bool IsBlended(Material material) => material.Shading is Shading.Transparent or Shading.Additive;
 
-    /// <summary>Starts on a camera's picture.</summary>
-    public void Begin(in View newView, Sun? newSun, ShadowMap? newShadows)
+    /// <summary>Starts on a camera's picture, with the shadows of a map or, in their place, other depths.</summary>
+    public void Begin(in View newView, Sun? newSun, ShadowMap? newShadows, GpuTexture? shadowDepths = null)
     {
         (view, sun, shadows) = (newView, newSun, newShadows);
         toClip = view.ToClip * GuardBand.Enter(gpu, view.Area);
         prepared.Clear();
-        shadows?.Texture.Bind(ShadowUnit);
+        (shadowDepths ?? shadows?.Texture)?.Bind(ShadowUnit);
     }
 
     /// <summary>Of the wishes, shadows and the disc are granted where they apply.</summary>

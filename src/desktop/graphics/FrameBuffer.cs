@@ -22,6 +22,9 @@ public sealed class FrameBuffer : IDisposable
     /// <summary>What was drawn, for surfaces that shaders can read.</summary>
     public GpuTexture? Texture { get; }
 
+    /// <summary>The depth, for surfaces that keep it in a texture.</summary>
+    public GpuTexture? Depth { get; private init; }
+
     private GL Gl => gpu.Gl;
 
     /// <summary>Colour and depth with so many samples a pixel; read by copying.</summary>
@@ -38,7 +41,7 @@ public sealed class FrameBuffer : IDisposable
     public static FrameBuffer ForPicture(Gpu gpu, int width, int height, bool withDepth)
     {
         var buffer = new FrameBuffer(gpu, width, height, new GpuTexture(gpu, width, height));
-        buffer.AttachTexture(FramebufferAttachment.ColorAttachment0);
+        buffer.AttachTexture(FramebufferAttachment.ColorAttachment0, buffer.Texture!);
         if (withDepth)
         {
             buffer.AddStorage(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples: 0);
@@ -47,11 +50,23 @@ public sealed class FrameBuffer : IDisposable
         return buffer;
     }
 
+    /// <summary>Colour and depth, each in a texture.</summary>
+    public static FrameBuffer ForPictureAndDepth(Gpu gpu, int width, int height)
+    {
+        var buffer = new FrameBuffer(gpu, width, height, new GpuTexture(gpu, width, height))
+        {
+            Depth = GpuTexture.ForDepth(gpu, width, height),
+        };
+        buffer.AttachTexture(FramebufferAttachment.ColorAttachment0, buffer.Texture!);
+        buffer.AttachTexture(FramebufferAttachment.DepthAttachment, buffer.Depth);
+        return buffer;
+    }
+
     /// <summary>Depth only, in a texture.</summary>
     public static FrameBuffer ForShadows(Gpu gpu, int size)
     {
         var buffer = new FrameBuffer(gpu, size, size, GpuTexture.ForShadows(gpu, size));
-        buffer.AttachTexture(FramebufferAttachment.DepthAttachment);
+        buffer.AttachTexture(FramebufferAttachment.DepthAttachment, buffer.Texture!);
         gpu.Gl.DrawBuffer(DrawBufferMode.None);
         gpu.Gl.ReadBuffer(ReadBufferMode.None);
         return buffer;
@@ -71,6 +86,7 @@ public sealed class FrameBuffer : IDisposable
     public void Dispose()
     {
         Texture?.Dispose();
+        Depth?.Dispose();
         storage.ForEach(Gl.DeleteRenderbuffer);
         Gl.DeleteFramebuffer(handle);
         gpu.LiveObjects -= 1 + storage.Count;
@@ -84,8 +100,8 @@ public sealed class FrameBuffer : IDisposable
             from.X, from.Y, from.Right, from.Top, to.X, to.Y, to.Right, to.Top, what, BlitFramebufferFilter.Nearest);
     }
 
-    private void AttachTexture(FramebufferAttachment place) =>
-        Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, place, TextureTarget.Texture2D, Texture!.Handle, 0);
+    private void AttachTexture(FramebufferAttachment place, GpuTexture texture) =>
+        Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, place, TextureTarget.Texture2D, texture.Handle, 0);
 
     private void AddStorage(FramebufferAttachment place, InternalFormat format, int samples)
     {

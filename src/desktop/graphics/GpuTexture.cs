@@ -50,6 +50,16 @@ public sealed unsafe class GpuTexture : IDisposable
         return texture;
     }
 
+    /// <summary>A depth picture whose texels a shader reads as plain numbers.</summary>
+    public static GpuTexture ForDepth(Gpu gpu, int width, int height)
+    {
+        var texture = new GpuTexture(
+            gpu, width, height, InternalFormat.DepthComponent24, PixelFormat.DepthComponent, PixelType.UnsignedInt,
+            default);
+        texture.SetSmooth(false);
+        return texture;
+    }
+
     public void Bind(int unit = 0)
     {
         Gl.ActiveTexture(TextureUnit.Texture0 + unit);

@@ -28,16 +28,31 @@ public sealed class Material(Shading shading = Shading.Lit)
 
     public Shading Shading { get; } = shading;
 
-    public Sprite? Texture { get; set; }
+    public Sprite? Texture
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>A camera's picture, shown in place of the texture.</summary>
     public RenderTarget? Picture { get; set; }
 
     /// <summary>From 0, matt, to 1, fresh lacquer. Untextured, a vertex's uv is its own gloss and glow.</summary>
-    public float Gloss { get; set; }
+    public float Gloss
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Scenery that stands in for the far distance keeps its colours by turning this off.</summary>
-    public bool TakesFog { get; set; } = true;
+    public bool TakesFog
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
+
+    /// <summary>Goes up with every change to how the surface looks, so that a stored picture of it can be retaken.</summary>
+    public int Version { get; private set; }
 
     /// <summary>As a pass of a render target: the way and reach of the blur, in pixels.</summary>
     public Vector2 Blur { get; set; }
@@ -53,11 +68,24 @@ public sealed class Material(Shading shading = Shading.Lit)
 
     public Color GetColor(string name, Color fallback = default) => colors.GetValueOrDefault(name, fallback);
 
-    public void SetColor(string name, Color color) => colors[name] = color;
+    public void SetColor(string name, Color color)
+    {
+        if (!colors.TryGetValue(name, out var old) || old != color)
+        {
+            colors[name] = color;
+            Version++;
+        }
+    }
 
     public bool HasKeyword(string keyword) => keywords.Contains(keyword);
 
-    public void SetKeyword(string keyword, bool isOn) => _ = isOn ? keywords.Add(keyword) : keywords.Remove(keyword);
+    public void SetKeyword(string keyword, bool isOn)
+    {
+        if (isOn ? keywords.Add(keyword) : keywords.Remove(keyword))
+        {
+            Version++;
+        }
+    }
 
     public Material Copy()
     {
@@ -65,5 +93,13 @@ public sealed class Material(Shading shading = Shading.Lit)
         copy.colors = new Dictionary<string, Color>(colors);
         copy.keywords = [.. keywords];
         return copy;
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            (field, Version) = (value, Version + 1);
+        }
     }
 }

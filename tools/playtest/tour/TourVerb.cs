@@ -33,6 +33,11 @@ public sealed class TourVerb : IVerb
                 renderer.Draw();
                 renderer.SavePng(Path.Combine(folder, $"{++pictures:00}-{stop}.png"));
                 window.Present();
+                if (stop == StillLobby.Stop)
+                {
+                    StillLobby.Check(renderer, window, game, report);
+                }
+
                 var found = Flaws.In(game);
                 found.ForEach(flaw => report.Note($"{stop}: {flaw}"));
                 flaws += found.Count;
