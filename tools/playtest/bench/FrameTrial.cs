@@ -37,8 +37,6 @@ internal sealed class FrameTrial(Floor floor, Report report) : IDisposable
         report.AtMost($"frame, 99th percentile of {all.Count:#,0}", all.Percentile(SlowPercentile), slowLimit, "ms");
         report.Figure($"frame, slowest ({slowest.Name})", slowest.Milliseconds, "ms");
         report.AtMost("draw calls, most", meter.MostDrawCalls, MostDrawCalls);
-        report.AtMost($"lobby to race, longest of {meter.ToRace.Count}", meter.ToRace.Max(), MostLoadingSeconds, "s");
-        report.AtMost($"race to lobby, longest of {meter.ToLobby.Count}", meter.ToLobby.Max(), MostLoadingSeconds, "s");
     }
 
     public void Dispose() => meter.Dispose();
@@ -48,12 +46,15 @@ internal sealed class FrameTrial(Floor floor, Report report) : IDisposable
         using var game = meter.Start(Workload.FullLobby);
         Watch("lobby", game.WaitForLobby);
         var lobby = Watch("lobby", () => game.Run(LobbySeconds));
-        Watch("race menus", game.EnterRace);
+        Watch("race menus", game.FindRival);
+        Watch("race menus", () => meter.TimeFromPress(game.StartChosenCar));
         var race = Watch("race", () => game.DriveToResult(Driving.Well));
         Watch("result", game.TakeRaceRewards);
-        Watch("way back", game.LeaveRaces);
+        Watch("way back", () => meter.TimeFromPress(game.LeaveRaces));
         report.AtMost("frame, full lobby, median", lobby.Median, MedianTimesFloor * floor.Milliseconds, "ms");
         report.AtMost("frame, race, median", race.Median, MedianTimesFloor * floor.Milliseconds, "ms");
+        report.AtMost("press of Start to the race shown", meter.ToRace.Single(), MostLoadingSeconds, "s");
+        report.AtMost("press of Leave to the lobby shown", meter.ToLobby.Single(), MostLoadingSeconds, "s");
         report.AtMost(
             "resident memory, peak of lobby and race", Floor.PeakMegabytes, MemoryTimesFloor * floor.Megabytes, "MB");
     }
