@@ -12,6 +12,7 @@ internal sealed class FrameMeter : IDisposable
     private readonly GameWindow window = new(BenchVerb.WindowHeight);
     private readonly FrameRenderer renderer;
     private readonly Stopwatch watch = new();
+    private long allocatedBefore;
     private TimeSpan? sincePress;
     private bool wasCovered;
 
@@ -25,6 +26,9 @@ internal sealed class FrameMeter : IDisposable
 
     /// <summary>Takes the milliseconds of each frame, but for those of the intro and of a change of scene.</summary>
     public Samples Times { get; set; } = [];
+
+    /// <summary>Takes the bytes that the thread allocates in each frame that <see cref="Times"/> takes.</summary>
+    public Samples Allocations { get; set; } = [];
 
     /// <summary>Asked after each tick; a long wait need not be drawn.</summary>
     public Func<bool> IsWorthDrawing { get; set; } = () => true;
@@ -44,7 +48,7 @@ internal sealed class FrameMeter : IDisposable
     public TestGame Start(SavedGame save)
     {
         var game = new TestGame(save);
-        game.Host.Ticking += watch.Restart;
+        game.Host.Ticking += BeginFrame;
         game.Host.Ticked += FinishFrame;
         return game;
     }
@@ -60,6 +64,12 @@ internal sealed class FrameMeter : IDisposable
     {
         renderer.Dispose();
         window.Dispose();
+    }
+
+    private void BeginFrame()
+    {
+        allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        watch.Restart();
     }
 
     private void FinishFrame()
@@ -106,7 +116,9 @@ internal sealed class FrameMeter : IDisposable
 
     private void Take(TimeSpan frame)
     {
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Times.Add(frame.TotalMilliseconds);
+        Allocations.Add(allocated);
     }
 
     private TimeSpan Draw()
