@@ -12,9 +12,15 @@ public static partial class Itinerary
 
     public static IEnumerable<Leg> Legs => [FirstSteps, EarlyGame, Offers, LateGame, Progress, Races];
 
-    private static Leg FirstSteps => new(new SavedGame { NeedsTutorials = true },
+    /// <summary>A device that asks for consent shows its form before the intro.</summary>
+    private static Leg FirstSteps => new(new SavedGame { NeedsTutorials = true, Prepare = AskForConsent },
     [
-        new("intro", game => game.RunUntil(() => Scenes.FindAll<Intro>().Any(intro => intro.percent > 0.6f))),
+        Visit("consent", game => game.RunUntil(() => game.FindAll("Device/Consent").Any())),
+        new("intro", game =>
+        {
+            game.Press("Device/Consent/Yes");
+            game.RunUntil(() => Scenes.FindAll<Intro>().Any(intro => intro.percent > 0.6f));
+        }),
         Visit("tutorial", game => game.WaitForLobby(), game => game.RunUntil(() => game.Hand is not null)),
         Visit("tutorial-skip", Press("Tutorial/Skip")),
     ]);
