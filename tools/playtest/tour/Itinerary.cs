@@ -6,7 +6,13 @@ public static partial class Itinerary
     /// <summary>By then the last ornament of a popup has sprung in.</summary>
     private const float LingerSeconds = 1;
 
-    private const int RaceTracks = 6;
+    /// <summary>The ids of the race tracks, read from the track table of a game that is started for it alone.</summary>
+    private static readonly Lazy<int[]> TrackIds = new(() =>
+    {
+        using var game = new TestGame(new SavedGame());
+        GameTableManager.instance.initialize();
+        return [.. GameTables.Tracks.Rows.Select(track => track.id)];
+    });
 
     public static IEnumerable<LANG> Languages => Enum.GetValues<LANG>().Where(language => language != LANG.MAX);
 
@@ -89,7 +95,7 @@ public static partial class Itinerary
         Visit("race-lobby-again", game => game.TakeRaceRewards()),
         Visit("defeat", game => game.EnterRace(), game => game.DriveToResult(Driving.Badly), Wait(1)),
         Visit("race-earnings", game => game.TakeRaceRewards(), game => game.LeaveRaces()),
-        .. Enumerable.Range(1, RaceTracks).SelectMany(TrackStops),
+        .. TrackIds.Value.SelectMany(TrackStops),
         Visit("give-up", Back),
     ]);
 }
