@@ -8,7 +8,11 @@ require_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 build "$root/tools/playtest"
 
 player=(dotnet "$root/artifacts/bin/Tallowspire.Playtest/release/Tallowspire.Playtest.dll" "$@")
-if [ "$(uname -s)" = Linux ] && [ -z "$DISPLAY$WAYLAND_DISPLAY" ]; then
+# The bench's limits hold for software OpenGL on a virtual screen, so it never uses the desktop's graphics card.
+if [ "$1" = bench ]; then
+  player=(env -u WAYLAND_DISPLAY LIBGL_ALWAYS_SOFTWARE=1 "${player[@]}")
+fi
+if [ "$(uname -s)" = Linux ] && { [ -z "$DISPLAY$WAYLAND_DISPLAY" ] || [ "$1" = bench ]; }; then
   exec xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" "${player[@]}"
 fi
 exec "${player[@]}"

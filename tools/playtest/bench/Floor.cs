@@ -56,6 +56,11 @@ internal sealed record Floor(double Milliseconds, double Megabytes)
         window.SetVerticalSync(false);
         window.Show();
         var (gpu, area) = (window.Gpu, window.Picture);
+        if (!gpu.IsSoftware)
+        {
+            throw new UsageException("The bench's limits hold for software OpenGL: run it through ./playtest.sh bench.");
+        }
+
         var pixels = new byte[area.Width * area.Height * sizeof(uint)];
         new Random(1).NextBytes(pixels);
         using var picture = new GpuTexture(gpu, area.Width, area.Height, pixels);

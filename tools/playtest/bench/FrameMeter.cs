@@ -12,7 +12,9 @@ internal sealed class FrameMeter : IDisposable
     private readonly GameWindow window = new(BenchVerb.WindowHeight);
     private readonly FrameRenderer renderer;
     private readonly Stopwatch watch = new();
-    private TimeSpan covered;
+    private long allocatedBefore;
+    private TimeSpan? sincePress;
+    private bool wasCovered;
 
     public FrameMeter()
     {
@@ -25,13 +27,16 @@ internal sealed class FrameMeter : IDisposable
     /// <summary>Takes the milliseconds of each frame, but for those of the intro and of a change of scene.</summary>
     public Samples Times { get; set; } = [];
 
+    /// <summary>Takes the bytes that the thread allocates in each frame that <see cref="Times"/> takes.</summary>
+    public Samples Allocations { get; set; } = [];
+
     /// <summary>Asked after each tick; a long wait need not be drawn.</summary>
     public Func<bool> IsWorthDrawing { get; set; } = () => true;
 
-    /// <summary>Seconds from the fall of the loading overlay until the first frame of a race is shown.</summary>
+    /// <summary>Seconds from a timed press until the race shows, as the loading overlay begins to fade.</summary>
     public Samples ToRace { get; } = [];
 
-    /// <summary>The same for the way back.</summary>
+    /// <summary>The same for the way back to the lobby.</summary>
     public Samples ToLobby { get; } = [];
 
     public int MostDrawCalls { get; private set; }
@@ -43,15 +48,28 @@ internal sealed class FrameMeter : IDisposable
     public TestGame Start(SavedGame save)
     {
         var game = new TestGame(save);
-        game.Host.Ticking += watch.Restart;
+        game.Host.Ticking += BeginFrame;
         game.Host.Ticked += FinishFrame;
         return game;
+    }
+
+    /// <summary>Plays a press that changes the scene, and times it from the press until the new scene shows.</summary>
+    public void TimeFromPress(Action press)
+    {
+        (sincePress, wasCovered) = (TimeSpan.Zero, false);
+        press();
     }
 
     public void Dispose()
     {
         renderer.Dispose();
         window.Dispose();
+    }
+
+    private void BeginFrame()
+    {
+        allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        watch.Restart();
     }
 
     private void FinishFrame()
@@ -61,26 +79,46 @@ internal sealed class FrameMeter : IDisposable
             // The workers get the time that a real intro gives them, and no more.
             Thread.Sleep(TickLength - Shorter(Draw(), TickLength));
         }
-        else if (IsCovered || covered > TimeSpan.Zero)
+        else if (sincePress is { } waited)
         {
-            FinishLoadingFrame();
+            FinishWaitingFrame(waited);
+        }
+        else if (IsCovered)
+        {
+            Draw();
         }
         else if (IsWorthDrawing())
         {
-            Times.Add(Draw().TotalMilliseconds);
+            Take(Draw());
         }
 
         static TimeSpan Shorter(TimeSpan one, TimeSpan other) => one < other ? one : other;
     }
 
-    private void FinishLoadingFrame()
+    /// <summary>A frame takes at least a tick, as the real loop waits for the next one.</summary>
+    private void FinishWaitingFrame(TimeSpan waited)
     {
-        covered += TimeSpan.FromTicks(Math.Max(Draw().Ticks, TickLength.Ticks));
-        if (!IsCovered)
+        var isCovered = IsCovered;
+        var frame = Draw();
+        sincePress = waited + TimeSpan.FromTicks(Math.Max(frame.Ticks, TickLength.Ticks));
+        if (!isCovered && !wasCovered)
         {
-            (GameManager.instance.IsLobbyScene ? ToLobby : ToRace).Add(covered.TotalSeconds);
-            covered = TimeSpan.Zero;
+            Take(frame);
         }
+        else if (!isCovered)
+        {
+            (GameManager.instance.IsLobbyScene ? ToLobby : ToRace).Add(sincePress.Value.TotalSeconds);
+            sincePress = null;
+        }
+
+        wasCovered |= isCovered;
+    }
+
+    private void Take(TimeSpan frame)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Times.Add(frame.TotalMilliseconds);
+        Allocations.Add(allocated);
     }
 
     private TimeSpan Draw()

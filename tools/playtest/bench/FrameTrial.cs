@@ -11,6 +11,7 @@ internal sealed class FrameTrial(Floor floor, Report report) : IDisposable
     private const double MemoryTimesFloor = 2.5;
     private const int MostDrawCalls = 60;
     private const double MostLoadingSeconds = 1;
+    private const double MostBytesPerFrame = 1024;
     private const float LobbySeconds = 10;
 
     /// <summary>So many ticks are drawn after a stop begins, and after anything opens or closes.</summary>
@@ -37,8 +38,6 @@ internal sealed class FrameTrial(Floor floor, Report report) : IDisposable
         report.AtMost($"frame, 99th percentile of {all.Count:#,0}", all.Percentile(SlowPercentile), slowLimit, "ms");
         report.Figure($"frame, slowest ({slowest.Name})", slowest.Milliseconds, "ms");
         report.AtMost("draw calls, most", meter.MostDrawCalls, MostDrawCalls);
-        report.AtMost($"lobby to race, longest of {meter.ToRace.Count}", meter.ToRace.Max(), MostLoadingSeconds, "s");
-        report.AtMost($"race to lobby, longest of {meter.ToLobby.Count}", meter.ToLobby.Max(), MostLoadingSeconds, "s");
     }
 
     public void Dispose() => meter.Dispose();
@@ -48,12 +47,17 @@ internal sealed class FrameTrial(Floor floor, Report report) : IDisposable
         using var game = meter.Start(Workload.FullLobby);
         Watch("lobby", game.WaitForLobby);
         var lobby = Watch("lobby", () => game.Run(LobbySeconds));
-        Watch("race menus", game.EnterRace);
+        Watch("race menus", game.FindRival);
+        Watch("race menus", () => meter.TimeFromPress(game.StartChosenCar));
         var race = Watch("race", () => game.DriveToResult(Driving.Well));
         Watch("result", game.TakeRaceRewards);
-        Watch("way back", game.LeaveRaces);
-        report.AtMost("frame, full lobby, median", lobby.Median, MedianTimesFloor * floor.Milliseconds, "ms");
-        report.AtMost("frame, race, median", race.Median, MedianTimesFloor * floor.Milliseconds, "ms");
+        Watch("way back", () => meter.TimeFromPress(game.LeaveRaces));
+        report.AtMost("frame, full lobby, median", lobby.Times.Median, MedianTimesFloor * floor.Milliseconds, "ms");
+        report.AtMost("frame, race, median", race.Times.Median, MedianTimesFloor * floor.Milliseconds, "ms");
+        report.AtMost("frame, full lobby, mean allocation", lobby.Allocations.Average(), MostBytesPerFrame, "B");
+        report.AtMost("frame, race, mean allocation", race.Allocations.Average(), MostBytesPerFrame, "B");
+        report.AtMost("press of Start to the race shown", meter.ToRace.Single(), MostLoadingSeconds, "s");
+        report.AtMost("press of Leave to the lobby shown", meter.ToLobby.Single(), MostLoadingSeconds, "s");
         report.AtMost(
             "resident memory, peak of lobby and race", Floor.PeakMegabytes, MemoryTimesFloor * floor.Megabytes, "MB");
     }
@@ -80,9 +84,9 @@ internal sealed class FrameTrial(Floor floor, Report report) : IDisposable
         report.Figure("resident memory, peak after the whole tour", Floor.PeakMegabytes, "MB");
     }
 
-    private Samples Watch(string name, Action play)
+    private (Samples Times, Samples Allocations) Watch(string name, Action play)
     {
-        var times = meter.Times = [];
+        var (times, allocations) = (meter.Times = [], meter.Allocations = []);
         play();
         all.AddRange(times);
         if (times.Count > 0 && times.Max() > slowest.Milliseconds)
@@ -90,6 +94,6 @@ internal sealed class FrameTrial(Floor floor, Report report) : IDisposable
             slowest = (name, times.Max());
         }
 
-        return times;
+        return (times, allocations);
     }
 }

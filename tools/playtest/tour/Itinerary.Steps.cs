@@ -14,6 +14,9 @@ public static partial class Itinerary
 
     private static void Back(TestGame game) => game.Back();
 
+    private static void AskForConsent() =>
+        Assets.Add(PlatformSettings.AssetPath, static () => new PlatformSettings { IsConsentRequired = true });
+
     private static void Dismiss(TestGame game) => game.RunUntil(() => !game.DismissPopup());
 
     private static int FirstLockedCell(TestGame game) => Array.IndexOf(game.Board, User_Slot.Locked);

@@ -6,15 +6,27 @@ public static partial class Itinerary
     /// <summary>By then the last ornament of a popup has sprung in.</summary>
     private const float LingerSeconds = 1;
 
-    private const int RaceTracks = 6;
+    /// <summary>The ids of the race tracks, read from the track table of a game that is started for it alone.</summary>
+    private static readonly Lazy<int[]> TrackIds = new(() =>
+    {
+        using var game = new TestGame(new SavedGame());
+        GameTableManager.instance.initialize();
+        return [.. GameTables.Tracks.Rows.Select(track => track.id)];
+    });
 
     public static IEnumerable<LANG> Languages => Enum.GetValues<LANG>().Where(language => language != LANG.MAX);
 
     public static IEnumerable<Leg> Legs => [FirstSteps, EarlyGame, Offers, LateGame, Progress, Races];
 
-    private static Leg FirstSteps => new(new SavedGame { NeedsTutorials = true },
+    /// <summary>A device that asks for consent shows its form before the intro.</summary>
+    private static Leg FirstSteps => new(new SavedGame { NeedsTutorials = true, Prepare = AskForConsent },
     [
-        new("intro", game => game.RunUntil(() => Scenes.FindAll<Intro>().Any(intro => intro.percent > 0.6f))),
+        Visit("consent", game => game.RunUntil(() => game.FindAll("Device/Consent").Any())),
+        new("intro", game =>
+        {
+            game.Press("Device/Consent/Yes");
+            game.RunUntil(() => Scenes.FindAll<Intro>().Any(intro => intro.percent > 0.6f));
+        }),
         Visit("tutorial", game => game.WaitForLobby(), game => game.RunUntil(() => game.Hand is not null)),
         Visit("tutorial-skip", Press("Tutorial/Skip")),
     ]);
@@ -83,7 +95,7 @@ public static partial class Itinerary
         Visit("race-lobby-again", game => game.TakeRaceRewards()),
         Visit("defeat", game => game.EnterRace(), game => game.DriveToResult(Driving.Badly), Wait(1)),
         Visit("race-earnings", game => game.TakeRaceRewards(), game => game.LeaveRaces()),
-        .. Enumerable.Range(1, RaceTracks).SelectMany(TrackStops),
+        .. TrackIds.Value.SelectMany(TrackStops),
         Visit("give-up", Back),
     ]);
 }
