@@ -86,6 +86,7 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
         {
             (key, stillSince) = (now, frame);
             Forget();
+            return StillUse.None;
         }
 
         var shadowsNow = shadows is null ? ((ShadowMap, int)?)null : (shadows, shadows.SceneryVersion);
