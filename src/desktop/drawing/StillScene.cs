@@ -28,7 +28,8 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
     private const int DepthUnit = 2;
     private const int SceneryUnit = 3;
 
-    // The sunlight that a mover leaves is the share of the four taps of the whole map over those of the scenery's.
+    // The sunlight that a mover leaves is the share of the four taps of the whole map over those of the scenery's;
+    // where the whole map leaves all of it, the scenery's need not be read.
     private const string FragmentSource = """
         uniform sampler2D shade, depths;
         uniform sampler2DShadow whole, scenery;
@@ -52,8 +53,10 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
             if (depth >= 1.0) discard;
             vec4 world = fromClip * vec4(gl_FragCoord.xy * pixelToClip.xy + pixelToClip.zw, depth * 2.0 - 1.0, 1.0);
             vec3 place = (toShadow * vec4(world.xyz / world.w + toSun * shadowLift, 1.0)).xyz;
+            float wholeLit = lit(whole, place);
+            if (wholeLit >= 4.0) discard;
             float sceneryLit = lit(scenery, place);
-            float left = sceneryLit > 0.0 ? lit(whole, place) / sceneryLit : 1.0;
+            float left = sceneryLit > 0.0 ? wholeLit / sceneryLit : 1.0;
             if (left >= 0.999) discard;
             result = vec4(texelFetch(shade, pixel, 0).rgb, 1.0) * (1.0 - left);
         }
