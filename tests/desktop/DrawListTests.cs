@@ -84,6 +84,21 @@ public sealed class DrawListTests : CanvasFixture
         Assert.Equal((6 * 700 * 700, size * 2), (MathF.Round(DrawnArea()), store.Size));
     }
 
+    [Fact]
+    public void PicturesOfManySizesShareTheAtlasSideBySide()
+    {
+        var size = store.Size;
+        int[] sides = [700, 450, 300, 200, 120, 60];
+        for (var i = 0; i < sides.Length; i++)
+        {
+            Show(0, 0, sides[i], sides[i], new Image { Sprite = Square(sides[i]) });
+        }
+
+        Build();
+
+        Assert.Equal((sides.Sum(side => side * side), size), (MathF.Round(DrawnArea()), store.Size));
+    }
+
     private static Sprite Square(int side) =>
         Sprite.FromTexture("Square", new Texture(side, side, [.. Enumerable.Repeat(byte.MaxValue, side * side * 4)]));
 
@@ -97,15 +112,31 @@ public sealed class DrawListTests : CanvasFixture
 
     private sealed class Store : IAtlasStore
     {
-        public int Size { get; private set; }
+        private readonly List<PixelArea> taken = [];
+
+        public int Width { get; private set; }
+
+        public int Height { get; private set; }
+
+        /// <summary>The pixels of the atlas.</summary>
+        public int Size => Width * Height;
 
         public int Writes { get; private set; }
 
-        public void Resize(int size) => Size = size;
+        public void Resize(int width, int height) => (Width, Height) = (width, height);
 
         public void Write(PixelArea area, ReadOnlySpan<byte> pixels)
         {
-            Assert.True(area.Right <= Size && area.Top <= Size);
+            // The corner is the first place that a cleared atlas gives out.
+            if (area is { X: 0, Y: 0 })
+            {
+                taken.Clear();
+            }
+
+            Assert.True(area is { X: >= 0, Y: >= 0 } && area.Right <= Width && area.Top <= Height);
+            Assert.DoesNotContain(taken, other =>
+                area.X < other.Right && other.X < area.Right && area.Y < other.Top && other.Y < area.Top);
+            taken.Add(area);
             Writes++;
         }
     }

@@ -5,8 +5,8 @@ namespace Tallowspire.Desktop.Interface;
 /// <summary>Where the pixels of an <see cref="Atlas"/> are kept.</summary>
 public interface IAtlasStore
 {
-    /// <summary>Makes the store a square of so many pixels. Its contents are lost.</summary>
-    void Resize(int size);
+    /// <summary>Makes the store so many pixels wide and high. Its contents are lost.</summary>
+    void Resize(int width, int height);
 
     /// <summary>Overwrites an area with tightly packed rows.</summary>
     void Write(PixelArea area, ReadOnlySpan<byte> pixels);
@@ -18,27 +18,41 @@ internal sealed class Atlas(IAtlasStore store)
     public const int MinSize = 2048;
     public const int MaxSize = 8192;
 
-    private ShelfPacker packer = new(0);
+    private SkylinePacker packer = new(0, 0);
     private uint[] padded = [];
 
-    public int Size => packer.Size;
+    public int Width => packer.Width;
+
+    public int Height => packer.Height;
+
+    public bool IsLargest => Width == MaxSize && Height == MaxSize;
 
     /// <summary>True once a picture has found no room.</summary>
     public bool IsFull { get; private set; }
 
-    public float UsedShare => IsFull ? 1 : (float)packer.UsedHeight / Size;
+    public float UsedShare => IsFull ? 1 : (float)packer.UsedHeight / Height;
 
     /// <summary>A place that is white throughout, for plain colours.</summary>
     public Rect White { get; private set; }
 
-    public void Clear(int size)
+    /// <summary>
+    /// Empties the atlas. A larger one grows in height first, then in width: a step costs half as much memory as
+    /// doubling both, and a crowded square seldom needs more.
+    /// </summary>
+    public void Clear(bool larger = false)
     {
-        if (size != Size)
+        var (width, height) = (Math.Max(Width, MinSize), Math.Max(Height, MinSize));
+        if (larger && !IsLargest)
         {
-            store.Resize(size);
+            (width, height) = height > width ? (width * 2, height) : (width, height * 2);
         }
 
-        packer = new ShelfPacker(size);
+        if ((width, height) != (Width, Height))
+        {
+            store.Resize(width, height);
+        }
+
+        packer = new SkylinePacker(width, height);
         IsFull = false;
         White = Add([uint.MaxValue], 1, 1)!.Value;
     }
@@ -53,7 +67,8 @@ internal sealed class Atlas(IAtlasStore store)
         }
 
         store.Write(area, MemoryMarshal.AsBytes(Pad(pixels, width, height)));
-        return new Rect(new Vector2(area.X + 1, area.Y + 1 + height) / Size, new Vector2(width, -height) / Size);
+        var size = new Vector2(Width, Height);
+        return new Rect(new Vector2(area.X + 1, area.Y + 1 + height) / size, new Vector2(width, -height) / size);
     }
 
     /// <summary>Repeats the outermost pixels all round, so that smooth sampling never reads a neighbour.</summary>

@@ -24,7 +24,7 @@ public sealed partial class DrawList
         atlas = new Atlas(store);
         sprites = new SpriteCache(atlas);
         glyphs = new GlyphCache(atlas);
-        atlas.Clear(Atlas.MinSize);
+        atlas.Clear();
     }
 
     /// <summary>How long a frame waits for sprites that have yet to be painted; the rest appear when ready.</summary>
@@ -53,10 +53,10 @@ public sealed partial class DrawList
         }
 
         // Starting afresh is what drops the pictures that are no longer shown.
-        Repack(items, atlas.Size);
-        while (atlas.UsedShare > CrowdedShare && atlas.Size < Atlas.MaxSize)
+        Repack(items, larger: false);
+        while (atlas.UsedShare > CrowdedShare && !atlas.IsLargest)
         {
-            Repack(items, atlas.Size * 2);
+            Repack(items, larger: true);
         }
     }
 
@@ -68,9 +68,9 @@ public sealed partial class DrawList
 
     private static Color Fade(Color color, float alpha) => color.WithAlpha(Maths.Clamp01(color.A) * alpha);
 
-    private void Repack(ReadOnlySpan<CanvasItem> items, int size)
+    private void Repack(ReadOnlySpan<CanvasItem> items, bool larger)
     {
-        atlas.Clear(size);
+        atlas.Clear(larger);
         sprites.Clear();
         glyphs.Clear();
         AddPatiently(items);

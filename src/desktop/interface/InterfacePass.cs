@@ -91,10 +91,10 @@ public sealed class InterfacePass : IAtlasStore, IDisposable
         atlas?.Dispose();
     }
 
-    void IAtlasStore.Resize(int size)
+    void IAtlasStore.Resize(int width, int height)
     {
         atlas?.Dispose();
-        atlas = new GpuTexture(gpu, size, size);
+        atlas = new GpuTexture(gpu, width, height);
     }
 
     void IAtlasStore.Write(PixelArea area, ReadOnlySpan<byte> pixels) =>

@@ -62,11 +62,11 @@ internal sealed class SpriteCache(Atlas atlas)
 
     public void AwaitPainting(TimeSpan limit) => Task.WaitAny([Task.WhenAll(awaited)], limit);
 
+    /// <summary>Forgets the pictures in the atlas. Those still being painted will go into the next one.</summary>
     public void Clear()
     {
         pictures.Clear();
         latest.Clear();
-        underWay.Clear();
     }
 
     private static Task<Painting> Begin(Sprite sprite, float density) => Task.Run(() =>

@@ -15,7 +15,7 @@ internal sealed class ContactShadow
     public ContactShadow(Subject subject)
     {
         lens.Frame(subject.Positions, fill: 0.78f);
-        using var underside = new DepthGrid(lens, subject);
+        using var underside = new DepthGrid(lens, subject, keepsTriangles: false);
         for (var cell = 0; cell < darkness.Length; cell++)
         {
             darkness[cell] = HalfHeight / (HalfHeight + MathF.Max(-underside.Nearness[cell], 0));

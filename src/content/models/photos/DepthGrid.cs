@@ -14,12 +14,13 @@ internal sealed unsafe class DepthGrid : IDisposable
     private readonly float* nearnessMemory;
     private readonly int* triangleMemory;
 
-    public DepthGrid(Lens lens, Subject subject)
+    /// <summary>A grid that only a shadow reads needs no triangles, and takes half the memory.</summary>
+    public DepthGrid(Lens lens, Subject subject, bool keepsTriangles = true)
     {
         this.lens = lens;
         cells = lens.Width * lens.Height;
         nearnessMemory = (float*)NativeMemory.Alloc((nuint)cells, sizeof(float));
-        triangleMemory = (int*)NativeMemory.Alloc((nuint)cells, sizeof(int));
+        triangleMemory = keepsTriangles ? (int*)NativeMemory.Alloc((nuint)cells, sizeof(int)) : null;
         Nearness.Fill(float.MinValue);
         Triangles.Fill(Nothing);
 
@@ -33,8 +34,8 @@ internal sealed unsafe class DepthGrid : IDisposable
 
     public Span<float> Nearness => new(nearnessMemory, cells);
 
-    /// <summary>The first index of each cell's triangle, or <see cref="Nothing"/>.</summary>
-    public Span<int> Triangles => new(triangleMemory, cells);
+    /// <summary>The first index of each cell's triangle, or <see cref="Nothing"/>; empty unless kept.</summary>
+    public Span<int> Triangles => triangleMemory is null ? [] : new(triangleMemory, cells);
 
     public void Dispose()
     {
@@ -82,6 +83,7 @@ internal sealed unsafe class DepthGrid : IDisposable
         var slope = new Vector2(plane.X, plane.Y) / -plane.Z;
         var nearness = Nearness;
         var triangles = Triangles;
+        var keepsTriangles = !triangles.IsEmpty;
         for (int y = FirstCell(a.Y, lens.Height), end = FirstCell(c.Y, lens.Height); y < end; y++)
         {
             var middle = y + 0.5f;
@@ -94,7 +96,10 @@ internal sealed unsafe class DepthGrid : IDisposable
                 if (value > nearness[cell])
                 {
                     nearness[cell] = value;
-                    triangles[cell] = triangle;
+                    if (keepsTriangles)
+                    {
+                        triangles[cell] = triangle;
+                    }
                 }
             }
         }

@@ -13,7 +13,7 @@ internal sealed class SunShadow : IDisposable
     {
         lens = new Lens(Vector3.Zero, -towardSun, Vector3.UnitY, size, size);
         lens.Frame(subject.Positions, fill: 0.98f);
-        depths = new DepthGrid(lens, subject);
+        depths = new DepthGrid(lens, subject, keepsTriangles: false);
     }
 
     /// <summary>The share of sunlight that reaches a point of a surface.</summary>
