@@ -66,6 +66,9 @@ internal sealed class CameraPainter : IDisposable
         surface.EndScene(view.Area);
     }
 
+    /// <summary>Frees the kept pictures of still scenery while nothing shows them.</summary>
+    public void LetGoOfStillScenery() => still.Forget();
+
     public void Dispose()
     {
         still.Dispose();

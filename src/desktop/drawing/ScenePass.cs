@@ -80,6 +80,7 @@ internal sealed class ScenePass : IDisposable
     public void Rehearse(PixelArea picture)
     {
         NoticeNewScene();
+        painter.LetGoOfStillScenery();
         if (isSceneDrawn)
         {
             TidyOnce();

@@ -88,7 +88,7 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
         if (now != key)
         {
             (key, stillSince) = (now, frame);
-            Forget();
+            Release();
             return StillUse.None;
         }
 
@@ -144,9 +144,16 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
         }
     }
 
+    /// <summary>Lets go of what was stored, until the view has stood still again.</summary>
+    public void Forget()
+    {
+        key = default;
+        Release();
+    }
+
     public void Dispose()
     {
-        Forget();
+        Release();
         allShaded.Dispose();
         tiles.Dispose();
         program?.Dispose();
@@ -256,8 +263,7 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
         return shader;
     }
 
-    /// <summary>Lets go of what was stored: the view has changed.</summary>
-    private void Forget()
+    private void Release()
     {
         entries.Clear();
         isTaken = false;
