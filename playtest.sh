@@ -7,6 +7,12 @@ source "$root/tools/prerequisites.sh"
 require_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 build "$root/tools/playtest"
 
+# The soak plays many worlds in one process, and each of their scene changes collects all garbage. Compacting the
+# shared heap for memory's sake then halts every other world too, and random play took half as long again.
+if [ "$1" = soak ]; then
+  export DOTNET_GCConserveMemory=0
+fi
+
 player=(dotnet "$root/artifacts/bin/Tallowspire.Playtest/release/Tallowspire.Playtest.dll" "$@")
 if [ "$(uname -s)" = Linux ] && [ -z "$DISPLAY$WAYLAND_DISPLAY" ]; then
   exec xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" "${player[@]}"
