@@ -7,6 +7,12 @@ source "$root/tools/prerequisites.sh"
 require_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 build "$root/tools/playtest"
 
+# The soak plays many worlds in one process, and each of their scene changes collects all garbage. Compacting the
+# shared heap for memory's sake then halts every other world too, and random play took half as long again.
+if [ "$1" = soak ]; then
+  export DOTNET_GCConserveMemory=0
+fi
+
 player=(dotnet "$root/artifacts/bin/Tallowspire.Playtest/release/Tallowspire.Playtest.dll" "$@")
 # The bench's limits hold for software OpenGL on a virtual screen, so it never uses the desktop's graphics card.
 if [ "$1" = bench ]; then

@@ -155,6 +155,22 @@ public sealed class RaceJourneys
     }
 
     [Fact]
+    public void TheBackKeyAsksNothingWhileARaceLoadsAndLeavesItsResultFree()
+    {
+        using var game = TestGame.InLobby();
+        game.LoadRace();
+        game.RunUntil(() => Scenes.CurrentName != GameManager.LobbyScene);
+        Assert.False(GameManager.instance.IsRacing);
+        game.Back();
+        game.RunUntilGo();
+        Assert.Equal((0, false), (game.Popups.Get_UI_Count(), game.Popups._CrossPopup.IsOpen));
+
+        game.DriveToResult(Driving.Well);
+        game.Press("Result/Continue");
+        Assert.False(game.Popups._RacingResultPopup.IsOpen);
+    }
+
+    [Fact]
     public void MoreThanFiveSecondsInTheBackgroundLoseTheRace()
     {
         using var game = TestGame.InLobby();

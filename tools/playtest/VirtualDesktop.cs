@@ -26,6 +26,9 @@ public sealed class VirtualDesktop : IDisposable
         ["WAYLAND_DISPLAY"] = null,
         ["XDG_RUNTIME_DIR"] = null,
         ["SDL_AUDIO_DRIVER"] = "none",
+
+        // The game collects garbage as it was built to, whatever the scripted player runs under.
+        ["DOTNET_GCConserveMemory"] = null,
     };
 
     public string DataFolder => Path.Combine(folder, "data");

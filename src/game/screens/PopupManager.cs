@@ -115,9 +115,10 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         {
             TutorialManager.instance.Skip();
         }
-        else if (!game.IsLobbyScene && game.IsRacing)
+        else if (!game.IsLobbyScene)
         {
-            if (game.RacingControll is { IsEnd: false })
+            // While a race loads there is nothing to give up, and the quit question would outlive it over the result.
+            if (game.IsRacing && game.RacingControll is { IsEnd: false })
             {
                 AskToGiveUp(GiveupRacing);
             }
