@@ -20,7 +20,8 @@ public sealed class WindowJourneys : IDisposable
         var (first, second) = PlacesOfCells(save);
         Write(save);
         var game = desktop.StartGame();
-        var mouse = $"mousemove --window {desktop.FindWindow()}";
+        var window = desktop.FindWindow();
+        var mouse = $"mousemove --window {window}";
 
         // The intro swallows the first tries.
         WaitUntil("the cars merge", () =>
@@ -29,7 +30,8 @@ public sealed class WindowJourneys : IDisposable
             return SavedCell(0) == 4;
         });
 
-        desktop.Xdotool("key alt+F4");
+        // A window that the window manager took over while it was busy may not have been given the keyboard.
+        desktop.Xdotool($"windowactivate --sync {window} key alt+F4");
         var (exitCode, _, errors) = Outcome(game);
         Assert.Equal((0, ""), (exitCode, errors));
         Assert.Equal((4, 0), (SavedCell(0), SavedCell(1)));
