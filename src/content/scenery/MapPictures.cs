@@ -26,7 +26,7 @@ internal static class MapPictures
             Sunlight = air.Sunlight,
             SkyLight = air.Ambient,
             GroundLight = air.Ambient.Darker(0.2f),
-            ShadowSize = 1536,
+            ShadowSize = 1024,
             Zenith = air.Zenith,
             Horizon = air.FogColor,
             FogStart = air.FogStart + 100,

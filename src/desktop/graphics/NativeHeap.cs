@@ -8,7 +8,7 @@ internal static partial class NativeHeap
     private const int TrimThreshold = -1;
     private const int MappingThreshold = -3;
     private const int MostArenas = -8;
-    private const int KeptBytes = 32 << 20;
+    private const int KeptBytes = 16 << 20;
     private const int LargestHeapBlock = 2 << 20;
 
     /// <summary>
