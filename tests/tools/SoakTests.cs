@@ -5,19 +5,19 @@ namespace Tallowspire.Tests.Tools;
 public sealed class SoakTests
 {
     [Fact]
-    public void AShortSeedBreaksNoRuleFromAnyKindOfSave()
+    public void ShortSeedsBreakNoRuleFromAnyKindOfSave()
     {
-        var reached = Enumerable.Range(1, 4).Select(number => new Round(Seed: 1, number, Actions: 600).Play()).ToList();
+        var reached = Enumerable.Range(1, 4).Select(seed => new LongGame(seed, Actions: 600).Play()).ToList();
 
         Assert.Contains(reached, reach => reach.Restarts > 0);
         Assert.Contains(reached.SelectMany(reach => reach.Pressed), path => path.StartsWith("RaceScreen"));
     }
 
     [Fact]
-    public void ARoundReplays()
+    public void ASeedReplays()
     {
-        var round = new Round(Seed: 2, Number: 4, Actions: 400);
-        var (first, second) = (round.Play(), round.Play());
+        var game = new LongGame(Seed: 4, Actions: 400);
+        var (first, second) = (game.Play(), game.Play());
 
         Assert.Equal(first.Ticks, second.Ticks);
         Assert.Equal(first.Pressed, second.Pressed);

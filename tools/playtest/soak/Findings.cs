@@ -9,7 +9,11 @@ internal static class Findings
 
     /// <returns>How many cases failed.</returns>
     public static int Collect<T>(
-        IEnumerable<T> cases, ParallelOptions threads, Report report, Action<T> run, Func<T, string> describe)
+        IEnumerable<T> cases,
+        ParallelOptions threads,
+        Report report,
+        Action<T> run,
+        Func<T, SoakFailure, string> describe)
     {
         var failures = new ConcurrentBag<(long Place, string Case, SoakFailure Failure)>();
         var oneByOne = Partitioner.Create(cases, EnumerablePartitionerOptions.NoBuffering);
@@ -21,7 +25,8 @@ internal static class Findings
             }
             catch (Exception exception)
             {
-                failures.Add((place, describe(item), SoakFailure.From(exception)));
+                var failure = SoakFailure.From(exception);
+                failures.Add((place, describe(item, failure), failure));
             }
         });
 

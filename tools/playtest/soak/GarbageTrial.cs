@@ -23,7 +23,7 @@ public static class GarbageTrial
             threads,
             report,
             damage => Try(sound, damage.Key, damage.Value),
-            damage => $"{damage.Key} = {damage.Value.ToString()!.Trim('\0')}");
+            (damage, _) => $"{damage.Key} = {damage.Value.ToString()!.Trim('\0')}");
         report.AtMost("starts that failed or lost another value", failed, 0);
     }
 

@@ -39,7 +39,7 @@ internal sealed class KillTrial(int seed) : IDisposable
                 Interlocked.Add(ref bought, end.Bought);
                 Interlocked.Add(ref merges, end.Merges);
             },
-            series => $"kills {series[0] + 1} to {series[^1] + 1}");
+            (series, _) => $"kills {series[0] + 1} to {series[^1] + 1}");
         report.Figure("cars bought", bought);
         report.Figure("merges", merges);
         report.AtMost("saves that were torn or did not start", failed, 0);

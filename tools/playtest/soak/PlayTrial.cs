@@ -3,20 +3,17 @@ using System.Diagnostics;
 
 namespace Tallowspire.Playtest.Soak;
 
-/// <summary>Rounds of random play.</summary>
+/// <summary>Random play, one long game for each seed.</summary>
 internal static class PlayTrial
 {
-    public static void Run(Round[] rounds, ParallelOptions threads, Report report)
+    public static void Run(LongGame[] games, ParallelOptions threads, Report report)
     {
-        report.Heading($"Random play: {rounds.Sum(round => round.Actions):#,0} actions in {rounds.Length} rounds");
+        var actions = games.Sum(game => (long)game.Actions);
+        report.Heading($"Random play: {actions:#,0} actions in {games.Length} games of a seed each");
         var watch = Stopwatch.StartNew();
         var reached = new ConcurrentBag<Reach>();
         var failed = Findings.Collect(
-            rounds,
-            threads,
-            report,
-            round => reached.Add(round.Play()),
-            round => $"replay: ./playtest.sh soak play --seed {round.Seed} --round {round.Number}");
+            games, threads, report, game => reached.Add(game.Play()), (game, failure) => game.Replay(failure));
         var played = TimeSpan.FromSeconds(reached.Sum(reach => reach.Ticks) / Time.TicksPerSecond);
         report.Figure("time of the game", played.TotalHours, "h");
         report.Figure("time taken", watch.Elapsed.TotalSeconds, "s");
@@ -24,6 +21,6 @@ internal static class PlayTrial
         report.Figure("restarts", reached.Sum(reach => reach.Restarts));
         report.Figure("races finished", reached.Sum(reach => reach.RacesFinished));
         report.Figure("ways back to the lobby", reached.Sum(reach => reach.WaysBack));
-        report.AtMost("rounds that broke a rule", failed, 0);
+        report.AtMost("seeds that broke a rule", failed, 0);
     }
 }

@@ -52,7 +52,10 @@ internal sealed partial class RandomPlayer : IDisposable
         }
         catch (Exception exception)
         {
-            throw SoakFailure.From(exception, string.Join('\n', history.Append($"failed at tick {Reach.Ticks}")));
+            // The walk back to the lobby after the last action is part of that action's replay.
+            var action = Math.Min(actionsDone + 1, actions);
+            var steps = history.Append($"failed in action {action} at tick {Reach.Ticks}");
+            throw SoakFailure.From(exception, string.Join('\n', steps), action);
         }
     }
 

@@ -11,7 +11,7 @@ public sealed class SoakVerb : IVerb
     public string Name => "soak";
 
     public string Usage =>
-        "[races|play|garbage|kills] [--seeds N | --seed N [--round N]] [--actions N] [--kills N] [--threads N]";
+        "[races|play|garbage|kills] [--seeds N | --seed N] [--actions N] [--kills N] [--threads N]";
 
     public string Summary => "Races in a row, random play, damaged saves and killed processes; all four, or one.";
 
@@ -21,14 +21,14 @@ public sealed class SoakVerb : IVerb
         {
             MaxDegreeOfParallelism = arguments.Number("--threads") ?? Environment.ProcessorCount,
         };
-        var rounds = RoundsAskedFor(arguments);
+        var games = GamesAskedFor(arguments);
         var kills = arguments.Number("--kills") ?? Kills;
 
         // The races come first: what the others leave in the caches of the process would hide a growth.
         (string Name, Action Run)[] trials =
         [
             ("races", () => RaceTrial.Run(Races, report)),
-            ("play", () => PlayTrial.Run(rounds, threads, report)),
+            ("play", () => PlayTrial.Run(games, threads, report)),
             ("garbage", () => GarbageTrial.Run(threads, report)),
             ("kills", () => KillTrial.Run(kills, threads, report)),
         ];
@@ -43,16 +43,13 @@ public sealed class SoakVerb : IVerb
         Array.ForEach(chosen, trial => trial.Run());
     }
 
-    private static Round[] RoundsAskedFor(Arguments arguments)
+    /// <summary>A replay names its seed, and plays it up to the action that failed.</summary>
+    private static LongGame[] GamesAskedFor(Arguments arguments)
     {
         var seeds = arguments.Number("--seed") is { } only
             ? [only]
             : Enumerable.Range(1, arguments.Number("--seeds") ?? Seeds);
         var actions = arguments.Number("--actions") ?? Actions;
-        var number = arguments.Number("--round");
-        var rounds = seeds.SelectMany(seed => Round.Split(seed, actions))
-            .Where(round => number is null || round.Number == number)
-            .ToArray();
-        return rounds is [] ? throw new UsageException($"So few actions have no round {number}.") : rounds;
+        return [.. seeds.Select(seed => new LongGame(seed, actions))];
     }
 }
