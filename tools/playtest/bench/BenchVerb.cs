@@ -30,16 +30,17 @@ public sealed class BenchVerb : IVerb
         report.Heading("The floor: a bare window with four blended layers");
         report.Figure("frame, median", floor.Milliseconds, "ms");
         report.Figure("resident memory", floor.Megabytes, "MB");
-        if (Wants("start"))
-        {
-            StartTrial.Run(report);
-        }
-
-        // The frames come before the logic, which would leave code compiled and art cached for them.
+        // The frames come first: the logic would leave code compiled and art cached for them, and the starts would
+        // leave their own memory in this process.
         if (Wants("play") || Wants("screens"))
         {
             using var trial = new FrameTrial(floor, report);
             trial.Run(Wants("play"), Wants("screens"));
+        }
+
+        if (Wants("start"))
+        {
+            StartTrial.Run(report);
         }
 
         if (Wants("logic"))
