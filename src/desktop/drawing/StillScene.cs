@@ -162,6 +162,7 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
     private static FrameBuffer AllShaded(Gpu gpu)
     {
         var buffer = FrameBuffer.ForShadows(gpu, 1);
+        gpu.SetScissor(null);
         gpu.Gl.ClearDepth(0);
         gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
         gpu.Gl.ClearDepth(1);
@@ -299,7 +300,7 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
         PixelArea Area,
         SceneSurface? Surface,
         (Matrix4x4 Grading, float Vignette) Finish,
-        (SceneLook Look, Color Ambient, bool HasFog, Color FogColor, Vector2 Fog, long Sky) Look,
+        (SceneLook Look, Color Ambient, bool HasFog, Color FogColor, Vector2 Fog, Material? Sky, int SkyLooks) Look,
         (Quaternion Rotation, Color Color, float Intensity, float Strength)? Sun,
         float ShadowReach)
     {
@@ -312,7 +313,7 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
                 surface,
                 (view.Profile.ToMatrix(), view.Profile.Vignette),
                 (look, look.Ambient, look.HasFog, look.FogColor, new Vector2(look.FogStart, look.FogEnd),
-                    look.Sky is { } sky ? sky.Version + 1 : 0),
+                    look.Sky, look.Sky?.Version ?? 0),
                 sun is null ? null : (sun.Owner.Rotation, sun.Color, sun.Intensity, sun.ShadowStrength),
                 shadows?.Reach ?? 0);
         }

@@ -69,8 +69,9 @@ public static partial class Itinerary
         game.RunUntilGo();
     }
 
-    private static int RareCar(int family, int star) =>
-        GameTables.Cars.Get_RareCar(CarTable.StarterFamily + family, star)!.id;
+    /// <summary>The families are taken in turn, so that any number of tracks finds cars.</summary>
+    private static int RareCar(int family, int star) => GameTables.Cars.Get_RareCar(
+        CarTable.StarterFamily + family % GameTables.Cars.Get_RareCarKeys().Count, star)!.id;
 
     private static void Drive(TestGame game, float seconds)
     {
