@@ -30,21 +30,14 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
 
     // The sunlight that a mover leaves is the share of the four taps of the whole map over those of the scenery's;
     // where the whole map leaves all of it, the scenery's need not be read.
-    private const string FragmentSource = """
+    private const string FragmentSource = SurfaceShader.ShadowTaps + """
         uniform sampler2D shade, depths;
         uniform sampler2DShadow whole, scenery;
         uniform mat4 fromClip, toShadow;
         uniform vec4 pixelToClip;
         uniform vec3 toSun;
-        uniform float shadowLift, shadowTexel;
+        uniform float shadowLift;
         out vec4 result;
-
-        float lit(sampler2DShadow map, vec3 place)
-        {
-            vec3 a = vec3(0.75, 0.35, 0.0) * shadowTexel;
-            vec3 b = vec3(-a.y, a.x, 0.0);
-            return texture(map, place + a) + texture(map, place - a) + texture(map, place + b) + texture(map, place - b);
-        }
 
         void main()
         {
@@ -53,9 +46,9 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
             if (depth >= 1.0) discard;
             vec4 world = fromClip * vec4(gl_FragCoord.xy * pixelToClip.xy + pixelToClip.zw, depth * 2.0 - 1.0, 1.0);
             vec3 place = (toShadow * vec4(world.xyz / world.w + toSun * shadowLift, 1.0)).xyz;
-            float wholeLit = lit(whole, place);
+            float wholeLit = shadowTaps(whole, place);
             if (wholeLit >= 4.0) discard;
-            float sceneryLit = lit(scenery, place);
+            float sceneryLit = shadowTaps(scenery, place);
             float left = sceneryLit > 0.0 ? wholeLit / sceneryLit : 1.0;
             if (left >= 0.999) discard;
             result = vec4(texelFetch(shade, pixel, 0).rgb, 1.0) * (1.0 - left);

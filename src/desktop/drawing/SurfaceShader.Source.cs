@@ -2,6 +2,19 @@ namespace Tallowspire.Desktop.Drawing;
 
 internal sealed partial class SurfaceShader
 {
+    /// <summary>Four taps of a shadow map round a place: 0 where all are in shadow, 4 where all are lit.</summary>
+    public const string ShadowTaps = """
+        uniform float shadowTexel;
+
+        float shadowTaps(sampler2DShadow map, vec3 place)
+        {
+            vec3 a = vec3(0.75, 0.35, 0.0) * shadowTexel;
+            vec3 b = vec3(-a.y, a.x, 0.0);
+            return texture(map, place + a) + texture(map, place - a) + texture(map, place + b) + texture(map, place - b);
+        }
+
+        """;
+
     // Light is worked out for each vertex: the faces are flat, so pixels would only repeat the same sum.
     private const string VertexSource = """
         layout(location = 0) in vec3 position;
@@ -58,7 +71,7 @@ internal sealed partial class SurfaceShader
         }
         """;
 
-    private const string FragmentSource = Finish.Source + """
+    private const string FragmentSource = Finish.Source + ShadowTaps + """
         uniform vec3 fogColor;
         uniform vec2 fogRamp;
         uniform float covering;
@@ -68,7 +81,7 @@ internal sealed partial class SurfaceShader
         #ifdef Shadowed
         uniform sampler2DShadow shadowMap;
         uniform vec2 shadowRamp;
-        uniform float shadowStrength, shadowTexel;
+        uniform float shadowStrength;
         in vec3 shadowPlace;
         #endif
         #if defined(Textured) || defined(Disc)
@@ -83,11 +96,7 @@ internal sealed partial class SurfaceShader
             float depth = sunlightAndDepth.w;
             float sun = 1.0;
         #ifdef Shadowed
-            vec3 a = vec3(0.75, 0.35, 0.0) * shadowTexel;
-            vec3 b = vec3(-a.y, a.x, 0.0);
-            float lit = texture(shadowMap, shadowPlace + a) + texture(shadowMap, shadowPlace - a)
-                + texture(shadowMap, shadowPlace + b) + texture(shadowMap, shadowPlace - b);
-            sun -= (1.0 - lit * 0.25) * shadowStrength * clamp(depth * shadowRamp.x + shadowRamp.y, 0.0, 1.0);
+            sun -= (1.0 - shadowTaps(shadowMap, shadowPlace) * 0.25) * shadowStrength * clamp(depth * shadowRamp.x + shadowRamp.y, 0.0, 1.0);
         #endif
             vec4 color = vec4(shade.rgb + sunlightAndDepth.rgb * sun, shade.a);
         #ifdef Textured
