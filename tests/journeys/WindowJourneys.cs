@@ -30,9 +30,7 @@ public sealed class WindowJourneys : IDisposable
             return SavedCell(0) == 4;
         });
 
-        // A window that the window manager took over while it was busy may not have been given the keyboard.
-        desktop.Xdotool($"windowactivate --sync {window} key alt+F4");
-        var (exitCode, _, errors) = Outcome(game);
+        var (exitCode, _, errors) = desktop.Close(game, window);
         Assert.Equal((0, ""), (exitCode, errors));
         Assert.Equal((4, 0), (SavedCell(0), SavedCell(1)));
     }

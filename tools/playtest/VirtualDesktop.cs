@@ -47,12 +47,35 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Waits for the end of a program.</summary>
     public static (int ExitCode, string Output, string Errors) Outcome(Process process)
     {
+        // Read while waiting, so that a program with much to say is not stopped by a full pipe.
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Patience))
         {
-            throw new TimeoutException($"{process.StartInfo.FileName} does not end.");
+            process.Kill();
+            process.WaitForExit();
+            throw new TimeoutException(
+                $"{process.StartInfo.FileName} does not end. It printed:\n{output.Result.Trim()}\n{errors.Result.Trim()}");
         }
 
-        return (process.ExitCode, process.StandardOutput.ReadToEnd().Trim(), process.StandardError.ReadToEnd().Trim());
+        return (process.ExitCode, output.Result.Trim(), errors.Result.Trim());
+    }
+
+    /// <summary>Closes the window of the game as a player would, until the game ends.</summary>
+    /// <remarks>A window manager under load may lose the keyboard between activating a window and a key.</remarks>
+    public (int ExitCode, string Output, string Errors) Close(Process game, string window)
+    {
+        var askedAgainAfter = TimeSpan.FromSeconds(10);
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience;)
+        {
+            Xdotool($"windowactivate --sync {window} key alt+F4");
+            if (game.WaitForExit(askedAgainAfter))
+            {
+                break;
+            }
+        }
+
+        return Outcome(game);
     }
 
     /// <summary>Writes the save that the game will start from.</summary>

@@ -28,8 +28,7 @@ public sealed class WindowTests : IDisposable
         desktop.Xdotool($"mousemove --window {window} 350 100 click 1");
         WaitUntil("the click closes the notice", () => !ShowsNoticeAt(window, 350, 100));
 
-        desktop.Xdotool("key alt+F4");
-        var (exitCode, output, errors) = Outcome(game);
+        var (exitCode, output, errors) = desktop.Close(game, window);
         Assert.Equal(0, exitCode);
         Assert.Contains("no audio device", output);
         Assert.StartsWith("The save was damaged", Assert.Single(errors.Split('\n')));
