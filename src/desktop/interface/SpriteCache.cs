@@ -9,6 +9,15 @@ internal readonly record struct SpritePicture(Rect Place, bool IsMiddleOpaque, b
 /// <summary>Has sprites painted on other threads when they are first needed, and puts them into the atlas.</summary>
 internal sealed class SpriteCache(Atlas atlas)
 {
+    /// <summary>
+    /// Paintings that run at once. Each takes megabytes for a moment, and a popup asks for a dozen together: on every
+    /// core at once, they would add their peaks to that of the game.
+    /// </summary>
+    private const int PaintersAtOnce = 2;
+
+    private static readonly TaskFactory Painters = new(
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, PaintersAtOnce).ConcurrentScheduler);
+
     private readonly Dictionary<(Sprite Sprite, float Density), SpritePicture?> pictures = [];
     private readonly Dictionary<(Sprite Sprite, float Density), Task<Painting>> underWay = [];
     private readonly Dictionary<Sprite, SpritePicture?> latest = [];
@@ -69,7 +78,7 @@ internal sealed class SpriteCache(Atlas atlas)
         latest.Clear();
     }
 
-    private static Task<Painting> Begin(Sprite sprite, float density) => Task.Run(() =>
+    private static Task<Painting> Begin(Sprite sprite, float density) => Painters.StartNew(() =>
     {
         var texture = sprite.Paint(density);
         var wanted = Vector2.Max(sprite.Size * density, Vector2.One);
