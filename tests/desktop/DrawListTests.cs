@@ -41,6 +41,27 @@ public sealed class DrawListTests : CanvasFixture
         Assert.Equal((true, 1), (list.CoversWindow, list.Batches.Length));
     }
 
+    /// <summary>Boxes as x, y, width and height from the lower left; an alpha below 1 shows what is behind.</summary>
+    [Theory]
+    [InlineData(1, new float[] { 0, 0, 720, 300 }, 300, 0)]
+    [InlineData(1, new float[] { 0, 0, 360, 200, 360, 0, 360, 250, 0, 200, 720, 100 }, 300, 0)]
+    [InlineData(1, new float[] { 0, 0, 350, 200, 370, 0, 350, 200 }, 0, 0)]
+    [InlineData(1, new float[] { 0, 10, 720, 300, 0, 1180, 720, 100 }, 0, 100)]
+    [InlineData(0.9f, new float[] { 0, 0, 720, 300 }, 0, 0)]
+    [InlineData(1, new float[] { 0, 0, 720, 700, 0, 600, 720, 680 }, 1280, 0)]
+    public void RowsThatOpaqueBoxesHideAcrossTheWindowAreLeftToTheInterface(
+        float alpha, float[] boxes, int bottom, int top)
+    {
+        foreach (var box in boxes.Chunk(4))
+        {
+            Show(box[0], box[1], box[2], box[3], new Image { Color = Color.White with { A = alpha } });
+        }
+
+        Build();
+
+        Assert.Equal((bottom, top), list.HiddenRows);
+    }
+
     [Fact]
     public void ACountingLabelUploadsNothingAndASteadyFrameAllocatesNothing()
     {

@@ -24,7 +24,9 @@ internal sealed class CameraPainter : IDisposable
     }
 
     /// <summary>Leaves the finished pixels in the picture of the surface.</summary>
-    public void Draw(in View view, SceneSurface surface, bool withShadows, bool keepsStill = false)
+    /// <param name="shown">The part of the view's area that will be seen, when it is not all.</param>
+    public void Draw(
+        in View view, SceneSurface surface, bool withShadows, bool keepsStill = false, PixelArea? shown = null)
     {
         gpu.Switch(EnableCap.DepthTest, true);
         gpu.Gl.DepthFunc(DepthFunction.Lequal);
@@ -36,6 +38,9 @@ internal sealed class CameraPainter : IDisposable
         {
             Retake(view, surface, sun, usedShadows);
         }
+
+        gpu.ScissorBound = shown;
+        gpu.SetScissor(null);
 
         if (use == StillUse.None)
         {
@@ -64,6 +69,8 @@ internal sealed class CameraPainter : IDisposable
         gpu.Switch(EnableCap.DepthTest, false);
         gpu.SetScissor(null);
         surface.EndScene(view.Area);
+        gpu.ScissorBound = null;
+        gpu.SetScissor(null);
     }
 
     /// <summary>Frees the kept pictures of still scenery while nothing shows them.</summary>

@@ -39,7 +39,7 @@ public sealed class FrameRenderer(GameWindow window) : IDisposable
         }
         else
         {
-            scene.Draw(picture);
+            scene.Draw(picture, Interface.List.HiddenRows);
         }
 
         FrameBuffer.BindWindow(gpu);

@@ -10,6 +10,9 @@ internal sealed class ScenePass : IDisposable
     /// <summary>In software, several samples a pixel double the cost; a larger picture gets the edge filter.</summary>
     private const int MostSampledPixels = 320_000;
 
+    /// <summary>Rows beyond its own that the edge filter may read.</summary>
+    private const int EdgeReach = 4;
+
     private static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(8);
 
     private readonly Gpu gpu;
@@ -43,7 +46,8 @@ internal sealed class ScenePass : IDisposable
     private static int Samples => Quality.SmoothsEdges ? SmoothSamples : 0;
 
     /// <summary>Draws into an area of the window.</summary>
-    public void Draw(PixelArea picture)
+    /// <param name="hiddenRows">Rows at the bottom and top of the area that the interface will hide.</param>
+    public void Draw(PixelArea picture, (int Bottom, int Top) hiddenRows = default)
     {
         NoticeNewScene();
         shown.Clear();
@@ -62,7 +66,7 @@ internal sealed class ScenePass : IDisposable
 
         if (shown.Count > 0)
         {
-            DrawOnScreen(picture);
+            DrawOnScreen(picture, hiddenRows);
         }
 
         meshes.Sweep();
@@ -141,7 +145,7 @@ internal sealed class ScenePass : IDisposable
         }
     }
 
-    private void DrawOnScreen(PixelArea picture)
+    private void DrawOnScreen(PixelArea picture, (int Bottom, int Top) hiddenRows)
     {
         var whole = picture with { X = 0, Y = 0 };
         var first = whole.Part(shown[0].Viewport);
@@ -160,16 +164,33 @@ internal sealed class ScenePass : IDisposable
             screen = new SceneSurface(gpu, width, height, samples);
         }
 
+        var seen = new PixelArea(0, hiddenRows.Bottom, picture.Width, picture.Height - hiddenRows.Bottom - hiddenRows.Top);
         foreach (var camera in shown)
         {
-            if (whole.Part(camera.Viewport) with { X = 0, Y = 0 } is { IsEmpty: false } area)
+            var place = whole.Part(camera.Viewport);
+            if (place with { X = 0, Y = 0 } is { IsEmpty: false } area)
             {
+                // Only the lowest camera's pixels under the interface go unseen: those of the others may blend.
                 var isLowest = camera == shown[0];
-                painter.Draw(new View(camera, area), screen, withShadows: isLowest, keepsStill: isLowest && KeepsStillScenery);
+                var seenHere = isLowest ? place.Intersect(seen) : place;
+                painter.Draw(
+                    new View(camera, area),
+                    screen,
+                    withShadows: isLowest,
+                    keepsStill: isLowest && KeepsStillScenery,
+                    shown: Grown(seenHere.Moved(-place.X, -place.Y), area));
+                gpu.ScissorBound = seenHere.Moved(picture.X, picture.Y);
+                gpu.SetScissor(null);
                 CopyToWindow(screen.Picture, area, picture.Part(camera.Viewport), filtersEdges);
+                gpu.ScissorBound = null;
+                gpu.SetScissor(null);
             }
         }
     }
+
+    /// <summary>The edge filter reads a pixel's neighbours, so the scene is drawn a little past what is seen.</summary>
+    private static PixelArea Grown(PixelArea seen, PixelArea within) =>
+        new PixelArea(seen.X, seen.Y - EdgeReach, seen.Width, seen.Height + 2 * EdgeReach).Intersect(within);
 
     private void CopyToWindow(FrameBuffer source, PixelArea from, PixelArea to, bool filtersEdges)
     {

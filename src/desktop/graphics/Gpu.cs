@@ -53,9 +53,13 @@ public sealed unsafe class Gpu(GL gl)
 
     public void SetViewport(PixelArea area) => Gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
 
-    /// <summary>Limits drawing, clearing and copying to an area; none lifts the limit.</summary>
+    /// <summary>While set, every scissor stays within it: the part of the picture that will be seen.</summary>
+    public PixelArea? ScissorBound { get; set; }
+
+    /// <summary>Limits drawing, clearing and copying to an area; none lifts the limit, down to the bound.</summary>
     public void SetScissor(PixelArea? limit)
     {
+        limit = ScissorBound is { } bound ? limit?.Intersect(bound) ?? bound : limit;
         Switch(EnableCap.ScissorTest, limit.HasValue);
         if (limit is { } area)
         {

@@ -9,6 +9,14 @@ public readonly record struct PixelArea(int X, int Y, int Width, int Height)
 
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
+    public PixelArea Intersect(PixelArea other)
+    {
+        var (x, y) = (Math.Max(X, other.X), Math.Max(Y, other.Y));
+        return new PixelArea(x, y, Math.Max(Math.Min(Right, other.Right) - x, 0), Math.Max(Math.Min(Top, other.Top) - y, 0));
+    }
+
+    public PixelArea Moved(int x, int y) => this with { X = X + x, Y = Y + y };
+
     /// <summary>The pixels of a rectangle given in shares (0..1) of this area.</summary>
     public PixelArea Part(Rect share)
     {

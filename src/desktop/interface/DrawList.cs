@@ -36,6 +36,9 @@ public sealed partial class DrawList
     /// <summary>True when nothing behind the interface shows.</summary>
     public bool CoversWindow => quads.CoversWindow;
 
+    /// <inheritdoc cref="QuadList.HiddenRows"/>
+    public (int Bottom, int Top) HiddenRows => quads.HiddenRows();
+
     /// <summary>Three to a triangle, from back to front.</summary>
     public ReadOnlySpan<InterfaceVertex> Vertices => quads.Vertices;
 

@@ -19,6 +19,7 @@ internal sealed class QuadList
 
     private readonly List<InterfaceVertex> vertices = [];
     private readonly List<InterfaceBatch> batches = [];
+    private readonly List<Rect> opaque = [];
     private InterfaceVertex[] corners = new InterfaceVertex[MaxCorners];
     private InterfaceVertex[] spare = new InterfaceVertex[MaxCorners];
     private int cornerCount;
@@ -60,9 +61,15 @@ internal sealed class QuadList
     public void Add(Rect area, Rect place, uint color, bool isOpaque = false)
     {
         SetCorners(area, place, color);
-        if (isOpaque && color >> 24 == byte.MaxValue && IsUpright && RoundClip is null && FillsWindow())
+        var hides = isOpaque && color >> 24 == byte.MaxValue && IsUpright && RoundClip is null;
+        if (hides && FillsWindow())
         {
             Discard(covered: true);
+        }
+
+        if (hides && Bounds().Intersect(Clip) is { IsEmpty: false } hidden)
+        {
+            opaque.Add(hidden);
         }
 
         Emit();
@@ -83,10 +90,49 @@ internal sealed class QuadList
         Emit();
     }
 
+    /// <summary>How many whole rows at the bottom of the window, and at its top, opaque rectangles hide.</summary>
+    public (int Bottom, int Top) HiddenRows()
+    {
+        var (bottom, top) = (0f, window.Height);
+        while (bottom < top && BandHiddenAt(bottom + 0.5f) is { } band)
+        {
+            bottom = band.Top;
+        }
+
+        while (top > bottom && BandHiddenAt(top - 0.5f) is { } band)
+        {
+            top = band.Bottom;
+        }
+
+        return ((int)MathF.Floor(bottom), (int)MathF.Floor(window.Height - top));
+    }
+
+    /// <summary>
+    /// When opaque rectangles hide the whole of a row, the band of rows round it that those same rectangles hide.
+    /// </summary>
+    private (float Bottom, float Top)? BandHiddenAt(float row)
+    {
+        var (reach, low, high) = (0f, float.MinValue, float.MaxValue);
+        for (var grew = true; grew && reach < window.Width - 0.5f;)
+        {
+            grew = false;
+            foreach (var rect in opaque)
+            {
+                if (rect.Min.Y <= row && row < rect.Max.Y && rect.Min.X <= reach + 0.5f && rect.Max.X > reach)
+                {
+                    (reach, low, high, grew) = (rect.Max.X, MathF.Max(low, rect.Min.Y), MathF.Min(high, rect.Max.Y), true);
+                }
+            }
+        }
+
+        return reach < window.Width - 0.5f ? null : (low, high);
+    }
+
     private void Discard(bool covered)
     {
         vertices.Clear();
         batches.Clear();
+        opaque.Clear();
         CoversWindow = covered;
     }
 
