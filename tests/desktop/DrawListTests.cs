@@ -46,6 +46,8 @@ public sealed class DrawListTests : CanvasFixture
     [InlineData(1, new float[] { 0, 0, 720, 300 }, 300, 0)]
     [InlineData(1, new float[] { 0, 0, 360, 200, 360, 0, 360, 250, 0, 200, 720, 100 }, 300, 0)]
     [InlineData(1, new float[] { 0, 0, 350, 200, 370, 0, 350, 200 }, 0, 0)]
+    [InlineData(1, new float[] { 0, 0, 350.2f, 200, 350.6f, 0, 369.4f, 200 }, 0, 0)]
+    [InlineData(1, new float[] { 0, 0, 720, 300.2f, 0, 300.6f, 720, 100 }, 300, 0)]
     [InlineData(1, new float[] { 0, 10, 720, 300, 0, 1180, 720, 100 }, 0, 100)]
     [InlineData(0.9f, new float[] { 0, 0, 720, 300 }, 0, 0)]
     [InlineData(1, new float[] { 0, 0, 720, 700, 0, 600, 720, 680 }, 1280, 0)]

@@ -91,41 +91,47 @@ internal sealed class QuadList
     }
 
     /// <summary>How many whole rows at the bottom of the window, and at its top, opaque rectangles hide.</summary>
+    /// <remarks>A pixel is hidden when its centre is: a gap of a fraction of a pixel between two panels may show.</remarks>
     public (int Bottom, int Top) HiddenRows()
     {
-        var (bottom, top) = (0f, window.Height);
+        var height = (int)MathF.Round(window.Height);
+        var (bottom, top) = (0, height);
         while (bottom < top && BandHiddenAt(bottom + 0.5f) is { } band)
         {
-            bottom = band.Top;
+            bottom = (int)MathF.Ceiling(band.Top - 0.5f);
         }
 
         while (top > bottom && BandHiddenAt(top - 0.5f) is { } band)
         {
-            top = band.Bottom;
+            top = (int)MathF.Ceiling(band.Bottom - 0.5f);
         }
 
-        return ((int)MathF.Floor(bottom), (int)MathF.Floor(window.Height - top));
+        return (bottom, height - top);
     }
 
     /// <summary>
-    /// When opaque rectangles hide the whole of a row, the band of rows round it that those same rectangles hide.
+    /// When opaque rectangles hide the whole of the row through a height, the band round it that those rectangles
+    /// hide.
     /// </summary>
     private (float Bottom, float Top)? BandHiddenAt(float row)
     {
-        var (reach, low, high) = (0f, float.MinValue, float.MaxValue);
-        for (var grew = true; grew && reach < window.Width - 0.5f;)
+        var width = (int)MathF.Round(window.Width);
+        var (columns, low, high) = (0, float.MinValue, float.MaxValue);
+        for (var grew = true; grew && columns < width;)
         {
             grew = false;
             foreach (var rect in opaque)
             {
-                if (rect.Min.Y <= row && row < rect.Max.Y && rect.Min.X <= reach + 0.5f && rect.Max.X > reach)
+                var centre = columns + 0.5f;
+                if (rect.Min.Y <= row && row < rect.Max.Y && rect.Min.X <= centre && centre < rect.Max.X)
                 {
-                    (reach, low, high, grew) = (rect.Max.X, MathF.Max(low, rect.Min.Y), MathF.Min(high, rect.Max.Y), true);
+                    columns = (int)MathF.Ceiling(rect.Max.X - 0.5f);
+                    (low, high, grew) = (MathF.Max(low, rect.Min.Y), MathF.Min(high, rect.Max.Y), true);
                 }
             }
         }
 
-        return reach < window.Width - 0.5f ? null : (low, high);
+        return columns < width ? null : (low, high);
     }
 
     private void Discard(bool covered)
