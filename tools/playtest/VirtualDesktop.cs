@@ -45,26 +45,14 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>Waits for the end of a program.</summary>
-    public static (int ExitCode, string Output, string Errors) Outcome(Process process)
-    {
-        // Read while waiting, so that a program with much to say is not stopped by a full pipe.
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill();
-            process.WaitForExit();
-            throw new TimeoutException(
-                $"{process.StartInfo.FileName} does not end. It printed:\n{output.Result.Trim()}\n{errors.Result.Trim()}");
-        }
-
-        return (process.ExitCode, output.Result.Trim(), errors.Result.Trim());
-    }
+    public static (int ExitCode, string Output, string Errors) Outcome(Process process) =>
+        Outcome(process, process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
 
     /// <summary>Closes the window of the game as a player would, until the game ends.</summary>
     /// <remarks>A window manager under load may lose the keyboard between activating a window and a key.</remarks>
     public (int ExitCode, string Output, string Errors) Close(Process game, string window)
     {
+        var (output, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
         var askedAgainAfter = TimeSpan.FromSeconds(10);
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience;)
         {
@@ -75,7 +63,22 @@ public sealed class VirtualDesktop : IDisposable
             }
         }
 
-        return Outcome(game);
+        return Outcome(game, output, errors);
+    }
+
+    /// <summary>Reads while it waits, so that a program with much to say is not stopped by a full pipe.</summary>
+    private static (int ExitCode, string Output, string Errors) Outcome(
+        Process process, Task<string> output, Task<string> errors)
+    {
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill();
+            process.WaitForExit();
+            throw new TimeoutException(
+                $"{process.StartInfo.FileName} does not end. It printed:\n{output.Result.Trim()}\n{errors.Result.Trim()}");
+        }
+
+        return (process.ExitCode, output.Result.Trim(), errors.Result.Trim());
     }
 
     /// <summary>Writes the save that the game will start from.</summary>
