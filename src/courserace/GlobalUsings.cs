@@ -1,0 +1,12 @@
+global using Tallowspire.Engine;
+global using Tallowspire.Engine.Animation;
+global using Tallowspire.Engine.Audio;
+global using Tallowspire.Engine.Interface;
+global using Tallowspire.Engine.Physics;
+global using Tallowspire.Engine.Rendering;
+global using Tallowspire.Framework;
+global using Tallowspire.Game.Gameplay.Lobby.Tracks;
+global using Tallowspire.Game.Gameplay.Racing;
+global using Tallowspire.Game.Gameplay.Racing.Scenery;
+global using Zelv;
+global using Console = Zelv.Console;
