@@ -67,6 +67,8 @@ internal static class Store
         }
     }
 
+    public static void Delete(StoreKey key) => Preferences.Delete(key.Text);
+
     public static void Flush() => Preferences.Flush();
 
     /// <summary>Reports a damaged value and returns what stands in for it.</summary>
