@@ -107,7 +107,9 @@ public sealed class User_Other : User_Base
     {
         _Data = new Data();
         Ads_Cash_Time = [];
-        SetBoostEnd(Store.ReadDate(DATA.Other_BoostEndTime));
+        SetBoostEnd(Store.ReadDate(
+            DATA.Other_BoostEndTime,
+            latest: Clock.Now.AddMinutes(GameTables.Settings.Speed_TimeMax)));
         SetOfflineStamp(Store.ReadDate(DATA.Other_Offline_Time));
         OfflinePending = Store.Has(DATA.Other_Offline_Pending)
             ? Store.ReadGold(DATA.Other_Offline_Pending, new StepGold())
