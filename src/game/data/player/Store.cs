@@ -75,7 +75,7 @@ internal static class Store
 
     public static void Flush() => Preferences.Flush();
 
-    /// <summary>Reports a damaged value once, and writes what stands in for it, so the next start finds it sound.</summary>
+    /// <summary>Reports a damaged value once, and writes what stands in for it, for the next start to find.</summary>
     public static T Replace<T>(StoreKey key, object stored, T replacement)
         where T : notnull
     {
@@ -108,10 +108,13 @@ internal static class Store
     }
 
     private static T Read<T>(StoreKey key, T fallback)
-        where T : notnull => Preferences.Get(key.Text) switch
+        where T : notnull
     {
-        null => fallback,
-        T value => value,
-        var otherKind => Replace(key, otherKind, fallback),
-    };
+        return Preferences.Get(key.Text) switch
+        {
+            null => fallback,
+            T value => value,
+            var otherKind => Replace(key, otherKind, fallback),
+        };
+    }
 }
