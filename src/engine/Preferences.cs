@@ -12,7 +12,7 @@ public static class Preferences
 
     public static bool Has(string key) => Local.Value.Values.ContainsKey(key);
 
-    /// <summary>The integer or text under the key, or null.</summary>
+    /// <summary>The integer or text under the key, or null. A damaged file may give a value of another kind.</summary>
     public static object? Get(string key) => Local.Value.Values.GetValueOrDefault(key);
 
     /// <summary>Gives the fallback also when the key holds a text.</summary>

@@ -31,6 +31,20 @@ public sealed class BoostJourneys
     }
 
     [Fact]
+    public void ABoostSavedYearsAheadLastsNoLongerThanTheLongestOne()
+    {
+        var tenYearsAhead = Veteran.Values.ToDictionary();
+        tenYearsAhead["Other_BoostEndTime"] = "03/02/2036 09:00:00";
+        using var game = TestGame.InLobby(Veteran with { Values = tenYearsAhead });
+        Assert.Equal(3, BoostManager.instance.BoostBonus);
+
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(GameTables.Settings.Speed_TimeMax));
+        game.Run(1.1f);
+        Assert.Equal(1, BoostManager.instance.BoostBonus);
+        Assert.Contains(game.Host.Logs, entry => entry.Message.Contains("Other_BoostEndTime"));
+    }
+
+    [Fact]
     public void AFullDialTriplesAndTakesNoMoreGems()
     {
         using var game = TestGame.InLobby(Veteran);

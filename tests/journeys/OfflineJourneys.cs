@@ -48,4 +48,32 @@ public sealed class OfflineJourneys
         Assert.InRange(game.Gold, due, due * 1.02);
         Assert.Empty(game.FindAll("Offline"));
     }
+
+    [Theory]
+    [InlineData("kill")]
+    [InlineData("quit")]
+    [InlineData("minimise")]
+    public void EarningsLeftInTheOpenPopupAreOfferedAgainAfterARestart(string leaving)
+    {
+        using var game = TestGame.InLobby(Earning);
+        game.Restart(TimeSpan.FromHours(1));
+        var due = TestGame.Amount(game.Popups._OfflinePopup.Income);
+        if (leaving == "minimise")
+        {
+            game.Minimise(30);
+        }
+
+        game.Restart(TimeSpan.FromSeconds(5), kill: leaving != "quit");
+
+        // With the seconds since the last stamp on top.
+        var offered = TestGame.Amount(game.Popups._OfflinePopup.Income);
+        Assert.InRange(offered, due, due * 1.02);
+        Assert.Contains($"+ {offered:N0}", game.TextsIn("Offline"));
+        game.Press("Offline/Claim");
+        game.Restart(TimeSpan.FromSeconds(5), kill: true);
+
+        // The track goes on earning meanwhile, in the background too.
+        Assert.InRange(game.Gold, offered, offered * 1.05);
+        Assert.Empty(game.FindAll("Offline"));
+    }
 }

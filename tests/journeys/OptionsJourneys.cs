@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Tallowspire.Content.Sprites;
 using Tallowspire.Platform;
 
 namespace Tallowspire.Tests.Journeys;
@@ -138,5 +140,45 @@ public sealed class OptionsJourneys
 
         Assert.Contains(Texts.NoInternet.Text, game.ShownTexts);
         Assert.True(game.CanPress(game.Find("MoreGamesPopup/Yes")));
+    }
+
+    [Fact]
+    public void AHostileListOfGamesHoldsUpNothingAndOnlyWhatThePanelShowsIsTaken()
+    {
+        const int Apps = 40;
+        using var server = new LoopbackServer();
+        var codec = new PictureCodec();
+        var small = codec.EncodePng(new Texture(2, 2, new byte[2 * 2 * 4]));
+        var huge = codec.EncodePng(new Texture(4096, 4096, new byte[4096 * 4096 * 4]));
+        var apps = Enumerable.Range(0, Apps).Select(app => $$"""{"package":"p{{app}}","icon":"icon{{app}}"}""");
+        var main = """{"package":"p1","icon":"icon1"}""";
+        server.Put("/list", $$"""{"ver":1,"mainData":{{main}},"normalDatas":[{{string.Join(",", apps)}}]}""");
+        for (var app = 0; app < Apps; app++)
+        {
+            server.Files[$"/icon{app}"] = app % 2 == 0 ? small : huge;
+        }
+
+        var plain = Stopwatch.StartNew();
+        TestGame.InLobby().Dispose();
+        var plainStart = plain.Elapsed;
+        var hostile = Stopwatch.StartNew();
+        using var game = TestGame.InLobby(new SavedGame
+        {
+            Prepare = () => Assets.Add(ServiceSettings.AssetPath, () => new ServiceSettings
+            {
+                CrossAppAddress = $"{server.Address}/",
+                CrossAppListId = "list",
+            }),
+        });
+        var hostileStart = hostile.Elapsed;
+        game.Press("TopBar/Options");
+        game.Press("OptionsPopup/MoreGames");
+        LoopbackServer.Await(game.Host, () => game.FindAll("MoreGamesPopup/App").Count() == 3);
+        game.Run(1);
+
+        // The list, the featured icon and one for each of two rows of tiles; the large icons show nowhere.
+        Assert.Equal(1 + 1 + 6, server.Requests.Count);
+        Assert.Equal(3, game.FindAll("MoreGamesPopup/App").Count(game.CanPress));
+        Assert.InRange(hostileStart, TimeSpan.Zero, plainStart + TimeSpan.FromSeconds(2));
     }
 }

@@ -5,14 +5,12 @@ namespace Tallowspire.Content.Sprites;
 /// <summary>Reads and writes picture files.</summary>
 public sealed class PictureCodec : IPictureCodec
 {
-    // A small downloaded file can claim any size.
-    private const int LongestSide = 4096;
-
-    public Texture? Decode(byte[] file)
+    public Texture? Decode(byte[] file, int longestSide)
     {
+        // The codec reads no more than the header until it is asked for the pixels.
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec?.Info is not { Width: <= LongestSide, Height: <= LongestSide } size)
+        if (codec?.Info is not { Width: > 0, Height: > 0 } size || Math.Max(size.Width, size.Height) > longestSide)
         {
             return null;
         }

@@ -1,6 +1,9 @@
 namespace Tallowspire.Engine.Storage;
 
-/// <summary>Where the preferences live between runs. A value is an <see cref="int"/> or a string.</summary>
+/// <summary>
+/// Where the preferences live between runs. A value is an <see cref="int"/> or a string; one of another kind that a
+/// damaged file holds is loaded as it is.
+/// </summary>
 public interface IPreferenceStore
 {
     IReadOnlyDictionary<string, object> Load();

@@ -22,15 +22,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         using var rows = command.ExecuteReader();
         while (rows.Read())
         {
-            switch (rows.GetValue(1))
-            {
-                case long number when number == (int)number:
-                    values[rows.GetString(0)] = (int)number;
-                    break;
-                case string text:
-                    values[rows.GetString(0)] = text;
-                    break;
-            }
+            // A number too large for an integer stays as it is, for the game to see and repair.
+            var value = rows.GetValue(1);
+            values[rows.GetString(0)] = value is long number && number == (int)number ? (int)number : value;
         }
 
         return values;

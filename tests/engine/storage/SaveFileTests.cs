@@ -19,13 +19,16 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void ValuesKeepTheirKindAcrossStarts()
     {
-        Play(("number", int.MinValue), ("digits", "007"), ("text", "ไทย 'x'"), ("gone", 1));
+        Play(("number", int.MinValue), ("digits", "007"), ("text", "ไทย 'x'"), ("gone", 1), ("huge", 1L << 40));
         Play(("gone", null));
 
         var (values, notice) = Play();
 
         Assert.Null(notice);
-        Assert.Equal(new() { ["number"] = int.MinValue, ["digits"] = "007", ["text"] = "ไทย 'x'" }, values);
+        // A number too large for an integer is the game's to repair, not the file's to hide.
+        Assert.Equal(
+            new() { ["number"] = int.MinValue, ["digits"] = "007", ["text"] = "ไทย 'x'", ["huge"] = 1L << 40 },
+            values);
     }
 
     [Theory]

@@ -58,6 +58,19 @@ public sealed class CrossAppTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(App.DataFolder));
     }
 
+    [Fact]
+    public void APictureLargerThanAskedForIsRefusedBeforeItIsDecoded()
+    {
+        var codec = new PictureCodec();
+        var file = codec.EncodePng(new Texture(4096, 1024, new byte[4096 * 1024 * 4]));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(codec.Decode(file, longestSide: 4095));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        var picture = codec.Decode(file, longestSide: 4096);
+        Assert.Equal((4096, 1024), (picture?.Width, picture?.Height));
+    }
+
     private static string ListOf(int version) =>
         $$"""{"ver":{{version}},"mainData":{"package":"a"},"normalDatas":[{"package":"b","icon":"icon-1"}]}""";
 

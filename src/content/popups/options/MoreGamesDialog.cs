@@ -6,7 +6,14 @@ namespace Tallowspire.Content.Popups.Options;
 /// <summary>Our other games, with the question whether to quit under them when the back key opened it.</summary>
 public static class MoreGamesDialog
 {
+    /// <summary>The tiles that the list shows, two rows of them.</summary>
+    public const int ShownApps = 2 * Columns;
+
+    /// <summary>In pixels: the featured icon stays sharp in a window three times the screen's size.</summary>
+    public const int LargestIcon = 3 * FeaturedIconSize;
+
     private const int Columns = 3;
+    private const int FeaturedIconSize = 168;
     private const float TileHeight = 226;
 
     public static CrossPopup Build(out UIPortraitController panel)
@@ -14,7 +21,7 @@ public static class MoreGamesDialog
         var dialog = Kit.Dialog(Kit.Ribbon(Texts.MoreGames, Tone.Rare), out var close,
             Kit.Pressable(
                 Kit.Showcase(Tone.Rare,
-                    Kit.Box(Kit.Icon(null, out var icon, 168).Bobbing(0, 4)).At(-182, 0),
+                    Kit.Box(Kit.Icon(null, out var icon, FeaturedIconSize).Bobbing(0, 4)).At(-182, 0),
                     Kit.Label(out var title, TextStyle.Title.At(38)).Wide(360).Aligned(Alignment.Left).At(96, 58),
                     Kit.Label(out var description, TextStyle.Small.At(24)).Sized(360, 104).Aligned(Alignment.TopLeft)
                         .At(96, -26)).High(220),

@@ -29,8 +29,9 @@ public static class OtherGames
         }
     }
 
-    public static CrossAppManager Manager() =>
-        ArePackaged ? new() { buildType = CrossAppManager.BuildType.Local, appData = List() } : new();
+    public static CrossAppManager Manager() => ArePackaged
+        ? new() { buildType = CrossAppManager.BuildType.Local, appData = List() }
+        : new() { MostApps = MoreGamesDialog.ShownApps, LargestIcon = MoreGamesDialog.LargestIcon };
 
     private static AppData List()
     {

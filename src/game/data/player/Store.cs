@@ -5,6 +5,8 @@ namespace Tallowspire.Game.Data.Player;
 /// <summary>Typed values in the preference store. A damaged one is logged and replaced, never thrown.</summary>
 internal static class Store
 {
+    private const int LongestLoggedValue = 200;
+
     /// <summary>Reads a number and brings it into its range; by default, that of a count.</summary>
     public static int ReadInt(StoreKey key, int fallback = 0, int min = 0, int max = int.MaxValue)
     {
@@ -13,7 +15,7 @@ internal static class Store
         return stored == valid ? stored : Replace(key, stored, valid);
     }
 
-    public static bool ReadBool(StoreKey key, bool fallback = false) => Read(key, fallback ? 1 : 0) == 1;
+    public static bool ReadBool(StoreKey key, bool fallback = false) => ReadInt(key, fallback ? 1 : 0, max: 1) == 1;
 
     /// <summary>Reads a member of an enum, stored by its exact name.</summary>
     public static T ReadName<T>(StoreKey key, T fallback)
@@ -27,22 +29,24 @@ internal static class Store
     public static StepGold ReadGold(StoreKey key, StepGold fallback)
     {
         var stored = Read(key, fallback.GetStringGoldStep());
-        var gold = StepGold.TryParse(stored, out var parsed)
+        var isReadable = StepGold.TryParse(stored, out var parsed)
             && parsed.StepGoldList.Count == StepGold.GroupCount
-            && parsed.StepGoldList.Min() >= 0
-                ? parsed
-                : Replace(key, stored, new StepGold(fallback));
+            && parsed.StepGoldList.Min() >= 0;
+        var gold = new StepGold(isReadable ? parsed! : fallback);
         gold.StepGold_Update();
-        return gold;
+        return isReadable && gold.StepGoldList.SequenceEqual(parsed!.StepGoldList) ? gold : Replace(key, stored, gold);
     }
 
-    /// <summary>Reads a moment; an absent or unreadable one is now.</summary>
-    public static DateTime ReadDate(StoreKey key)
+    /// <summary>Reads a moment, no later than <paramref name="latest"/>; an absent or unreadable one is now.</summary>
+    public static DateTime ReadDate(StoreKey key, DateTime? latest = null)
     {
         var stored = Read(key, DateText(Clock.Now));
-        return DateTime.TryParse(stored, CultureInfo.InvariantCulture, out var moment)
-            ? moment
-            : Replace(key, stored, Clock.Now);
+        if (!DateTime.TryParse(stored, CultureInfo.InvariantCulture, out var moment))
+        {
+            return Replace(key, stored, Clock.Now);
+        }
+
+        return moment > latest ? Replace(key, stored, latest.Value) : moment;
     }
 
     /// <summary>A moment as the store and the snapshot hold it, to the second.</summary>
@@ -67,19 +71,50 @@ internal static class Store
         }
     }
 
+    public static void Delete(StoreKey key) => Preferences.Delete(key.Text);
+
     public static void Flush() => Preferences.Flush();
 
-    /// <summary>Reports a damaged value and returns what stands in for it.</summary>
+    /// <summary>Reports a damaged value once, and writes what stands in for it, for the next start to find.</summary>
     public static T Replace<T>(StoreKey key, object stored, T replacement)
+        where T : notnull
     {
-        Console.warning("The saved value \"{0}\" of {1} is not valid and was replaced", stored, key.Text);
+        Console.warning("The saved value \"{0}\" of {1} is not valid and was replaced", Shortened(stored), key.Text);
+        switch (replacement)
+        {
+            case int number:
+                Write(key, number);
+                break;
+            case StepGold gold:
+                Write(key, gold);
+                break;
+            case DateTime moment:
+                Write(key, DateText(moment));
+                break;
+            default:
+                Write(key, replacement.ToString() ?? "");
+                break;
+        }
+
+        Flush();
         return replacement;
     }
 
-    private static T Read<T>(StoreKey key, T fallback) => Preferences.Get(key.Text) switch
+    // A damaged file may hold a value of any length.
+    private static string Shortened(object stored)
     {
-        null => fallback,
-        T value => value,
-        var otherKind => Replace(key, otherKind, fallback),
-    };
+        var text = stored.ToString() ?? "";
+        return text.Length <= LongestLoggedValue ? text : text[..(LongestLoggedValue - 1)] + "…";
+    }
+
+    private static T Read<T>(StoreKey key, T fallback)
+        where T : notnull
+    {
+        return Preferences.Get(key.Text) switch
+        {
+            null => fallback,
+            T value => value,
+            var otherKind => Replace(key, otherKind, fallback),
+        };
+    }
 }

@@ -13,6 +13,7 @@ public sealed class User_Other : User_Base
     private Data _Data = new();
     private DateTime BoostEndTime;
     private DateTime OfflineTime;
+    private StepGold? OfflinePending;
     private Dictionary<REWARD, DateTime> Ads_Cash_Time = [];
 
     /// <summary>The names of the preference keys.</summary>
@@ -21,6 +22,7 @@ public sealed class User_Other : User_Base
         Other_BoostEndTime,
         Other_ShopAds_Time,
         Other_Offline_Time,
+        Other_Offline_Pending,
     }
 
     /// <summary>Starts a boost of so many minutes, or lengthens the running one up to the cap.</summary>
@@ -69,6 +71,25 @@ public sealed class User_Other : User_Base
 
     public DateTime Get_OfflineTime_DateTime() => OfflineTime;
 
+    /// <summary>Earnings offered for a time away and not claimed yet; null when there are none.</summary>
+    public StepGold? Get_OfflinePending() => OfflinePending is null ? null : new StepGold(OfflinePending);
+
+    /// <summary>Keeps an offered amount until it is claimed, across a kill or a quit; null once it is paid.</summary>
+    public void Set_OfflinePending(StepGold? amount)
+    {
+        OfflinePending = amount is null ? null : new StepGold(amount);
+        if (amount is null)
+        {
+            Store.Delete(DATA.Other_Offline_Pending);
+        }
+        else
+        {
+            Store.Write(DATA.Other_Offline_Pending, amount);
+        }
+
+        Store.Flush();
+    }
+
     /// <summary>Starts the cool-down of a shop ad, in minutes.</summary>
     public void Set_ShopAds_Time(REWARD _type, int _Cool)
     {
@@ -86,8 +107,13 @@ public sealed class User_Other : User_Base
     {
         _Data = new Data();
         Ads_Cash_Time = [];
-        SetBoostEnd(Store.ReadDate(DATA.Other_BoostEndTime));
+        SetBoostEnd(Store.ReadDate(
+            DATA.Other_BoostEndTime,
+            latest: Clock.Now.AddMinutes(GameTables.Settings.Speed_TimeMax)));
         SetOfflineStamp(Store.ReadDate(DATA.Other_Offline_Time));
+        OfflinePending = Store.Has(DATA.Other_Offline_Pending)
+            ? Store.ReadGold(DATA.Other_Offline_Pending, new StepGold())
+            : null;
         foreach (var kind in AdKinds)
         {
             KeepCoolDown(kind, Store.ReadDate((DATA.Other_ShopAds_Time, kind)));

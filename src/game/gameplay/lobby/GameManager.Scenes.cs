@@ -61,7 +61,7 @@ public sealed partial class GameManager
     {
         var stamps = UserData.instance.Other;
         var earns = !TrackManager.instance.Get_AllCar_PerSec().CheckZeroMoney();
-        if (earns && stamps.Get_OfflineTime() >= ShortestPaidAbsence)
+        if ((earns && stamps.Get_OfflineTime() >= ShortestPaidAbsence) || stamps.Get_OfflinePending() is not null)
         {
             PopupManager.instance.Show_OfflinePopup();
         }

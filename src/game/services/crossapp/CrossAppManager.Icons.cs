@@ -14,22 +14,16 @@ public sealed partial class CrossAppManager
 
     public static bool IsExistImage(string fileId) => IsPlainId(fileId) && File.Exists(CachePath(fileId));
 
-    /// <summary>Writes an icon into the cache; false when that failed.</summary>
-    public static bool SaveImage(Texture texture, string fileName) =>
+    /// <summary>Writes an icon file, as it was downloaded, into the cache; false when that failed.</summary>
+    public static bool SaveImage(byte[] file, string fileName) =>
         IsPlainId(fileName) && Attempt(() =>
         {
-            File.WriteAllBytes(CachePath(fileName), Pictures.EncodePng(texture));
+            File.WriteAllBytes(CachePath(fileName), file);
             return true;
         });
 
-    /// <summary>Reads an icon from the cache; null when it is absent or no picture.</summary>
-    public static Texture? LoadImage(string fileName)
-    {
-        byte[] bytes = [];
-        return IsPlainId(fileName) && Attempt(() => (bytes = File.ReadAllBytes(CachePath(fileName))).Length > 0)
-            ? Pictures.Decode(bytes)
-            : null;
-    }
+    /// <summary>Reads an icon from the cache; null when it is absent, no picture, or too large for the panel.</summary>
+    public Texture? LoadImage(string fileName) => IsPlainId(fileName) ? Decode(ReadCached(fileName)) : null;
 
     public void RequestImage(string fileId, Action<bool, Texture?> callback) =>
         StartRoutine(CoRequestImage(fileId, callback));
@@ -39,6 +33,22 @@ public sealed partial class CrossAppManager
         fileId != "" && fileId.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_');
 
     private static string CachePath(string fileId) => $"{App.DataFolder}/{fileId}.png";
+
+    private static byte[] ReadCached(string fileId)
+    {
+        byte[] bytes = [];
+        Attempt(() => (bytes = File.ReadAllBytes(CachePath(fileId))).Length > 0);
+        return bytes;
+    }
+
+    private Texture? Decode(byte[] file) => file.Length == 0 ? null : Pictures.Codec.Decode(file, LargestIcon);
+
+    /// <summary>Decodes beside the game, which goes on meanwhile.</summary>
+    private Task<Texture?> DecodeAside(Func<byte[]> file)
+    {
+        var (codec, largest) = (Pictures.Codec, LargestIcon);
+        return Task.Run(() => file() is { Length: > 0 } bytes ? codec.Decode(bytes, largest) : null);
+    }
 
     private IEnumerator<Wait> CoRequestImage(string fileId, Action<bool, Texture?> callback)
     {
@@ -50,19 +60,24 @@ public sealed partial class CrossAppManager
 
         if (Preferences.GetInt(VerstionIconPrefix + fileId) >= version && IsExistImage(fileId))
         {
-            if (LoadImage(fileId) is { } cached)
+            var path = CachePath(fileId);
+            var reading = DecodeAside(() => File.Exists(path) ? File.ReadAllBytes(path) : []);
+            yield return Wait.Until(() => reading.IsCompleted);
+            if (reading.Status == TaskStatus.RanToCompletion && reading.Result is { } cached)
             {
                 callback(true, cached);
+                yield break;
             }
-
-            yield break;
         }
 
         var download = Web.Get(UrlPrefix + fileId);
         yield return Wait.For(download);
 
-        var texture = Pictures.Decode(download.Bytes);
-        if (texture is not null && SaveImage(texture, fileId))
+        var bytes = download.Bytes;
+        var decoding = DecodeAside(() => bytes);
+        yield return Wait.Until(() => decoding.IsCompleted);
+        var texture = decoding.Result;
+        if (texture is not null && SaveImage(bytes, fileId))
         {
             Preferences.SetInt(VerstionIconPrefix + fileId, version);
             Preferences.Flush();

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace CrossApp;
@@ -20,6 +21,12 @@ public sealed partial class CrossAppManager : Singleton<CrossAppManager>
     }
 
     public BuildType buildType { get; set; } = BuildType.NetworkLive;
+
+    /// <summary>How many apps of a downloaded list are taken: as many as the panel shows.</summary>
+    public int MostApps { get; init; } = int.MaxValue;
+
+    /// <summary>In pixels: an icon with a longer side is more than the panel uses, and is refused undecoded.</summary>
+    public int LargestIcon { get; init; } = Pictures.LongestSide;
 
     public AppData? appData { get; set; }
 
@@ -126,17 +133,29 @@ public sealed partial class CrossAppManager : Singleton<CrossAppManager>
         {
             var download = Web.Get(UrlPrefix + fileId);
             yield return Wait.For(download);
-            if (download.Error is not null || Parse(download.Text) is not { } list)
+
+            // A downloaded list may be long; it is read beside the game, which goes on meanwhile.
+            var bytes = download.Bytes;
+            var reading = Task.Run(() => Parse(Encoding.UTF8.GetString(bytes)));
+            yield return Wait.Until(() => reading.IsCompleted);
+            if (download.Error is not null || reading.Result is not { } list)
             {
                 callback(false);
                 yield break;
             }
 
-            appData = list;
+            appData = Shortened(list);
         }
 
         CheckAppData(callback);
     }
+
+    private AppData Shortened(AppData list) => new()
+    {
+        ver = list.ver,
+        mainData = list.mainData,
+        normalDatas = [.. list.normalDatas.Where(app => app.package != App.Identifier).Take(MostApps)],
+    };
 
     private void MarkInstalled() => appData?.normalDatas.ForEach(app => app.installed = IsAppInstalled(app.package));
 }

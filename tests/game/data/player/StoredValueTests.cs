@@ -102,14 +102,29 @@ public sealed class StoredValueTests
     [InlineData("Other_BoostEndTime", "31.02.2026 99:00", null)]
     [InlineData("Racing_Lose", -3, 0)]
     [InlineData("Factory_CompleteTime", "", null)]
+    [InlineData("Player_Cash", -50, 0)]
+    [InlineData("Player_Cash", 3_000_000_000L, null)]
+    [InlineData("Player_Money", "1500", "1,500")]
+    [InlineData("Player_BGM", 7, 1)]
+    [InlineData("Other_BoostEndTime", "03/02/2036 09:00:00", "03/02/2026 11:00:00")]
     public void ADamagedValueIsLoggedAndReplacedAndTheOthersStay(string key, object damaged, object? valid)
     {
-        var (expected, _) = LoadSampleWith(key, valid);
+        var (expected, _, _) = LoadSampleWith(key, valid);
 
-        var (entries, complaints) = LoadSampleWith(key, damaged);
+        var (entries, complaints, afterKill) = LoadSampleWith(key, damaged);
 
         Assert.Equal(expected, entries);
         Assert.Contains(key, Assert.Single(complaints));
+        Assert.Equal(expected, afterKill.Entries);
+        Assert.Equal(1, afterKill.Complaints);
+    }
+
+    [Fact]
+    public void AHugeDamagedValueIsLoggedShortened()
+    {
+        var (_, complaints, _) = LoadSampleWith("Player_Cash", new string('9', 1 << 20));
+
+        Assert.InRange(Assert.Single(complaints).Length, 200, 300);
     }
 
     [Fact]
@@ -120,7 +135,10 @@ public sealed class StoredValueTests
         Assert.Equal([990, 991, 992], player.Data.Slot._Data.List_Slot_id[..3]);
     }
 
-    private static (string[] Entries, string[] Complaints) LoadSampleWith(string key, object? value)
+    /// <returns>Also what a start after a kill finds, and how many complaints there are by then.</returns>
+    private static (string[] Entries, string[] Complaints, (string[] Entries, int Complaints) AfterKill) LoadSampleWith(
+        string key,
+        object? value)
     {
         Dictionary<string, object?> values;
         using (var sample = new StoredPlayer())
@@ -134,6 +152,9 @@ public sealed class StoredValueTests
         values[key] = value;
         using var player = new StoredPlayer(values.Where(entry => entry.Value is not null)!);
         var complaints = player.Host.Logs.Where(entry => entry.Level != LogLevel.Info);
-        return (Snapshots.Current(), [.. complaints.Select(entry => entry.Message)]);
+        var (entries, messages) = (Snapshots.Current(), complaints.Select(entry => entry.Message).ToArray());
+        player.Host.Run(0.1f);
+        player.Host.Restart(kill: true);
+        return (entries, messages, (Snapshots.Current(), complaints.Count()));
     }
 }

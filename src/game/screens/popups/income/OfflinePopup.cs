@@ -26,12 +26,20 @@ public sealed class OfflinePopup : AdPopup
         RefreshEverySecond(UpdateAdState);
     }
 
+    /// <summary>Offers the earnings of the time away, with any that an earlier offer left unclaimed.</summary>
     public void Update_Popup()
     {
-        var away = UserData.instance.Other.Get_OfflineTime();
+        var stamps = UserData.instance.Other;
+        var away = stamps.Get_OfflineTime();
         var limit = TimeSpan.FromMinutes(GameTables.Settings.OfflineTime);
         var bonus = TimeSpan.FromMinutes(Math.Min(away.Days, MaxBonusDays) * BonusMinutesPerDay);
         Income = IncomeOf(away > limit ? limit + bonus : away);
+        if (stamps.Get_OfflinePending() is { } pending)
+        {
+            Income += pending;
+        }
+
+        stamps.Set_OfflinePending(Income);
 
         text_OfflineDelTime.Text = Display.Duration(away);
         textRewardMaxTime.Text = away > limit ? Texts.OfflineLimitReached.Text : Texts.OfflineLimit.Format(ShownLimit);
@@ -54,6 +62,7 @@ public sealed class OfflinePopup : AdPopup
     public void Reward(int value)
     {
         Income *= value;
+        UserData.instance.Other.Set_OfflinePending(null);
         AwayIncome.Pay(Income, trButton);
         Close();
     }
