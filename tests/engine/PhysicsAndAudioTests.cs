@@ -49,7 +49,7 @@ public sealed class PhysicsAndAudioTests : IDisposable
         source.PlayOneShot(clip);
         source.PlayOneShot(clip);
         await clip.Prepare();
-        var frames = new float[64];
+        var frames = new float[256]; // longer than the look-ahead of the limiter, which delays the mix
 
         mixer.Fill(frames);
         Assert.Equal(0.2f, frames[^1], 1e-5f);

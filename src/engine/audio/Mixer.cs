@@ -4,13 +4,13 @@ namespace Tallowspire.Engine.Audio;
 public sealed class Mixer
 {
     private const int MaxVoices = 32;
-    private const float Knee = 0.7f;
 
     private static readonly WorldLocal<Mixer> Local = new(static () => new Mixer());
 
     private readonly World world = World.Current;
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
+    private readonly Limiter limiter = new();
 
     /// <summary>Raised on the main thread for every clip that a source starts, heard or not.</summary>
     public event Action<AudioSource, AudioClip>? Started;
@@ -20,10 +20,16 @@ public sealed class Mixer
     /// <summary>Set by the host once a device calls <see cref="Fill"/>. Until then no samples are made.</summary>
     public bool HasDevice { get; set; }
 
+    /// <summary>The master level, by which the sum of all voices is raised before the limiter.</summary>
+    public float Gain { get; set; } = 1;
+
     /// <summary>Holds all sound where it is.</summary>
     public bool IsPaused { get; set; }
 
-    /// <summary>Writes stereo frames at <see cref="AudioClip.SampleRate"/>. Any thread may call this.</summary>
+    /// <summary>
+    /// Writes stereo frames at <see cref="AudioClip.SampleRate"/>, never louder than -1 dBFS and
+    /// <see cref="Limiter.LookAhead"/> frames after the voices play them. Any thread may call this.
+    /// </summary>
     public void Fill(Span<float> frames)
     {
         frames.Clear();
@@ -45,8 +51,10 @@ public sealed class Mixer
 
         foreach (ref var sample in frames)
         {
-            sample = Soften(sample);
+            sample *= Gain;
         }
+
+        limiter.Run(frames);
     }
 
     internal Voice? Start(AudioSource source, AudioClip clip, float volume, bool isOneShot)
@@ -85,12 +93,5 @@ public sealed class Mixer
                 }
             }
         }
-    }
-
-    /// <summary>Bends a sum that is too loud toward full scale, where cutting it off would crackle.</summary>
-    private static float Soften(float sample)
-    {
-        var excess = Math.Abs(sample) - Knee;
-        return excess <= 0 ? sample : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
     }
 }
