@@ -74,7 +74,7 @@ public static class CourseDrive
 
     public static Func<Car, float> Fixed(float lever) => _ => lever;
 
-    /// <summary>A driver who keeps well inside the grip of the lightest car: 16 times the root of a bend's radius.</summary>
+    /// <summary>A driver well inside the grip of the lightest car: 16 times the root of a bend's radius.</summary>
     public static Func<Car, float> CarefulDriver { get; } = Careful(static radius => 16 * MathF.Sqrt(radius));
 
     /// <summary>
@@ -154,13 +154,13 @@ public static class CourseDrive
         public float Timeout { get; }
 
         /// <summary>Another car on the course, made as the player's is.</summary>
-        public Car AddCar(Stats stats, int lane, int maxlap, float limittime, bool ghost = false)
+        public Car AddCar(Stats stats, int lane, int maxlap, float limittime, bool ghost = false, bool ai = false)
         {
             var car = Scenes.Add(BareCar()).Get<Car>()!;
             car.Init(
                 id: 0,
                 type: 1,
-                ai: false,
+                ai: ai,
                 trackindex: lane,
                 ghost: ghost,
                 hud: null,
@@ -223,8 +223,9 @@ public static class CourseDrive
     public static SceneObject BareCar()
     {
         var root = new SceneObject("Car");
-        var body = root.Add(new RigidBody { Center = new Vector3(0, 0.6f, 0), Size = new Vector3(2, 1.2f, 4.4f) });
-        var collider = root.Add(new BoxCollider { Center = new Vector3(0, 0.6f, 0), Size = new Vector3(2, 1.2f, 4.4f) });
+        var (middle, size) = (new Vector3(0, 0.6f, 0), new Vector3(2, 1.2f, 4.4f));
+        var body = root.Add(new RigidBody { Center = middle, Size = size });
+        var collider = root.Add(new BoxCollider { Center = middle, Size = size });
         var volume = new SceneObject("Trigger");
         var trigger = volume.Add(new BoxCollider { Center = new Vector3(0, 0.6f, -3), Size = new Vector3(3, 1.2f, 6) });
         root.With(volume);
