@@ -202,7 +202,12 @@ public static class CourseDrive
 
             var outcome = Main.m_State != GameMain.GameState.Result
                 ? Outcome.Unfinished
-                : Main.m_GameResultType == GameMain.ResultFinish ? Outcome.Finish : Outcome.Timeout;
+                : Main.m_GameResultType switch
+                {
+                    GameMain.ResultFinish => Outcome.Finish,
+                    GameMain.ResultTimeout => Outcome.Timeout,
+                    _ => Outcome.Brakeaway,
+                };
             return Finish(outcome, Car.m_CurrentTimer, Car.GetSpeed(), topSpeed);
         }
 
