@@ -31,5 +31,10 @@ public sealed partial class Gameplay : Component
         }
     }
 
-    protected override void OnCreate() => Current.Value = this;
+    /// <summary>The cars are made by the race launch, not here: a course scene holds no car of its own.</summary>
+    protected override void OnCreate()
+    {
+        Current.Value = this;
+        SetScene(1, 2);
+    }
 }

@@ -56,6 +56,9 @@ internal sealed class Circuit
 
     public Stretch Whole => new(0, line.GetLastDistance());
 
+    /// <summary>The length of the lap that the bends make as they are drawn, unscaled.</summary>
+    public static float Natural(params Bend[] sketch) => Measure(sketch)[^1].Curve.To;
+
     public Stretch[] Straights { get; }
 
     public Stretch[] Curves { get; }
