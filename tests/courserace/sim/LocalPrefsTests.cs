@@ -72,7 +72,13 @@ public sealed class LocalPrefsTests : IDisposable
     {
         var mission = new MissionData
         {
-            Gold = 1, Attendance = 2, OutOfControl = 3, Crash = 4, StageClear = 5, GamePlay = 6, NewDay = 7,
+            Gold = 1,
+            Attendance = 2,
+            OutOfControl = 3,
+            Crash = 4,
+            StageClear = 5,
+            GamePlay = 6,
+            NewDay = 7,
         };
 
         LocalPrefs.SetValue("missiondata", mission);
