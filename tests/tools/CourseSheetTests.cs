@@ -26,7 +26,8 @@ public sealed class CourseSheetTests : IDisposable
         Assert.Equal(Enumerable.Range(0, data!.m_Course.Length), data.m_Course.Select(course => course.id));
         Assert.Equal("free", data.m_Car.Single(car => car.id == 6).unlock);
         var english = data.m_LanTable.Single(row => row.id == "language_en");
-        Assert.All([english.ko, english.ja, english.zhcn, english.zhtw, english.en], text => Assert.Equal("English", text));
+        Assert.All([english.ko, english.ja, english.zhcn, english.zhtw, english.en],
+            text => Assert.Equal("English", text));
     }
 
     [Theory]
@@ -51,7 +52,7 @@ public sealed class CourseSheetTests : IDisposable
     [InlineData("LanTable", 2, "ja", "ステージ", "LanTable", 2, "the ja text shows {0}")]
     [InlineData("LanTable", 2, "en", "Stage {1}", "LanTable", 2, "a format of 1 values")]
     [InlineData("LanTable", 2, "id", "stage_no", "LanTable", 1, "the text stage_number has a row")]
-    [InlineData("Rank_Stat", 5, "stdev", "0", "Rank_Stat", 5, "stdev are above 0")]
+    [InlineData("Rank_Stat", 6, "stdev", "0", "Rank_Stat", 6, "stdev are above 0")]
     public void ABrokenRuleIsReportedWithItsFileLineAndRule(
         string table, int line, string column, string value, string faultTable, int faultLine, string rule)
     {
@@ -60,8 +61,8 @@ public sealed class CourseSheetTests : IDisposable
         var (data, _, faults) = CourseData.Build(folder);
 
         Assert.Null(data);
-        Assert.Contains(faults, fault => fault.File == Path.Combine(folder, faultTable + ".tsv") && fault.Line == faultLine
-            && fault.Rule.Contains(rule));
+        var file = Path.Combine(folder, faultTable + ".tsv");
+        Assert.Contains(faults, fault => fault.File == file && fault.Line == faultLine && fault.Rule.Contains(rule));
         Assert.Contains(faults, fault => fault.ToString().StartsWith($"{fault.File}:{fault.Line}: "));
     }
 
@@ -88,8 +89,9 @@ public sealed class CourseSheetTests : IDisposable
 
         File.WriteAllText(export, ReplaceFirst(assembled, ">course_meadow<", "><"));
         var fault = Assert.Single(CourseData.Build(folder).Faults);
-        var line = File.ReadAllLines(export).ToList().FindIndex(text => text.Contains("<td class=\"s1\" dir=\"ltr\">0</td>")
-            && text.Contains("minimap_meadow")) + 1;
+        const string FirstCourse = "<td class=\"s1\" dir=\"ltr\">0</td>";
+        var line = File.ReadAllLines(export).ToList()
+            .FindIndex(text => text.Contains(FirstCourse) && text.Contains("minimap_meadow")) + 1;
         Assert.Equal((export, line), (fault.File, fault.Line));
         Assert.Contains("scene names a course scene", fault.Rule);
     }

@@ -57,7 +57,8 @@ public sealed partial class ContentRules
             needed[$"challengemission_{challenge.id}_complete"] = 1;
         }
 
-        foreach (var kind in data.m_Car.Select(static car => car.unlock).Where(static kind => kind != "free").Distinct())
+        var kinds = data.m_Car.Select(static car => car.unlock).Where(static kind => kind != "free").Distinct();
+        foreach (var kind in kinds)
         {
             needed[$"mission_{kind}"] = kind == "challenge" ? 2 : 1;
             needed.TryAdd($"mission_{kind}_complete", 0);
@@ -101,7 +102,8 @@ public sealed partial class ContentRules
         {
             var row = rows[i];
             Require(row.id != "", "LanTable", i, "a text has an id");
-            Require(Array.FindIndex(rows, other => other.id == row.id) == i, "LanTable", i, $"the text {row.id} is listed once");
+            Require(Array.FindIndex(rows, other => other.id == row.id) == i, "LanTable", i,
+                $"the text {row.id} is listed once");
             string[] texts = [row.ko, row.ja, row.zhcn, row.zhtw, row.en];
             for (var l = 0; l < texts.Length; l++)
             {
@@ -139,7 +141,8 @@ public sealed partial class ContentRules
             return;
         }
 
-        var used = Placeholder().Matches(text).Select(static match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+        var used = Placeholder().Matches(text)
+            .Select(static match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
         foreach (var missing in Enumerable.Range(0, values).Except(used))
         {
             Fail("LanTable", index, $"the {language} text shows {{{missing}}}");

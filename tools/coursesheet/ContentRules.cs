@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tallowspire.CourseRace.Sim.Data;
 
 namespace Tallowspire.CourseSheet;
@@ -156,8 +157,8 @@ public sealed partial class ContentRules
                     course.brake + car.brake];
                 if (sums.Any(static sum => sum is < 0 or > 100))
                 {
-                    Fail("Car", i, $"on course {course.id} speed, accel, grip and brake sum to {string.Join(", ", sums)}, "
-                        + "each within 0 to 100");
+                    Fail("Car", i, $"on course {course.id} speed, accel, grip and brake sum to "
+                        + $"{string.Join(", ", sums)}, each within 0 to 100");
                 }
             }
         }
@@ -169,10 +170,12 @@ public sealed partial class ContentRules
         for (var i = 0; i < challenges.Length; i++)
         {
             var challenge = challenges[i];
-            Require(challenge.id is not (2 or 12), "Challenge", i, "a challenge id is never 2 or 12, the swapped courses");
+            Require(challenge.id is not (2 or 12), "Challenge", i,
+                "a challenge id is never 2 or 12, the swapped courses");
             Require(Array.FindIndex(challenges, row => row.id == challenge.id) == i, "Challenge", i,
                 $"challenge {challenge.id} is listed once");
-            Require(challenge.stage.Length == StagesPerChallenge, "Challenge", i, $"stage lists {StagesPerChallenge} courses");
+            Require(challenge.stage.Length == StagesPerChallenge, "Challenge", i,
+                $"stage lists {StagesPerChallenge} courses");
             for (var s = 0; s < challenge.stage.Length; s++)
             {
                 Require(data.m_Course.Any(course => course.id == challenge.stage[s]), "Challenge", i,
@@ -187,8 +190,10 @@ public sealed partial class ContentRules
                 "starneeds can be reached with 3 stars a course");
         }
 
-        Require(challenges.Any(static row => row.id == FirstChallenge), "Challenge", -1, $"challenge {FirstChallenge} exists");
-        Require(challenges.Length >= LeastChallenges, "Challenge", -1, $"there are at least {LeastChallenges} challenges");
+        Require(challenges.Any(static row => row.id == FirstChallenge), "Challenge", -1,
+            $"challenge {FirstChallenge} exists");
+        Require(challenges.Length >= LeastChallenges, "Challenge", -1,
+            $"there are at least {LeastChallenges} challenges");
     }
 
     private void CheckConstants()
@@ -196,7 +201,8 @@ public sealed partial class ContentRules
         var values = data.m_Const;
         RequireConst(values.StageClearReward.Length == 3 && values.StageClearReward.All(static gold => gold > 0),
             nameof(values.StageClearReward), "gives 3 amounts above 0, for 1 to 3 stars");
-        RequireConst(values.ChallengeContinueGold.Length > 0 && values.ChallengeContinueGold.All(static gold => gold > 0),
+        var continues = values.ChallengeContinueGold;
+        RequireConst(continues.Length > 0 && continues.All(static gold => gold > 0),
             nameof(values.ChallengeContinueGold), "gives at least one price above 0");
         var range = values.CarDescValueRange;
         RequireConst(range.Length == 8 && Enumerable.Range(0, 4).All(i => range[(2 * i) + 1] > range[2 * i]),
@@ -258,7 +264,7 @@ public sealed partial class ContentRules
 
     private void CheckOtherIds()
     {
-        Unique("Shop", data.m_Shop.Select(static row => row.id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Unique("Shop", data.m_Shop.Select(static row => row.id.ToString(CultureInfo.InvariantCulture)));
         Unique("Flag", data.m_Flag.Select(static row => row.id));
         Unique("Matrix", data.m_Matrix.Select(static row => row.id));
     }

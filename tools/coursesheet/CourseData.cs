@@ -39,7 +39,8 @@ public static class CourseData
     private static (GameData? Data, List<Fault> Faults) Import(string html, string source)
     {
         var logs = new List<LogEntry>();
-        var ownWorld = HasWorld() ? null : new World(new WorldOptions { DataFolder = Path.GetTempPath(), WriteLog = logs.Add });
+        var options = new WorldOptions { DataFolder = Path.GetTempPath(), WriteLog = logs.Add };
+        var ownWorld = HasWorld() ? null : new World(options);
         try
         {
             var data = GoogleSheetSerializer.Import<GameData>(html);

@@ -15,7 +15,8 @@ internal static class Program
                 RankStatSeed.Write(folder);
                 return 0;
             default:
-                Console.Error.WriteLine("usage: coursesheet build TABLE_FOLDER OUTPUT_FILE | coursesheet rankstat TABLE_FOLDER");
+                Console.Error.WriteLine("usage: coursesheet build TABLE_FOLDER OUTPUT_FILE");
+                Console.Error.WriteLine("       coursesheet rankstat TABLE_FOLDER");
                 return 2;
         }
     }

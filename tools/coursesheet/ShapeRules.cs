@@ -4,7 +4,7 @@ using Tallowspire.CourseRace.Tools;
 
 namespace Tallowspire.CourseSheet;
 
-/// <summary>The form of each tab: its header names the record's fields, and every cell reads as its field's type.</summary>
+/// <summary>The form of each tab: its header names the record's fields,, each cell reads as its field's type.</summary>
 public static class ShapeRules
 {
     public static List<Fault> Check(IReadOnlyList<Sheet> sheets)
@@ -46,7 +46,8 @@ public static class ShapeRules
         {
             if (columns[i] is null)
             {
-                faults.Add(new Fault(sheet.File, sheet.HeaderLine, $"the column \"{sheet.Header[i]}\" names no field of {type.Name}"));
+                var rule = $"the column \"{sheet.Header[i]}\" names no field of {type.Name}";
+                faults.Add(new Fault(sheet.File, sheet.HeaderLine, rule));
             }
             else if (Array.IndexOf(columns, columns[i]) != i)
             {

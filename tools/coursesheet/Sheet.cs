@@ -69,7 +69,9 @@ public sealed record Sheet(string File, string Name, List<SheetRow> Rows)
 
             var tableStart = tableEnd - table.Length;
             var rows = new List<SheetRow>();
-            for (var at = 0; GoogleSheetSerializer.FindTag(table, "tr", out var att, out var next, at) is { } row; at = next)
+            for (var at = 0;
+                 GoogleSheetSerializer.FindTag(table, "tr", out var att, out var next, at) is { } row;
+                 at = next)
             {
                 var cells = GoogleSheetSerializer.GetItems(row, "td", ["freezebar-cell"]);
                 if (!GoogleSheetSerializer.IsEmptyArray(cells))

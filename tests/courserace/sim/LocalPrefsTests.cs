@@ -62,7 +62,9 @@ public sealed class LocalPrefsTests : IDisposable
     [Fact]
     public void ARecordWritesItsFieldsInDeclarationOrder()
     {
-        var bytes = LocalPrefs.Serialize(LocalPrefs.FieldsOf(typeof(Plain)), new Plain { Count = 5, On = true, Name = "ab" });
+        var record = new Plain { Count = 5, On = true, Name = "ab" };
+
+        var bytes = LocalPrefs.Serialize(LocalPrefs.FieldsOf(typeof(Plain)), record);
 
         Assert.Equal("0A 02 04 61 62", Hex(bytes));
     }

@@ -14,7 +14,8 @@ public sealed class GoogleSheetSerializerTests : IDisposable
           <td>values</td><td>ratio</td><td>kind</td></tr>
         <tr><th></th><td class="freezebar-cell"></td><td class="freezebar-cell"></td></tr>
         <tr><th>2</th><td>1</td><td class="freezebar-cell">9</td><td>2.5</td>
-          <td>Tom &amp; &quot;Jo&quot; &#x41;&#66; &lt;b&gt;&nbsp;</td><td>3.5</td><td>1,2,3</td><td>1.5</td><td>Fast</td></tr>
+          <td>Tom &amp; &quot;Jo&quot; &#x41;&#66; &lt;b&gt;&nbsp;</td><td>3.5</td><td>1,2,3</td><td>1.5</td>
+          <td>Fast</td></tr>
         <tr><th>3</th><td></td><td class="freezebar-cell"></td><td></td><td></td></tr>
         <tr><th>4</th><td>2</td><td class="freezebar-cell"></td><td>7</td><td><b>plain</b></td></tr>
         </tbody></table>
@@ -67,7 +68,8 @@ public sealed class GoogleSheetSerializerTests : IDisposable
         {
             var asset = GoogleSheetSerializer.Import<Asset>(Export)!;
 
-            Assert.Equal((1.5f, 2, 0.25f), (asset.m_Items[0].ratio, asset.m_Items[0].unlockparam, asset.m_Settings.Time));
+            var item = asset.m_Items[0];
+            Assert.Equal((1.5f, 2, 0.25f), (item.ratio, item.unlockparam, asset.m_Settings.Time));
         }
         finally
         {
@@ -91,7 +93,9 @@ public sealed class GoogleSheetSerializerTests : IDisposable
     [Fact]
     public void ATagNameIsFoundOnlyWhenTheNextCharacterEndsIt()
     {
-        var inner = GoogleSheetSerializer.FindTag("<link rel=\"x\"><li class=\"a\">Car</li>", "li", out var att, out var next, 0);
+        const string Menu = "<link rel=\"x\"><li class=\"a\">Car</li>";
+
+        var inner = GoogleSheetSerializer.FindTag(Menu, "li", out var att, out var next, 0);
 
         Assert.Equal(("Car", "<li class=\"a\">"), (inner, att));
         Assert.Equal(31, next);
