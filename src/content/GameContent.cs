@@ -23,6 +23,7 @@ public static class GameContent
     public static void Install(World world)
     {
         Tables.TableAssets.Install();
+        Course.Tables.CourseTables.Install();
         Settings.ServiceAssets.Install();
         Popups.Device.DeviceDialogs.Install();
         Popups.Options.OtherGames.Install();

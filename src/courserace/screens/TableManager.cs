@@ -137,7 +137,7 @@ public sealed class TableManager : Component
         }
     }
 
-    /// <summary>Takes the server's cars, figures, laps and time limit; its ids are the server's, hence the swap.</summary>
+    /// <summary>Takes the server's cars, figures, laps and time limits; ids in the server's numbering.</summary>
     public void UpdateCourseStat(CourseStat[] stats)
     {
         foreach (var stat in stats)

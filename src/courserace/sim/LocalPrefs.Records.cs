@@ -22,7 +22,7 @@ public static partial class LocalPrefs
         Record,
     }
 
-    /// <summary>The record's bytes: its plain fields, then, when it has any, its nested records closed by a 0.</summary>
+    /// <summary>The record's bytes: its plain fields, then any nested records, closed by a 0.</summary>
     public static byte[] Serialize(FieldInfo[] fieldinfo, object value)
     {
         var buff = new List<byte>();
@@ -66,7 +66,7 @@ public static partial class LocalPrefs
         return record;
     }
 
-    /// <summary>A null flag, the count, a map of the null entries when there are any, then each entry's record.</summary>
+    /// <summary>A null flag, the count, a map of the null entries when there are any, then the records.</summary>
     public static byte[] SerializeArray(Type type, FieldInfo[] fieldinfo, IList data)
     {
         var buff = new List<byte>();
@@ -205,7 +205,8 @@ public static partial class LocalPrefs
                 var count = ReadZigZagInt(data, ref offset);
                 if (count > data.Length - offset)
                 {
-                    throw new DamagedValueException($"{count} numbers of \"{field.Name}\" in {data.Length - offset} bytes");
+                    throw new DamagedValueException(
+                        $"{count} numbers of \"{field.Name}\" in {data.Length - offset} bytes");
                 }
 
                 int[]? array = count < 0 ? null : new int[count];
@@ -280,7 +281,8 @@ public static partial class LocalPrefs
         return taken;
     }
 
-    private static bool IsNested(FieldKind kind) => kind is FieldKind.RecordArray or FieldKind.RecordList or FieldKind.Record;
+    private static bool IsNested(FieldKind kind) =>
+        kind is FieldKind.RecordArray or FieldKind.RecordList or FieldKind.Record;
 
     private static bool IsRecord(Type type) => type.IsClass && type != typeof(string) && !type.IsArray
         && !typeof(IEnumerable).IsAssignableFrom(type);

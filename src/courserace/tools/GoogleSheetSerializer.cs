@@ -16,7 +16,7 @@ public static class GoogleSheetSerializer
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>A new asset of the type, or null when the export lists no tabs.</summary>
-    /// <exception cref="InvalidDataException">A key tab names a key twice, or a cell does not fit its field.</exception>
+    /// <exception cref="InvalidDataException">A key tab gives a key twice, or a cell does not fit.</exception>
     public static object? Import(Type type, string src)
     {
         var asset = Activator.CreateInstance(type)!;
@@ -54,7 +54,7 @@ public static class GoogleSheetSerializer
     public static T DeserializeIdValue<T>(List<string[]> rows, int id_col, int value_col) =>
         (T)CreateIdValue(typeof(T), rows, id_col, value_col);
 
-    /// <summary>One record a data row; a field takes the column whose header is its name, as written or normalised.</summary>
+    /// <summary>One record a data row; a field takes the column headed by its name, as written or normalised.</summary>
     public static Array CreateArray(Type type, List<string[]> rows)
     {
         var header = new Dictionary<string, int>();
@@ -150,7 +150,8 @@ public static class GoogleSheetSerializer
         catch (Exception fault) when (fault is FormatException or OverflowException or ArgumentException)
         {
             throw new InvalidDataException(
-                $"\"{value}\" is not a value of {fieldinfo.DeclaringType?.Name}.{fieldinfo.Name} ({type.Name}).", fault);
+                $"\"{value}\" is not a value of {fieldinfo.DeclaringType?.Name}.{fieldinfo.Name} ({type.Name}).",
+                fault);
         }
     }
 
@@ -221,7 +222,7 @@ public static class GoogleSheetSerializer
         return HtmlDecode(text.ToString());
     }
 
-    /// <summary>Character references and the four named entities of markup; any other entity is dropped and logged.</summary>
+    /// <summary>Character references and the four named entities of markup; others are dropped and logged.</summary>
     public static string HtmlDecode(string html)
     {
         if (!html.Contains('&'))
@@ -266,10 +267,12 @@ public static class GoogleSheetSerializer
     private static FieldInfo? FieldOfTab(FieldInfo[] fields, string tab)
     {
         var name = tab.ToLowerInvariant();
-        return fields.FirstOrDefault(field => field.Name.ToLowerInvariant() is var own && (own == name || own == "m_" + name))
-            ?? fields.LastOrDefault(field =>
-                (field.FieldType.IsArray ? field.FieldType.GetElementType()! : field.FieldType).Name.ToLowerInvariant() == name);
+        return fields.FirstOrDefault(field => field.Name.ToLowerInvariant() is var own
+                && (own == name || own == "m_" + name))
+            ?? fields.LastOrDefault(field => ElementOrSelf(field.FieldType).Name.ToLowerInvariant() == name);
     }
+
+    private static Type ElementOrSelf(Type type) => type.IsArray ? type.GetElementType()! : type;
 
     private static FieldInfo[] FieldsOf(Type type) =>
         [.. type.GetFields(InstanceFields).OrderBy(static field => field.MetadataToken)];

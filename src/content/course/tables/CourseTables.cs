@@ -1,0 +1,16 @@
+using System.Text.Json;
+using Tallowspire.CourseRace.Sim.Data;
+
+namespace Tallowspire.Content.Course.Tables;
+
+/// <summary>The course game's data, which the build makes from this folder's plain tables.</summary>
+public static class CourseTables
+{
+    private const string DataFile = "Course/GameData.json";
+
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    public static void Install() => Assets.Add(GameData.AssetName, static () =>
+        JsonSerializer.Deserialize<GameData>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, DataFile)), Json)
+        ?? new GameData());
+}
