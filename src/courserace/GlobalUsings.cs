@@ -1,3 +1,5 @@
+global using Tallowspire.CourseRace.Screens;
+global using Tallowspire.CourseRace.Sim;
 global using Tallowspire.Engine;
 global using Tallowspire.Engine.Animation;
 global using Tallowspire.Engine.Audio;
