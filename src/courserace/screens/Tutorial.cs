@@ -1,0 +1,38 @@
+namespace Tallowspire.CourseRace.Screens;
+
+/// <summary>
+/// The scripted lesson of the lever. Its run comes with the lesson itself; what the race asks of it already is
+/// whether the lesson is playing, and its skip request.
+/// </summary>
+public sealed class Tutorial : Component
+{
+    private static readonly WorldLocal<Tutorial?> Current = new();
+
+    /// <summary>The instance that started last, or null when there is none.</summary>
+    public static Tutorial? m_Tutorial => Current.Value is { IsAlive: true } tutorial ? tutorial : null;
+
+    public static Tutorial? Instance => m_Tutorial;
+
+    /// <summary>The lesson's step; nothing moves it.</summary>
+    public int m_Step { get; private set; } = -1;
+
+    public int Step => m_Step;
+
+    public bool m_TutorialComplete { get; set; }
+
+    public bool TutorialComplete
+    {
+        get => m_TutorialComplete;
+        set => m_TutorialComplete = value;
+    }
+
+    /// <summary>The scripted run is under way: the pause button asks to skip instead of pausing.</summary>
+    public bool m_TutorialPlay { get; set; }
+
+    public bool IsTutorialPlay => m_TutorialPlay;
+
+    /// <summary>The player asked to leave the lesson.</summary>
+    public bool m_TutorialSkip { get; set; }
+
+    protected override void Start() => Current.Value = this;
+}
