@@ -60,6 +60,45 @@ public sealed class KitTests : IDisposable
         Assert.InRange(label.Widget.Size.X, 100, Kit.ButtonWidth - 60);
     }
 
+    [Fact]
+    public void ASliderJumpsToAPressAndFollowsADragToItsEnds()
+    {
+        Show(Kit.Slider(out var slider, width: 400).As(out var body));
+        var values = new List<float>();
+        slider.ValueChanged += values.Add;
+        var rect = slider.Track!.ScreenRect();
+        Vector2 At(float share) => new(rect.Min.X + rect.Width * share, rect.Center.Y);
+
+        host.Press(At(0.75f));
+        Assert.True(slider.IsPressed);
+        Assert.Equal(0.75f, slider.Value, 0.01f);
+        host.Move(At(0.7f));
+        Assert.Equal(0.7f, slider.Value, 0.01f);
+        host.Move(At(0.2f));
+        host.Move(At(-3));
+        Assert.Equal(0, slider.Value);
+        host.Release(At(-3));
+        Assert.False(slider.IsPressed);
+        host.Drag(At(0.1f), At(9));
+        Assert.Equal(1, slider.Value);
+
+        var knob = body.Get<SliderFeel>()!.Knob;
+        Assert.Equal(rect.Max.X, knob.ScreenCenter().X, 1f);
+        Assert.Equal([0.75f, 0.7f, 0.2f, 0f, 0.1f, 1f], values.Take(5).Append(values[^1]), new Near());
+        Assert.DoesNotContain(values, value => value is < 0 or > 1);
+
+        slider.Interactable = false;
+        host.Click(At(0.5f));
+        Assert.Equal(1, slider.Value);
+    }
+
+    private sealed class Near : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => Math.Abs(x - y) < 0.01f;
+
+        public int GetHashCode(float value) => 0;
+    }
+
     private void Show(params Widget[] widgets)
     {
         Scenes.Add(Canvas.Create("Screen", (int)Sorting.Screen).Widget.With(widgets));
