@@ -58,7 +58,10 @@ public static class KitGallery
 
     private static Widget Inputs()
     {
-        var row = Kit.Row(Kit.Slider(out var slider, Tone.Info, 300), Kit.Label(out var value).Wide(90));
+        var row = Kit.Row(
+            Kit.Slider(out var slider, Tone.Info, 250),
+            Kit.Label(out var value).Wide(80),
+            Kit.TextField(out _, "Nickname", width: 300));
         slider.ValueChanged += amount => value.Text = $"{amount * 100:0}%";
         slider.Value = 0.4f;
         return row;
