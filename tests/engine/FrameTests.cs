@@ -32,7 +32,7 @@ public sealed class FrameTests : IDisposable
         }
     }
 
-    /// <summary>Is moved about in the tick, and set at the origin late in it, as a line drawn in world space is.</summary>
+    /// <summary>Moved in the tick and put back at the origin late in it, as a line drawn in world space is.</summary>
     private sealed class Pinned(List<string> diary) : Component
     {
         protected override void Update()

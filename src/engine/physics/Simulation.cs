@@ -15,7 +15,8 @@ internal sealed class Simulation : IDisposable
     private static readonly WorldLocal<Simulation> Local = new(static () => new Simulation());
 
     private readonly Jitter2.World space = new() { Gravity = new Vector3(0, -Gravity, 0), AllowDeactivation = false };
-    private readonly Dictionary<BoxCollider, (Body Body, Vector3 Size)> obstacles = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<BoxCollider, (Body Body, Vector3 Size)> obstacles =
+        new(ReferenceEqualityComparer.Instance);
 
     private Simulation()
     {
