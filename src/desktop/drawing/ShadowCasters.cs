@@ -45,7 +45,10 @@ internal sealed class ShadowCasters
         {
             caster = casters[renderer] = new Caster
             {
-                Mesh = mesh, MeshVersion = mesh.Version, ToWorld = toWorld, FirstSeen = frame,
+                Mesh = mesh,
+                MeshVersion = mesh.Version,
+                ToWorld = toWorld,
+                FirstSeen = frame,
             };
         }
 
