@@ -109,10 +109,7 @@ public sealed class SaveFile(DataFolder folder)
     /// </summary>
     private void RequireWritable()
     {
-        // The log's index holds nothing that SQLite cannot rebuild, and no other program may have the save open while
-        // the folder is claimed. One left write-protected by an earlier start would block the save for good.
-        File.Delete(file + "-shm");
-        foreach (var path in SaveAndCompanions(file).Where(File.Exists))
+        foreach (var path in new[] { file, file + "-wal", file + "-journal" }.Where(File.Exists))
         {
             try
             {
@@ -123,6 +120,10 @@ public sealed class SaveFile(DataFolder folder)
                 throw SaveNotWritable(path, error);
             }
         }
+
+        // The log's index holds nothing that SQLite cannot rebuild, and no other program may have the save open while
+        // the folder is claimed. One left write-protected by an earlier start would block the save for good.
+        File.Delete(file + "-shm");
     }
 
     private StartupException Refusal(Exception error) =>
