@@ -33,7 +33,7 @@ public sealed class VirtualDesktop : IDisposable
 
     public string DataFolder => Path.Combine(folder, "data");
 
-    /// <summary>The program that the game is started through, with its arguments: one that changes the user, say.</summary>
+    /// <summary>The program that the game is started through, with its arguments: one that changes the user.</summary>
     public string[] Launcher { get; set; } = [];
 
     public static void WaitUntil(string what, Func<bool> condition)

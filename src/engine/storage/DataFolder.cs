@@ -17,7 +17,9 @@ public sealed class DataFolder : IDisposable
     public string FullPath { get; }
 
     /// <summary>Creates the folder when needed and claims it.</summary>
-    /// <exception cref="StartupException">It cannot be written, its disk is full, or another copy has claimed it.</exception>
+    /// <exception cref="StartupException">
+    /// It cannot be written, its disk is full, or another copy has claimed it.
+    /// </exception>
     public static DataFolder Claim(string path)
     {
         var fullPath = Path.GetFullPath(path);

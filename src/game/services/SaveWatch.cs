@@ -5,7 +5,7 @@ public sealed class SaveWatch : Component
 {
     private bool isFailing;
 
-    /// <summary>What the player must be told when the game ends with changes unsaved; null when all are saved.</summary>
+    /// <summary>What the player must be told when the game ends with changes unsaved; null when all is saved.</summary>
     public static string? Loss => Preferences.Failure is { } failure
         ? (failure.IsDiskFull ? Texts.SaveLostDiskFull : Texts.SaveLost).Format(failure.Since.ToString("HH:mm"))
         : null;
