@@ -86,6 +86,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(window);
 
+    /// <summary>Shows a warning over the window until the player closes it, where the desktop can show one.</summary>
+    public void Warn(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, App.Name, message, window);
+
     /// <summary>From the desktop's units, y down, to those of the game's <see cref="Screen"/>.</summary>
     public Vector2 ToScreen(float x, float y)
     {
