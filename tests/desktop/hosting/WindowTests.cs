@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Tallowspire.Desktop.Hosting;
 using static Tallowspire.Playtest.VirtualDesktop;
 
@@ -49,6 +50,55 @@ public sealed class WindowTests : IDisposable
         desktop.Variables["DISPLAY"] = null;
         AssertRefused("no display");
     }
+
+    [NonOwnerFact]
+    [SupportedOSPlatform("linux")]
+    public void AWriteProtectedSaveIsRefusedByNameLeavesNothingBehindAndPlaysOnceWritable()
+    {
+        const UnixFileMode readOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        desktop.Store(new SavedGame { Level = 5 });
+        var save = Path.Combine(desktop.DataFolder, SaveFile.FileName);
+
+        // What a start that gave up on this save used to leave behind.
+        File.WriteAllBytes(save + "-shm", new byte[32768]);
+        File.SetUnixFileMode(save + "-shm", readOnly);
+        File.SetUnixFileMode(Path.GetDirectoryName(desktop.DataFolder)!, readOnly | UnixFileMode.UserWrite
+            | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+        GiveToPlayer(desktop.DataFolder, "-R");
+        File.SetUnixFileMode(save, readOnly);
+        if (Environment.IsPrivilegedProcess)
+        {
+            Run("chown", "root", save);
+        }
+
+        desktop.Launcher = NonOwnerFactAttribute.Launcher;
+        var found = Listing();
+        AssertRefused($"The save {save} cannot be written.");
+        Assert.Equal(found, Listing());
+
+        File.SetUnixFileMode(save, readOnly | UnixFileMode.UserWrite);
+        GiveToPlayer(save);
+        var game = desktop.StartGame();
+        var window = desktop.FindWindow();
+        var (exitCode, _, errors) = desktop.Close(game, window);
+        Assert.Equal((0, ""), (exitCode, errors));
+        Assert.DoesNotContain(SaveFile.FileName + "-shm", Listing());
+
+        string Listing() => string.Join('\n', Directory.GetFiles(desktop.DataFolder).Order()
+            .Select(path => $"{Path.GetFileName(path)} {File.GetUnixFileMode(path)} {new FileInfo(path).Length}"));
+    }
+
+    /// <summary>As root, the game is run as nobody, who must own its folder as a player does.</summary>
+    private void GiveToPlayer(params string[] pathAndOptions)
+    {
+        if (Environment.IsPrivilegedProcess)
+        {
+            Run("chown", [.. pathAndOptions[1..], NonOwnerFactAttribute.Nobody, pathAndOptions[0]]);
+        }
+    }
+
+    private void Run(string program, params string[] arguments) =>
+        Assert.Equal(0, Outcome(desktop.Start(program, arguments)).ExitCode);
 
     private bool ShowsNoticeAt(string window, int x, int y)
     {
