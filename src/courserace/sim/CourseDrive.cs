@@ -132,13 +132,14 @@ public static class CourseDrive
                 Assets.Add(GameData.AssetName, () => tables);
             }
 
-            Main = Scenes.Add(new SceneObject("GameMain")).Add(new GameMain());
+            // A course tried straight away, with no lobby; the controller holds no car, so the lever stays the
+            // harness's own.
+            Main = Scenes.Add(new SceneObject("GameMain")).Add(new GameMain { m_TestScene = true });
             Track = Scenes.Add(new SceneObject("Track")).Add(new BezierTrack());
             course.Shape(Track);
             Track.m_StartPosition = course.StartPosition;
             Scenes.Add(new SceneObject("Gameplay")).Add(new Gameplay { m_Track = Track });
             Car = AddCar(stats, lane, maxlap: course.Laps, limittime: course.Timeout);
-            Main.m_Car = Car;
             Timeout = course.Timeout;
             Main.m_State = GameMain.GameState.Play;
         }

@@ -1,6 +1,8 @@
+using Tallowspire.CourseRace.Screens;
+
 namespace Tallowspire.CourseRace.Sim;
 
-/// <summary>Displays that float over the cars: the name tags and the fever marks.</summary>
+/// <summary>Displays that float over the cars, the tap ring and the top bar's gold and star counters.</summary>
 public sealed partial class GameMain
 {
     /// <summary>The camera of the interface.</summary>
@@ -8,6 +10,30 @@ public sealed partial class GameMain
 
     /// <summary>How high over a car its display floats.</summary>
     public float m_HudHeight { get; set; } = 2;
+
+    /// <summary>The ring that answers a tap on a button.</summary>
+    public SceneObject? m_RoundEffect { get; set; }
+
+    public Group? m_RoundEffectCanvas { get; set; }
+
+    /// <summary>Seconds of ring animation left.</summary>
+    public float m_RoundEffectTimer { get; set; }
+
+    /// <summary>The gold the counter moves to, the gold it shows and how fast it counts, in gold a second.</summary>
+    public float m_TargetGold { get; set; }
+
+    public float m_BlendGold { get; set; }
+
+    public float m_BlendGoldSpeed { get; set; }
+
+    /// <summary>Gold held back from the counter until its reward is shown.</summary>
+    public int m_GoldBias { get; set; }
+
+    public Label? m_GoldText { get; set; }
+
+    public Label? m_StarText { get; set; }
+
+    public Animator? m_GoldEffectAnimator { get; set; }
 
     /// <summary>Places a display over the point a little above and behind a car, and hides it off screen.</summary>
     public void UpdateHud(SceneObject hud, Matrix4x4 localToWorld, bool visible)
@@ -23,7 +49,7 @@ public sealed partial class GameMain
         var screen = (ui.Viewport.Min + seen.XY() * ui.Viewport.Size) * Screen.Size;
         hud.Position = ui.ScreenToWorld(screen) with { Z = 0 };
         var onScreen = seen.Z > 0 && screen.X <= Screen.Width && screen.Y <= Screen.Height;
-        hud.SetActive(onScreen && m_State != GameState.Lobby && visible);
+        hud.SetActive(onScreen && m_State != GameState.Lobby && !IsCoveredByPopup() && visible);
     }
 
     /// <summary>After every frame's updates: the name tags of the player's car and the ghost.</summary>
@@ -31,10 +57,108 @@ public sealed partial class GameMain
     {
         foreach (var car in (ReadOnlySpan<Car?>)[m_Car, m_GhostCar])
         {
-            if (car?.m_Hud is { } hud)
+            if (car?.m_Hud is { IsAlive: true } hud)
             {
                 UpdateHud(hud.Owner, car.Owner.LocalToWorld, hud.Visible);
             }
         }
     }
+
+    /// <summary>Starts the tap ring at a point of the screen.</summary>
+    public void SetRoundEffect(Vector2 position)
+    {
+        if (m_RoundEffect is not { } ring)
+        {
+            return;
+        }
+
+        ring.SetActive(true);
+        m_RoundEffectCanvas?.Alpha = 1;
+        m_RoundEffectTimer = 1;
+        if (m_UICamera is { } ui)
+        {
+            ring.Position = ui.ScreenToWorld(position) with { Z = 0 };
+        }
+    }
+
+    /// <summary>The ring grows from one to twice its size over a second while it fades.</summary>
+    public void UpdateRoundEffect()
+    {
+        if (m_RoundEffectTimer <= 0)
+        {
+            return;
+        }
+
+        m_RoundEffectTimer -= Time.UnscaledDelta;
+        var grown = Math.Clamp(1 - m_RoundEffectTimer, 0, 1);
+        if (m_RoundEffect is { } ring)
+        {
+            ring.LocalScale = Vector3.One * (1 + grown);
+            m_RoundEffectCanvas?.Alpha = 1 - grown;
+            if (m_RoundEffectTimer <= 0)
+            {
+                ring.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>Holds newly granted gold back from the counter.</summary>
+    public void SetGoldBias() => m_GoldBias = (int)m_TargetGold - m_MissionData.Gold;
+
+    public void ResetGoldBias() => m_GoldBias = 0;
+
+    /// <summary>Aims the counter at the player's gold; true while it has to count up.</summary>
+    public bool SetGoldEffect(bool updatedirect)
+    {
+        m_TargetGold = m_MissionData.Gold + m_GoldBias;
+        m_BlendGoldSpeed = MathF.Abs(m_TargetGold - m_BlendGold);
+        if (updatedirect)
+        {
+            m_BlendGold = m_TargetGold;
+        }
+
+        if (m_GoldEffectAnimator is { } effect)
+        {
+            effect.Enabled = false;
+            if (m_BlendGold < m_TargetGold)
+            {
+                effect.Enabled = true;
+                effect.Play("ui_fxgetcoin");
+            }
+        }
+
+        return m_BlendGold < m_TargetGold;
+    }
+
+    /// <summary>Puts the cars behind the lobby back on their start and settles the camera.</summary>
+    public void ResetLobbyCamera()
+    {
+        if (m_Car is { } car)
+        {
+            car.RetryPlay(0, false);
+            if (Gameplay.s_Gameplay is { } gameplay)
+            {
+                car.UpdateGhostPosition(gameplay.m_GhostCar);
+            }
+        }
+
+        m_GhostCar?.RetryPlay(0, false);
+        Gameplay.s_Gameplay?.ResetCameraTransform();
+    }
+
+    /// <summary>The gold counter counts toward its target; the star counter shows every star.</summary>
+    private void UpdateTopBar()
+    {
+        if (m_GoldText is { } gold)
+        {
+            m_BlendGold = BlendValue(m_BlendGold, m_BlendGoldSpeed * Time.UnscaledDelta, m_TargetGold);
+            gold.Text = StringUtil.ToStringCostType((int)m_BlendGold);
+        }
+
+        m_StarText?.Text = StringUtil.ToStringCostType(GetTotalTrackStar());
+    }
+
+    /// <summary>A pause, confirm or result popup covers the race, and the name tags with it.</summary>
+    private static bool IsCoveredByPopup() => SPManager.s_SPManager is { } panels
+        && (panels.IsActive(PopupPauseName) || panels.IsActive(PopupConfirmName) || panels.IsActive(PopupResultName));
 }

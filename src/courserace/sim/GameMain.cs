@@ -1,3 +1,5 @@
+using Tallowspire.CourseRace.Screens;
+
 namespace Tallowspire.CourseRace.Sim;
 
 /// <summary>The course game's controller: the race in hand, its state, the settings and every server request.</summary>
@@ -35,10 +37,45 @@ public sealed partial class GameMain : Component
 
     public GameState m_State { get; set; } = GameState.Loading;
 
-    public Language m_Language { get; set; } = Language.lastindex;
+    public Language m_Language { get; set; } = Language.ko;
 
     /// <summary>Gold earned by fever in the race in hand.</summary>
     public int m_FeverReward { get; set; }
 
-    protected override void OnCreate() => Current.Value = this;
+    /// <summary>What outlives a course load: at least this object and the interface.</summary>
+    public List<SceneObject> m_DontDestroyOnLoad { get; init; } = [];
+
+    /// <summary>A second controller leaves the first one registered.</summary>
+    protected override void OnCreate()
+    {
+        if (s_GameMain is null)
+        {
+            Current.Value = this;
+        }
+
+        foreach (var kept in m_DontDestroyOnLoad)
+        {
+            Scenes.Keep(kept);
+        }
+    }
+
+    protected override void Update()
+    {
+        UpdateGameState(Time.Delta);
+        UpdateInput();
+        UpdateRoundEffect();
+    }
+
+    protected override void LateUpdate() => UpdateHud();
+
+    /// <summary>Going to the background mid-race opens the pause popup, unless a popup already covers the race.</summary>
+    protected override void OnPause(bool paused)
+    {
+        if (paused && m_State == GameState.Play && SPManager.s_SPManager is { } panels
+            && !panels.IsActive(PopupResultName) && !panels.IsActive(PopupPauseName)
+            && Tutorial.m_Tutorial?.m_TutorialPlay != true)
+        {
+            panels.Open(PopupPauseName, null, "");
+        }
+    }
 }

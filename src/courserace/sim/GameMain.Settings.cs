@@ -1,0 +1,191 @@
+using Tallowspire.CourseRace.Screens;
+using Tallowspire.CourseRace.Sim.Data;
+
+namespace Tallowspire.CourseRace.Sim;
+
+/// <summary>The player's settings and the queries every screen asks of the race in hand.</summary>
+public sealed partial class GameMain
+{
+    private const string StorePage = "market://details?id=com.pelmorquist.grevantil";
+
+    /// <summary>The selected car when none is stored.</summary>
+    public const int DefaultCar = 6;
+
+    public int m_SelectCarId { get; set; } = DefaultCar;
+
+    /// <summary>The course whose scene is loaded; -1 none, which forces a load.</summary>
+    public int m_CurrentStage { get; set; } = -1;
+
+    /// <summary>The car id of the player's car in the loaded scene; -1 none, also for the lobby's display car.</summary>
+    public int m_CurrentCar { get; set; } = -1;
+
+    /// <summary>The lane of the player's car in the current race.</summary>
+    public int m_CurrentSide { get; set; } = -1;
+
+    /// <summary>The current course's time limit in seconds.</summary>
+    public float m_LimitTime { get; set; } = 20;
+
+    public int m_ChallengeId { get; set; } = -1;
+
+    /// <summary>The times in seconds of the finished stages of the challenge run.</summary>
+    public List<float> m_ChallengeRecord { get; } = [];
+
+    public int m_ChallengeContinueCount { get; set; }
+
+    /// <summary>The race was resumed after a crash.</summary>
+    public bool m_ContinueGame { get; set; }
+
+    public int m_Sound { get; set; }
+
+    public int m_Music { get; set; }
+
+    public int m_Vibration { get; set; }
+
+    public int SelectTrackId
+    {
+        get => m_SelectTrackId;
+        set => m_SelectTrackId = value;
+    }
+
+    /// <summary>Stored at once, so that the next start offers the same car.</summary>
+    public int SelectCarId
+    {
+        get => m_SelectCarId;
+        set
+        {
+            m_SelectCarId = value;
+            LocalPrefs.SetInt("selectcar", value);
+        }
+    }
+
+    public int Sound => m_Sound;
+
+    public int Music => m_Music;
+
+    public int Vibration => m_Vibration;
+
+    public int ControllerType
+    {
+        get => m_ControllerType;
+        set => m_ControllerType = value;
+    }
+
+    public int ChallengeId => m_ChallengeId;
+
+    public Car? Car => m_Car;
+
+    public float LimitTime => m_LimitTime;
+
+    public int FeverReward
+    {
+        get => m_FeverReward;
+        set => m_FeverReward = value;
+    }
+
+    public int GetLanguage() => (int)m_Language;
+
+    public bool IsChallengeMode() => m_ChallengeId != -1;
+
+    /// <summary>The row of a stage; stages 2 and 12 read each other's rows.</summary>
+    public static GameData.Course? GetCourse(int stageid) => TableManager.Instance.GetCourse(stageid, 0, false);
+
+    public int GetMaxLap() => GetCourse(m_SelectTrackId)?.lap ?? 0;
+
+    /// <summary>Reads the saved settings and progress; lists are appended to.</summary>
+    public void Load()
+    {
+        m_TrackRecord.AddRange(LocalPrefs.GetIntArray("trackrecord", 0).Select(static ms => ms / 1000f));
+        m_TrackVer.AddRange(LocalPrefs.GetIntArray("trackver", 0));
+        m_TrackStar.AddRange(LocalPrefs.GetIntArray("trackstar", 0));
+        m_Sound = LocalPrefs.GetInt("sound", 0);
+        m_Music = LocalPrefs.GetInt("music", 0);
+        m_Vibration = LocalPrefs.GetInt("vibration", 0);
+        SetControllerType(LocalPrefs.GetInt("controllertype", 0), false);
+        m_OpenChallenge.AddRange(LocalPrefs.GetIntArray("openchallenge", 0));
+        m_MissionData = LocalPrefs.GetValue<MissionData>("missiondata");
+        var lan = LocalPrefs.GetInt("language", (int)Language.lastindex);
+        if (lan == (int)Language.lastindex)
+        {
+            lan = (int)DeviceLanguage(App.DeviceLanguage);
+        }
+
+        ChangeLanguage(lan, false);
+        m_LastStageId = LocalPrefs.GetInt("last_stageid", -1);
+    }
+
+    /// <summary>The text language that follows a device language such as "ja-JP" or "zh-Hant-TW".</summary>
+    public static Language DeviceLanguage(string device)
+    {
+        var name = device.ToLowerInvariant();
+        return name switch
+        {
+            _ when name.StartsWith("ja", StringComparison.Ordinal) => Language.ja,
+            _ when name.StartsWith("ko", StringComparison.Ordinal) => Language.ko,
+            _ when name.StartsWith("zh", StringComparison.Ordinal) =>
+                name.Contains("hant", StringComparison.Ordinal) || name.EndsWith("tw", StringComparison.Ordinal)
+                || name.EndsWith("hk", StringComparison.Ordinal) || name.EndsWith("mo", StringComparison.Ordinal)
+                    ? Language.zhtw
+                    : Language.zhcn,
+            _ => Language.en,
+        };
+    }
+
+    public void SetSound(int value, bool localsave) => m_Sound = Store("sound", value, localsave);
+
+    public void SetMusic(int value, bool localsave) => m_Music = Store("music", value, localsave);
+
+    public void SetVibration(int value, bool localsave) => m_Vibration = Store("vibration", value, localsave);
+
+    public void SetControllerType(int type, bool localsave)
+    {
+        m_ControllerType = Store("controllertype", type, localsave);
+        m_SceneIngame?.SetController(type);
+    }
+
+    /// <summary>Stores the language and has every shown text read itself again.</summary>
+    public void ChangeLanguage(int lan, bool localsave)
+    {
+        m_Language = (Language)Store("language", lan, localsave);
+        foreach (var text in Scenes.FindAll<UIDisplayText>())
+        {
+            text.Refresh();
+        }
+    }
+
+    public void UpdateApp() => App.OpenLink(StorePage);
+
+    /// <summary>Haptic feedback; the desktop has none.</summary>
+    public void PlayTaptic(int type)
+    {
+    }
+
+    /// <summary>
+    /// The standard normal probability below z = (x - mean) / stdev, by the five-term polynomial of Abramowitz and
+    /// Stegun, 26.2.17, in single precision.
+    /// </summary>
+    public static float NormalDistribution(float x, float mean, float stdev)
+    {
+        const float P = 0.2316419f;
+        const float B1 = 0.319381530f;
+        const float B2 = -0.356563782f;
+        const float B3 = 1.781477937f;
+        const float B4 = -1.821255978f;
+        const float B5 = 1.330274429f;
+        var z = (x - mean) / stdev;
+        var a = MathF.Abs(z);
+        var t = 1 / (1 + (P * a));
+        var density = MathF.Exp(-a * a / 2) / MathF.Sqrt(2 * MathF.PI);
+        var tail = density * t * (B1 + (t * (B2 + (t * (B3 + (t * (B4 + (t * B5))))))));
+        return z >= 0 ? 1 - tail : tail;
+    }
+
+    private static int Store(string key, int value, bool localsave)
+    {
+        if (localsave)
+        {
+            LocalPrefs.SetInt(key, value);
+        }
+
+        return value;
+    }
+}

@@ -1,0 +1,108 @@
+using Tallowspire.CourseRace.Sim;
+using static Tallowspire.CourseRace.Sim.CourseDrive;
+
+namespace Tallowspire.Tests.CourseRace.Sim;
+
+public sealed class GameMainLaunchTests
+{
+    [Fact]
+    public void TheGameStartsInTheLobbyWithADisplayCarThatARaceReplacesOnLaneOneAgainstTheGhost()
+    {
+        using var game = new CourseGame();
+        var display = game.Car;
+        Assert.Equal((0, -1), (game.Main.m_CurrentStage, game.Main.m_CurrentCar));
+        Assert.True(game.IsOpen(GameMain.SceneLobbyName));
+
+        game.StartCourse(0);
+
+        Assert.False(display.IsAlive);
+        Assert.Equal((1, GameMain.DefaultCar), (game.Car.m_TrackIndex, game.Main.m_CurrentCar));
+        Assert.Equal(0, game.Main.m_GhostCar!.m_TrackIndex);
+        Assert.Equal("Rival", game.Main.m_ReplayData!.nickname);
+        Assert.Single(Scenes.FindAll<Car>(), car => !car.m_Ghost);
+        Assert.True(game.IsOpen(GameMain.SceneIngameName));
+        Assert.False(game.IsOpen(GameMain.SceneLobbyName));
+    }
+
+    [Fact]
+    public void TheCountdownShowsThreeTwoOneAndTheRaceStartsInTheFirstFrameAfterThreeSeconds()
+    {
+        using var game = new CourseGame();
+        game.Main.StartRoutine(game.Main.LoadingAndPlay(0, 1, false, 0));
+        game.Host.RunUntil(() => game.Main.m_State == GameMain.GameState.Ready);
+        var shown = new List<int>();
+        var ticks = 0;
+        while (game.Main.m_State == GameMain.GameState.Ready)
+        {
+            game.Host.Tick();
+            ticks++;
+            if (shown.LastOrDefault(-1) != game.Main.m_CountDown && game.Main.m_State == GameMain.GameState.Ready)
+            {
+                shown.Add(game.Main.m_CountDown);
+            }
+        }
+
+        Assert.Equal([3, 2, 1], shown);
+        Assert.Equal(181, ticks);
+    }
+
+    [Fact]
+    public void EveryLaunchDropsTheLastRacesContinueAndFeverGold()
+    {
+        using var game = new CourseGame();
+        game.Main.m_ContinueGame = true;
+        game.Main.m_FeverReward = 40;
+
+        game.StartCourse(1);
+
+        Assert.False(game.Main.m_ContinueGame);
+        Assert.Equal(0, game.Main.m_FeverReward);
+    }
+
+    [Fact]
+    public void ACourseSceneThatIsGoneLeavesNoCarBehindAndAReloadMakesFreshOnes()
+    {
+        using var game = new CourseGame();
+        game.StartCourse(0);
+        var (car, ghost) = (game.Car, game.Main.m_GhostCar!);
+
+        game.StartCourse(1);
+
+        Assert.False(car.IsAlive || ghost.IsAlive);
+        Assert.NotSame(car, game.Car);
+        Assert.Equal(1, game.Main.m_CurrentStage);
+
+        Scenes.Load(CourseGame.CourseScene);
+        game.Host.Tick(2);
+        Assert.Null(game.Main.m_Car);
+        Assert.Null(game.Main.m_GhostCar);
+    }
+
+    [Fact]
+    public void WithoutAMatchingPackagedGhostTheRaceRunsAlone()
+    {
+        using var game = new CourseGame(replays: new() { replayData = [CourseGame.Replay(track: 0, version: 3)] });
+
+        game.StartCourse(0);
+
+        Assert.Null(game.Main.m_GhostCar);
+        Assert.Null(game.Main.m_ReplayData);
+        Assert.Equal((0, 0), (game.Main.m_ReplayDataStage, game.Main.m_ReplayDataSide));
+    }
+
+    [Fact]
+    public void AFadeInThatAFadeOutInterruptsHidesTheOverlayWhileTheDarkeningGoesOn()
+    {
+        using var game = new CourseGame();
+        var clearing = game.Main.StartRoutine(game.Main.FadeIn(true));
+        game.Host.Tick(5);
+        var darkening = game.Main.StartRoutine(game.Main.FadeOut(1));
+        game.Host.Tick();
+
+        Assert.True(clearing.IsDone);
+        Assert.False(darkening.IsDone);
+        Assert.False(game.Black.Owner.IsActive);
+        game.Host.RunUntil(() => darkening.IsDone);
+        Assert.Equal(1, game.Black.Alpha);
+    }
+}
