@@ -12,6 +12,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const int LeastHeight = 320;
     private const int TitleBarAllowance = 40;
 
+    /// <summary>The library's switch for the X input extension, which it does not name.</summary>
+    private const string ExtendedInputHint = "SDL_VIDEO_X11_XINPUT2";
+
     /// <summary>A window this close to 9:16 is filled, not given a sliver of a border.</summary>
     private const int RoundingPixels = 2;
 
@@ -97,6 +100,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetAppMetadata(App.Name, App.Version, App.Identifier);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // Through the extension, a quick click under a window manager that grabs the button to focus the window
+        // reaches the game twice. The plain events carry all that one pointer and a wheel need.
+        SDL_SetHint(ExtendedInputHint, "0");
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
         {
             // There can be no Wayland session, and looking for one prints a complaint.

@@ -6,7 +6,8 @@ namespace Tallowspire.Desktop.Hosting;
 /// <summary>Passes what happens to the window on to the world of this thread.</summary>
 public static class WindowEvents
 {
-    public static unsafe void Pump(GameWindow window)
+    /// <param name="toScreen">From the desktop's units, y down, to those of the game's <see cref="Screen"/>.</param>
+    public static unsafe void Pump(Func<float, float, Vector2> toScreen)
     {
         SDL_Event next;
         while (SDL_PollEvent(&next))
@@ -22,23 +23,23 @@ public static class WindowEvents
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     World.Current.SetPaused(false);
                     break;
-                case var _ when ToInput(next, window) is { } input:
+                case var _ when ToInput(next, toScreen) is { } input:
                     Input.Send(input);
                     break;
             }
         }
     }
 
-    private static InputEvent? ToInput(SDL_Event source, GameWindow window) => source.Type switch
+    private static InputEvent? ToInput(SDL_Event source, Func<float, float, Vector2> toScreen) => source.Type switch
     {
         SDL_EventType.SDL_EVENT_MOUSE_MOTION =>
-            new(InputKind.Move, window.ToScreen(source.motion.x, source.motion.y)),
+            new(InputKind.Move, toScreen(source.motion.x, source.motion.y)),
         SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when source.button.Button == SDLButton.SDL_BUTTON_LEFT =>
-            new(InputKind.Press, window.ToScreen(source.button.x, source.button.y)),
+            new(InputKind.Press, toScreen(source.button.x, source.button.y)),
         SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when source.button.Button == SDLButton.SDL_BUTTON_LEFT =>
-            new(InputKind.Release, window.ToScreen(source.button.x, source.button.y)),
+            new(InputKind.Release, toScreen(source.button.x, source.button.y)),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
-            new(InputKind.Wheel, window.ToScreen(source.wheel.mouse_x, source.wheel.mouse_y), source.wheel.y),
+            new(InputKind.Wheel, toScreen(source.wheel.mouse_x, source.wheel.mouse_y), source.wheel.y),
         SDL_EventType.SDL_EVENT_KEY_DOWN when source.key.key == SDL_Keycode.SDLK_ESCAPE && !source.key.repeat =>
             new(InputKind.Back),
         _ => null,
