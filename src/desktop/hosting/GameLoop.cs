@@ -40,7 +40,7 @@ public static class GameLoop
     private static void Play(
         int ticks, World world, GameWindow window, Func<float, float, Vector2> toScreen, FrameRenderer renderer)
     {
-        WindowEvents.Pump(toScreen);
+        WindowEvents.Pump(toScreen, window);
         for (; ticks > 0 && !world.IsQuitRequested; ticks--)
         {
             world.Tick();

@@ -7,7 +7,8 @@ namespace Tallowspire.Desktop.Hosting;
 public static class WindowEvents
 {
     /// <param name="toScreen">From the desktop's units, y down, to those of the game's <see cref="Screen"/>.</param>
-    public static unsafe void Pump(Func<float, float, Vector2> toScreen)
+    /// <param name="window">Kept within its display; absent, only the input is passed on.</param>
+    public static unsafe void Pump(Func<float, float, Vector2> toScreen, GameWindow? window = null)
     {
         SDL_Event next;
         while (SDL_PollEvent(&next))
@@ -22,6 +23,9 @@ public static class WindowEvents
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     World.Current.SetPaused(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                    window?.KeepWithinDisplay();
                     break;
                 case var _ when ToInput(next, toScreen) is { } input:
                     Input.Send(input);
