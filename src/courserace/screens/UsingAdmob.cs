@@ -2,7 +2,7 @@ namespace Tallowspire.CourseRace.Screens;
 
 /// <summary>
 /// The course game's advertising: its settings are filled on creation, and the instance is known once it starts. No
-/// advertisement is ever shown.
+/// advertisement is ever shown, so a rewarded one never completes.
 /// </summary>
 public sealed class UsingAdmob : Component
 {
@@ -39,6 +39,15 @@ public sealed class UsingAdmob : Component
     public bool m_isUnderAgeOfConsent { get; private set; }
 
     public bool m_nonPersonalizedAdsOnly { get; private set; }
+
+    /// <summary>Whether the last rewarded advertisement was watched to its end; none is ever shown.</summary>
+    public bool IsRewardedAdsComplete => false;
+
+    /// <summary>Plays a rewarded advertisement and ends with it; with no advertising service it ends at once.</summary>
+    public IEnumerator<Wait> ShowRewardedVideo()
+    {
+        yield break;
+    }
 
     protected override void OnCreate()
     {

@@ -1,0 +1,132 @@
+using Tallowspire.Content.Course.Panels;
+using Tallowspire.Content.Scenes.Racing;
+using Tallowspire.CourseRace.Screens;
+using Tallowspire.CourseRace.Sim;
+
+namespace Tallowspire.Content.Course;
+
+/// <summary>
+/// The course game's main scene: its controller, the panel stack, the advertising and tutorial objects and the whole
+/// interface, all kept across the course scenes. The controller is made first, before any label asks for a text.
+/// </summary>
+public static class CourseLobby
+{
+    public const string SceneName = "lobby";
+
+    /// <summary>The gold counter's burst when a reward comes in.</summary>
+    public const string GoldEffectState = "ui_fxgetcoin";
+
+    /// <summary>The course car's template, registered by the course cars.</summary>
+    private const string CarTemplateName = "CourseCar";
+
+    private const float Margin = 20;
+
+    public static void Install() => Engine.Scenes.Register(SceneName, Build);
+
+    public static IEnumerable<SceneObject> Build()
+    {
+        var canvas = Canvas.Create("CourseInterface", (int)Sorting.Screen);
+        var ingame = IngamePanel.Build();
+        var lobby = LobbyPanel.Build(Icon);
+        var result = ResultPanel.Build(out var gameOverTitle, out var outOfControl);
+        var confirm = ConfirmPanel.Build().Sorted(Sorting.Notice);
+        var top = TopBar(out var gold, out var stars, out var goldEffect);
+        var tags = Kit.Layer().Named("HudRoot");
+        var ring = Kit.Box().On(Skins.Disc).Tinted(Palette.Paper.WithAlpha(0.6f)).Sized(90)
+            .With(new Group { TakesHits = false }, out var ringGroup).Inactive().Named("RoundEffect");
+        var black = Kit.Fill(Color.Black).TakingHits().With(new Group { Alpha = 0 }, out var blackGroup)
+            .Inactive().Named("Black");
+        var loading = LoadingPanel(out var loadingFader, out var loadingRect, out var loadingGauge,
+            out var loadingText);
+        canvas.Widget.With(
+            Kit.Fill(Palette.Navy).Named("LobbyBackground").As(out var backdrop),
+            tags,
+            ingame,
+            lobby,
+            StagePanel.Build(CoursePictures.Picture),
+            top,
+            result.Sorted(Sorting.Popup),
+            PausePanel.Build().Sorted(Sorting.Shop),
+            MissionCompletePanel.Build(Icon),
+            confirm,
+            ring.Sorted(Sorting.Effects),
+            Kit.Layer(black, loading).Sorted(Sorting.Loading).Named("Overlay"));
+        var panels = canvas.Widget.Children.SelectMany(static child => child.Components.OfType<SPController>())
+            .Cast<SPController?>().ToArray();
+        var interfaceRoot = canvas.Widget;
+        var controller = new SceneObject(nameof(GameMain));
+        var stack = new SceneObject(nameof(SPManager)).With(new SPManager { Scenes = panels });
+        var ads = new SceneObject(nameof(UsingAdmob)).With(new UsingAdmob());
+        var tutorial = new SceneObject(nameof(Tutorial)).With(new Tutorial());
+        var main = new GameMain
+        {
+            m_UICamera = canvas.Camera,
+            m_SceneIngame = ingame.Get<SceneIngame>(),
+            m_SceneLobby = lobby.Get<SceneLobby>(),
+            m_LobbyTop = top,
+            m_Black = blackGroup,
+            m_Loading = loadingFader,
+            m_LoadingRect = loadingRect,
+            m_LoadingGauge = loadingGauge,
+            m_LoadingText = loadingText,
+            m_GoldText = gold,
+            m_StarText = stars,
+            m_GoldEffectAnimator = goldEffect,
+            m_HudRoot = tags,
+            m_HudPrefab = NameTag.Build,
+            m_CarPrefab = Assets.LoadTemplate(CarTemplateName),
+            m_FeverPrefab = FeverDisplay,
+            m_RoundEffect = ring,
+            m_RoundEffectCanvas = ringGroup,
+            m_GameOverText = gameOverTitle,
+            m_OutofControlDesc = outOfControl,
+            m_LobbyBackground = backdrop.Get<Image>(),
+            m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot],
+        };
+        controller.Add(main);
+        return [controller, stack, ads, tutorial, interfaceRoot];
+    }
+
+    /// <summary>A car's picture, or the plain car sign while its picture is not made.</summary>
+    private static Sprite? Icon(string name) => (name == "" ? null : Assets.Load<Sprite>(name)) ?? Icons.Car;
+
+    private static Widget TopBar(out Label gold, out Label stars, out Animator goldEffect)
+    {
+        var coin = Kit.Icon(Icons.Coin, 56);
+        var bar = Kit.Box(
+                Kit.Pill(Kit.Icon(Icons.Star, 46), Kit.Label(out stars, TextStyle.Strong).AtMost(120))
+                    .Docked(Alignment.Left, 0, 0),
+                Kit.Pill(Kit.Box(coin).Sized(56), Kit.Label(out gold, TextStyle.Strong).AtMost(200))
+                    .Docked(Alignment.Right, 0, 0).As(out var counter))
+            .Sized(720 - 2 * Margin, 72).Docked(Alignment.Top, 0, Margin).Named("LobbyTop");
+        goldEffect = counter.Add(new Animator(
+            new Clip("idle"),
+            new Clip(GoldEffectState, 0.5f)
+                .Scale(coin, (0, 1), (0.12f, 1.45f, Ease.OutQuad), (0.5f, 1, Ease.OutBack))
+                .Scale(counter, (0, 1), (0.1f, 1.06f, Ease.OutQuad), (0.35f, 1, Ease.OutQuad))));
+        return bar.Inactive();
+    }
+
+    private static Widget LoadingPanel(out FadeCanvas fader, out Widget rect, out Image gauge, out Label text)
+    {
+        var panel = Kit.Layer(
+                Kit.Fill(Palette.Ink),
+                Kit.Column(
+                        Kit.Icon(Icons.RaceFlag, 120).Bobbing(),
+                        CourseKit.Text("label_loading", TextStyle.Title).AtMost(500),
+                        Kit.Gauge(Tone.Cash, out gauge, out text).Wide(520))
+                    .Spaced(18).As(out rect))
+            .With(new Group()).Named("Loading");
+        fader = panel.Add(new FadeCanvas { m_AutoFade = true });
+        return panel.Inactive();
+    }
+
+    /// <summary>Three sparks that take turns where fever is earned.</summary>
+    private static SceneObject FeverDisplay()
+    {
+        var sparks = Enumerable.Range(0, 3)
+            .Select(_ => Kit.Box(Kit.Icon(Icons.Flame, 70).PoppingIn(), Kit.Sparks(Palette.Gold, 80)).Inactive())
+            .ToList();
+        return Kit.Box(sparks).Named("Fever").With(new Fever { m_Fx = [.. sparks] });
+    }
+}

@@ -1,0 +1,214 @@
+using Tallowspire.CourseRace.Screens;
+
+namespace Tallowspire.Content.Course.Panels;
+
+/// <summary>The three contents of the result, each with the buttons that lead on from it.</summary>
+public static partial class ResultPanel
+{
+    private static Widget Cleared(List<Label> stages, out ClearedParts parts)
+    {
+        var stars = new List<SceneObject>();
+        var starRow = Kit.Row().Spaced(6);
+        for (var i = 0; i < Stars; i++)
+        {
+            var star = Kit.Icon(Icons.Star, 96).PoppingIn(0.25f + 0.2f * i);
+            stars.Add(star);
+            starRow.With(Kit.Box(Kit.Icon(Icons.StarOff, 96).Stretched(), star.Stretched()).Sized(96));
+        }
+
+        var finals = new List<Label>();
+        var finalColumn = Kit.Column().Spaced(4);
+        for (var i = 0; i < ChallengeStages; i++)
+        {
+            finalColumn.With(Kit.Label(out var line, TextStyle.Body).AtMost(420));
+            finals.Add(line);
+        }
+
+        var normal = Kit.Column(
+                Kit.Label(out var stage, TextStyle.Heading).AtMost(480),
+                Kit.Box(
+                        Kit.Label(out var time, TextStyle.Huge.At(76)).Sized(420, 90),
+                        Kit.Sticker("NEW!", Tone.Alert).At(Alignment.TopRight, -10, -6).Wiggling().Inactive()
+                            .As(out var best))
+                    .Sized(520, 96),
+                Kit.Label(out var top, TextStyle.Note.At(26)).AtMost(480).Inactive(),
+                starRow,
+                Kit.Line(Kit.Icon(Icons.Coin, 48), Kit.Label(out var reward, TextStyle.Title.In(Palette.Gold)))
+                    .On(Skins.Inset).Padded(24, 8),
+                Kit.Row(
+                    Kit.Button(Tone.Info, out var retry, Kit.Icon(Icons.Retry), CourseKit.Text("label_retry"))
+                        .Wide(180).Named("Retry"),
+                    Kit.Button(Tone.Go, out var next, CourseKit.Text("label_next"), Kit.Icon(Icons.ArrowRight))
+                        .Wide(200).Named("Next"),
+                    Kit.IconButton(Icons.Car, Tone.Slate, out var car).With(Kit.Alarm().Inactive().As(out var newCar))
+                        .Named("Garage")).Spaced(12),
+                Kit.Button(Tone.Slate, out var leave, Kit.Icon(Icons.Flag), CourseKit.Text("label_lobby"))
+                    .Wide(300).Named("Leave"))
+            .Spaced(14);
+        var challenge = Kit.Column(
+                Kit.Label(out var challengeName, TextStyle.Heading).AtMost(480),
+                Kit.Label(out var challengeNumber, TextStyle.Body).AtMost(480),
+                Kit.Label(out var challengeTime, TextStyle.Huge.At(70)).Sized(420, 84).Inactive().As(out var each),
+                Kit.Column(finalColumn, Kit.Label(out var total, TextStyle.Title.In(Palette.Gold)).AtMost(420))
+                    .Spaced(8).Inactive().As(out var final),
+                Kit.Row(
+                    Kit.Button(Tone.Go, out var nextStage, CourseKit.Text("label_next"), Kit.Icon(Icons.ArrowRight))
+                        .Wide(220),
+                    Kit.Button(Tone.Slate, out var list, CourseKit.Text("label_challengelist")).Wide(220))
+                    .Spaced(12))
+            .Spaced(12).Inactive();
+        stages.Add(stage);
+        parts = new ClearedParts(stars, stage, time, best, top, reward, normal, challenge, each, final,
+            challengeName, challengeNumber, challengeTime, finals, total, newCar)
+        {
+            Retry = retry,
+            Next = next,
+            NextStage = nextStage,
+            Car = car,
+            Leave = leave,
+            List = list,
+        };
+        return Kit.Column(normal, challenge).Inactive().Named("ContentClear");
+    }
+
+    private static Widget TimedOut(List<Label> stages, out FailParts parts)
+    {
+        var content = Kit.Column(
+                Kit.Icon(Icons.Clock, 130).Wiggling(),
+                CourseKit.Text("TIMEOUT", TextStyle.Huge.In(Palette.Alert)).AtMost(500),
+                Kit.Label(out var stage, TextStyle.Heading).AtMost(480),
+                Fail(out parts))
+            .Spaced(14).Inactive().Named("ContentTimeout");
+        stages.Add(stage);
+        return content;
+    }
+
+    private static Widget GameOver(List<Label> stages, out FailParts parts, out SceneObject outOfControl)
+    {
+        var wait = Kit.Column(
+                Kit.Paragraph(out var tip, TextStyle.Note).AtMost(500),
+                Kit.Row(
+                    Kit.AdButton(out var byAd, out _, out _, CourseKit.Text("label_continue")).Wide(250),
+                    Kit.Button(Tone.Gold, out var byGold, Kit.Icon(Icons.Coin, 44), CourseKit.Text("label_continue"))
+                        .Wide(250)).Spaced(12),
+                CourseKit.Button("label_nothanks", Tone.Slate, out var cancel).Wide(260))
+            .Spaced(12).Inactive();
+        var content = Kit.Column(
+                Kit.Icon(Icons.Alert, 120).Wiggling(),
+                Kit.Label(out var stage, TextStyle.Heading).AtMost(480),
+                CourseKit.Text("result_desc_outofcontrol", TextStyle.Body).AtMost(500).Inactive().As(out var desc),
+                wait,
+                Fail(out parts).As(out var idle))
+            .Spaced(14).Inactive().Named("ContentGameOver");
+        stages.Add(stage);
+        outOfControl = desc;
+        parts = parts with { Wait = wait, Idle = idle, Tip = tip, ByAd = byAd, ByGold = byGold, Cancel = cancel };
+        return content;
+    }
+
+    /// <summary>The ways on from a failed race, and a failed challenge stage's own.</summary>
+    private static Widget Fail(out FailParts parts)
+    {
+        var first = CourseKit.Text("challenge_fail_first", TextStyle.Body).AtMost(480).Inactive();
+        var later = CourseKit.Text("challenge_fail_later", TextStyle.Body).AtMost(480).Inactive();
+        var resume = Kit.Button(Tone.Gold, out var challengeContinue, Kit.Icon(Icons.Coin, 44),
+            Kit.Label(out var price)).Wide(260).Inactive();
+        var column = Kit.Column(
+                Kit.Label(out var name, TextStyle.Heading).AtMost(480),
+                Kit.Label(out var number, TextStyle.Body).AtMost(480),
+                first,
+                later,
+                resume,
+                Kit.Row(
+                    Kit.Button(Tone.Info, out var retry, Kit.Icon(Icons.Retry), CourseKit.Text("label_retry"))
+                        .Wide(250).Named("Retry"),
+                    Kit.Button(Tone.Slate, out var leave, Kit.Icon(Icons.Flag), CourseKit.Text("label_lobby"))
+                        .Wide(250).Named("Leave")).Spaced(12))
+            .Spaced(12);
+        parts = new FailParts(first, later, resume, name, number, price)
+        {
+            Retry = retry,
+            Leave = leave,
+            ChallengeContinue = challengeContinue,
+        };
+        return column;
+    }
+
+    private sealed record ClearedParts(
+        List<SceneObject> Stars,
+        Label Stage,
+        Label Time,
+        SceneObject Best,
+        Label TopPercent,
+        Label Reward,
+        SceneObject Normal,
+        SceneObject Challenge,
+        SceneObject ChallengeNormal,
+        SceneObject ChallengeFinal,
+        Label ChallengeName,
+        Label ChallengeNumber,
+        Label ChallengeTime,
+        List<Label> FinalTimes,
+        Label FinalTotal,
+        SceneObject NewCar)
+    {
+        public required Button Retry { get; init; }
+
+        public required Button Next { get; init; }
+
+        public required Button NextStage { get; init; }
+
+        public required Button Car { get; init; }
+
+        public required Button Leave { get; init; }
+
+        public required Button List { get; init; }
+
+        public void Bind(PopupResult popup)
+        {
+            Retry.Clicked += popup.ClickRetry;
+            Next.Clicked += popup.ClickNext;
+            NextStage.Clicked += popup.ClickNext;
+            Car.Clicked += popup.ClickCar;
+            Leave.Clicked += popup.ClickLeave;
+            List.Clicked += popup.ClickChallengeList;
+        }
+    }
+
+    private sealed record FailParts(
+        SceneObject FirstStage,
+        SceneObject LaterStage,
+        SceneObject Continue,
+        Label Name,
+        Label Number,
+        Label Price)
+    {
+        public required Button Retry { get; init; }
+
+        public required Button Leave { get; init; }
+
+        public required Button ChallengeContinue { get; init; }
+
+        public SceneObject? Wait { get; init; }
+
+        public SceneObject? Idle { get; init; }
+
+        public Label? Tip { get; init; }
+
+        public Button? ByAd { get; init; }
+
+        public Button? ByGold { get; init; }
+
+        public Button? Cancel { get; init; }
+
+        public void Bind(PopupResult popup)
+        {
+            Retry.Clicked += popup.ClickRetry;
+            Leave.Clicked += popup.ClickLeave;
+            ChallengeContinue.Clicked += () => popup.ClickChallengeContinue(1);
+            ByAd?.Clicked += () => popup.ClickContinue(0);
+            ByGold?.Clicked += () => popup.ClickContinue(1);
+            Cancel?.Clicked += popup.CancelContinue;
+        }
+    }
+}

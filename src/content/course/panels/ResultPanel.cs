@@ -1,0 +1,82 @@
+using Tallowspire.CourseRace.Screens;
+
+namespace Tallowspire.Content.Course.Panels;
+
+/// <summary>
+/// The result of a race: a title for each way it ended, the content of that ending with its own buttons, and the
+/// missions that the race moved on under the dialog.
+/// </summary>
+public static partial class ResultPanel
+{
+    private const int Stars = 3;
+    private const int ChallengeStages = 3;
+
+    public static Widget Build(out Label gameOverTitle, out SceneObject outOfControl)
+    {
+        var titles = new[]
+        {
+            Ribbon("result_title_clear", Tone.Gold),
+            Ribbon("result_title_timeout", Tone.Info),
+            Kit.Ribbon(out gameOverTitle, Tone.Alert).Inactive(),
+        };
+        var stages = new List<Label>();
+        var cleared = Cleared(stages, out var parts);
+        var timeout = TimedOut(stages, out var failParts);
+        var gameOver = GameOver(stages, out var overParts, out outOfControl);
+        var missions = Kit.Column().Spaced(12).Aligned(Alignment.Top).Docked(Alignment.Top).Across()
+            .As(out var missionRoot);
+        var offline = Kit.Chip(Tone.Slate, Kit.Icon(Icons.CloudDown, 30),
+                CourseKit.Text("label_offline", TextStyle.Small))
+            .Docked(Alignment.TopLeft, 24, 24).Inactive();
+        var popup = new PopupResult
+        {
+            SceneName = nameof(PopupResult),
+            m_Title = titles,
+            m_Content = [cleared, timeout, gameOver],
+            m_Star = parts.Stars,
+            m_Stage = stages,
+            m_TextStage = parts.Stage,
+            m_TextTime = parts.Time,
+            m_BestRecord = parts.Best,
+            m_TopPercent = parts.TopPercent,
+            m_TextReward = parts.Reward,
+            m_NormalResult = parts.Normal,
+            m_ChallengeResult = parts.Challenge,
+            m_ClearChallengeNormal = parts.ChallengeNormal,
+            m_ClearChallengeFinal = parts.ChallengeFinal,
+            m_TextClearChallengeStageName = parts.ChallengeName,
+            m_TextClearChallengeStageNumber = parts.ChallengeNumber,
+            m_TextChallengeTime = parts.ChallengeTime,
+            m_TextChallengeFinalTimes = parts.FinalTimes,
+            m_TextChallengeFinalTotalTime = parts.FinalTotal,
+            m_ChallengeFailStage1 = [failParts.FirstStage, overParts.FirstStage],
+            m_ChallengeFailStage2 = [failParts.LaterStage, overParts.LaterStage],
+            m_ChallengeContinue = [failParts.Continue, overParts.Continue],
+            m_TextGameOverChallengeName = [failParts.Name, overParts.Name],
+            m_TextGameOverChallengeStageNumber = [failParts.Number, overParts.Number],
+            m_TextGameOverChallengeContinuePrice = [failParts.Price, overParts.Price],
+            m_GameOverWait = overParts.Wait,
+            m_GameOverIdle = overParts.Idle,
+            m_TextGameOverWaitTip = overParts.Tip,
+            m_Offline = offline,
+            m_NewCar = [parts.NewCar],
+            m_MissionListRoot = missionRoot,
+            m_MissionSlotPrefab = MissionSlot.Build,
+            m_MissionLayout = missionRoot.Get<Layout>(),
+        };
+        parts.Bind(popup);
+        failParts.Bind(popup);
+        overParts.Bind(popup);
+        var dialog = Kit.Modal(
+            Kit.Column(
+                    [Kit.Box(titles).Sized(500, 104).At(Alignment.Top, 0, -4).Loose(), cleared, timeout, gameOver])
+                .Spaced(20).On(Skins.Panel).Wide(Kit.ContentWidth + 60).At(0, 150).PoppingIn(from: 0.7f)
+                .As(out var panel),
+            Kit.Box(missions).Sized(Kit.ContentWidth, 380).Docked(Alignment.Bottom, 0, 40).Named("Missions"),
+            offline);
+        panel.Get<Layout>()!.Padding = new Border(30, 34, 30, 74);
+        return dialog.AsPanel(popup);
+    }
+
+    private static Widget Ribbon(string textId, Tone tone) => Kit.Ribbon(out _, tone).Telling(textId).Inactive();
+}

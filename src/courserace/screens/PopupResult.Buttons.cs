@@ -1,0 +1,141 @@
+using Tallowspire.CourseRace.Sim;
+
+namespace Tallowspire.CourseRace.Screens;
+
+/// <summary>The ways out of the result.</summary>
+public sealed partial class PopupResult
+{
+    /// <summary>The bonus ad's reward kinds for one, two and three stars; any other count takes the last.</summary>
+    private static readonly int[] BonusKinds = [7001, 7002, 7003, 7004];
+
+    public void ClickRetry() => Leave(static main => main.StartRoutine(main.RetryGame()));
+
+    public void ClickNext() => Leave(static main => main.NextGame());
+
+    public void ClickLeave() => Leave(static main => main.StartRoutine(main.LeaveGame(false, false, false, false)));
+
+    public void ClickChallengeList()
+    {
+        Time.Scale = 1;
+        if (GameMain.s_GameMain is { } main)
+        {
+            main.StartRoutine(main.LeaveGame(false, false, true, false));
+        }
+    }
+
+    public void ClickContinue(int type)
+    {
+        if (m_ContinueGamePending)
+        {
+            return;
+        }
+
+        m_ContinueGamePending = true;
+        GameMain.s_GameMain?.ContinueGame(type);
+    }
+
+    public void CancelContinue() => m_StepTime = 0;
+
+    public void ClickChallengeContinue(int type) => GameMain.s_GameMain?.ContinueChallenge(type);
+
+    public void ClickViewAds()
+    {
+        if (GameMain.s_GameMain is not { } main || m_TextReward is null)
+        {
+            return;
+        }
+
+        var star = m_PopupData?.star ?? 0;
+        var kind = star is >= 1 and <= 3 ? BonusKinds[star - 1] : BonusKinds[^1];
+        main.StartRoutine(main.OnTakeRewardedAdsReward(kind, m_TextReward));
+    }
+
+    public void ClickCar()
+    {
+        if (GameMain.s_GameMain is { } main)
+        {
+            SPManager.Instance?.Open("SceneCar", new SceneCarData(main.m_SelectCarId, true), "");
+        }
+    }
+
+    public void ClickNoads() => GameMain.s_GameMain?.BuyNoAds();
+
+    /// <summary>Takes the screen as a picture, which nothing shares yet.</summary>
+    public void ClickShare()
+    {
+    }
+
+    public void ClickView()
+    {
+    }
+
+    public void ClickGoMission(int id, int type)
+    {
+        Time.Scale = 1;
+        if (GameMain.s_GameMain is { } main)
+        {
+            main.StartRoutine(main.GoMission(id, type));
+        }
+    }
+
+    public void ClickMissionCompleteApply(int id, int type)
+    {
+        if (GameMain.s_GameMain is not { } main)
+        {
+            return;
+        }
+
+        if (type != 1)
+        {
+            main.StartRoutine(main.LeaveGame(false, false, true, false));
+            return;
+        }
+
+        main.SelectCarId = id;
+        SPManager.Instance?.Open("SceneCar", new SceneCarData(id, true), "");
+        StartRoutine(OpenMissionCompletePopup(0.1f));
+    }
+
+    public void ClickMissionCompleteClose() => StartRoutine(OpenMissionCompletePopup(0.1f));
+
+    public void AndroidReview() => App.OpenLink("market://details?id=" + App.Identifier);
+
+    public IEnumerator<Wait> SetFrameDropDelayed()
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            yield return Wait.EndOfFrame;
+        }
+
+        GameMain.s_GameMain?.SetFrameDrop(true);
+    }
+
+    /// <summary>Runs on the controller, so that it outlives the popup's closing.</summary>
+    private void Leave(Action<GameMain> then)
+    {
+        Time.Scale = 1;
+        if (GameMain.s_GameMain is not { } main)
+        {
+            return;
+        }
+
+        if (m_Step == StepTitle)
+        {
+            UpdateRecord();
+        }
+
+        main.StartRoutine(Leaving(main, then));
+    }
+
+    private static IEnumerator<Wait> Leaving(GameMain main, Action<GameMain> then)
+    {
+        main.ResetGoldBias();
+        if (main.SetGoldEffect(false))
+        {
+            yield return Wait.For(main.FadeOut(0.01f));
+            yield return Wait.Seconds(1);
+        }
+
+        then(main);
+    }
+}

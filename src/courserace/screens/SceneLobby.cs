@@ -1,0 +1,132 @@
+using Tallowspire.CourseRace.Sim;
+
+namespace Tallowspire.CourseRace.Screens;
+
+/// <summary>The course game's lobby: start the next course, or go to the course list, the garage or the options.</summary>
+public sealed class SceneLobby : SPController
+{
+    /// <summary>The challenge whose star need opens the challenge button.</summary>
+    public const int FirstChallenge = 1001;
+
+    /// <summary>How far the buttons move up when no banner is shown.</summary>
+    private const float NoAdsLift = -65;
+
+    public required SceneObject m_Root { get; init; }
+
+    public required Label m_TextNickname { get; init; }
+
+    public required Label m_TextStage { get; init; }
+
+    public Widget? m_ButtonsRect { get; init; }
+
+    public Image? m_CarIcon { get; init; }
+
+    public Image? m_CarShadow { get; init; }
+
+    public SceneObject? m_ChallengeButton { get; init; }
+
+    public SceneObject? m_NewChallenge { get; init; }
+
+    public SceneObject? m_NewCar { get; init; }
+
+    /// <summary>Gives a car's icon name its picture.</summary>
+    public Func<string, Sprite?>? m_FindIcon { get; init; }
+
+    public void SetStageName(int id) => m_TextStage.Text = StringUtil.ToStringValueIngameText("stage_number", id + 1);
+
+    public void UpdateCarIcon()
+    {
+        var car = GameMain.s_GameMain is { } main ? TableManager.Instance.GetCar(main.m_SelectCarId) : null;
+        m_CarIcon?.Owner.SetActive(car is not null);
+        if (car is not null)
+        {
+            var icon = m_FindIcon?.Invoke(car.icon);
+            m_CarIcon?.Sprite = icon;
+            m_CarShadow?.Sprite = icon;
+        }
+    }
+
+    public void UpdateChallenge()
+    {
+        var main = GameMain.s_GameMain;
+        if (m_ChallengeButton is { } button)
+        {
+            var needs = TableManager.Instance.GetChallenge(FirstChallenge)?.starneeds ?? int.MaxValue;
+            button.SetActive((main?.GetTotalTrackStar() ?? 0) >= needs);
+        }
+
+        m_NewChallenge?.SetActive(main?.m_OpenChallenge.Count > 0);
+    }
+
+    public override void OnFocus(bool isFocus)
+    {
+        if (!isFocus)
+        {
+            return;
+        }
+
+        SPManager.Instance?.AddBackButtonEvent(SceneName, GameExit);
+        m_TextNickname.Text = GameMain.s_GameMain?.m_Nickname ?? "";
+        UpdateCarIcon();
+    }
+
+    public void SetNickname(string nickname) => m_TextNickname.Text = nickname;
+
+    public void SetVisibleRoot(bool visible) => m_Root.SetActive(visible);
+
+    public void SetButtonsHeight(bool noads)
+    {
+        if (m_ButtonsRect is { } rect)
+        {
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = noads ? NoAdsLift : 0 };
+        }
+    }
+
+    public void ClickStart()
+    {
+        SPManager.Instance?.RemoveBackButtonEvent(SceneName);
+        if (GameMain.s_GameMain is { } main)
+        {
+            main.m_SelectTrackId = main.GetLastTrack();
+            main.LaunchGame(main.m_SelectTrackId, main.m_SelectCarId);
+        }
+    }
+
+    public void ClickStage() => Go("SceneStage");
+
+    public void ClickChallenge()
+    {
+        SPManager.Instance?.RemoveBackButtonEvent(SceneName);
+        Go("SceneChallenge");
+    }
+
+    public void ClickOption() => Go("SceneOption");
+
+    public void ClickCar()
+    {
+        SPManager.Instance?.Close(SceneName, "", null, -1);
+        SPManager.Instance?.Open("SceneCar", new SceneCarData(GameMain.s_GameMain?.m_SelectCarId ?? 0, false), "");
+    }
+
+    public void ClickNickname() => SPManager.Instance?.Open("PopupNickname", null, "");
+
+    public void ClickNoads() => GameMain.s_GameMain?.BuyNoAds();
+
+    public void GameExit() => SPManager.Instance?.Open(nameof(PopupConfirm),
+        new PopupConfirmData(1, StringUtil.GetIngameText("question_gameexit") ?? "", onYesDelegate: App.Quit), "");
+
+    protected override void OnEnable()
+    {
+        SetStageName(GameMain.s_GameMain?.GetLastTrack() ?? 0);
+        UpdateCarIcon();
+        UpdateChallenge();
+    }
+
+    protected override void Update() => m_NewCar?.SetActive(GameMain.s_GameMain?.NewCar(-1) ?? false);
+
+    private void Go(string panel)
+    {
+        SPManager.Instance?.Close(SceneName, "", null, -1);
+        SPManager.Instance?.Open(panel, null, "");
+    }
+}
