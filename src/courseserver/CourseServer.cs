@@ -97,7 +97,8 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
             throw;
         }
 
-        var addresses = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>();
+        var addresses = app.Services.GetRequiredService<IServer>().Features
+            .GetRequiredFeature<IServerAddressesFeature>();
         Address = addresses.Addresses.First().Replace("[::]", "localhost", StringComparison.Ordinal);
         return Address;
     }
@@ -192,7 +193,8 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
 
     private static async Task<bool> EmptyBody(HttpRequest request)
     {
-        if (request.ContentLength is 0 || request.ContentLength is null && !request.Headers.ContainsKey("Transfer-Encoding"))
+        if (request.ContentLength is 0 ||
+            (request.ContentLength is null && !request.Headers.ContainsKey("Transfer-Encoding")))
         {
             return true;
         }

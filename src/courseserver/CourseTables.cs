@@ -112,7 +112,8 @@ public sealed class CourseTables
 
     private static int Int(string text) => int.Parse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-    private static float Float(string text) => float.Parse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture);
+    private static float Float(string text) =>
+        float.Parse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture);
 
     private static int[] Ints(string text) =>
         [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(Int)];

@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Tallowspire.CourseServer;
 
-/// <summary>A request's form fields; a field that a request needs and lacks, or that is not a number, ends it.</summary>
+/// <summary>A request's form fields: a field that a request needs and lacks, or not a number, ends it.</summary>
 public sealed class Form(IFormCollection fields)
 {
     public static readonly Form Empty = new(FormCollection.Empty);

@@ -4,7 +4,10 @@ using Tallowspire.CourseServer;
 // dotnet run --project src/courseserver -- --urls http://127.0.0.1:5080 --store "Data Source=server.db"
 var urls = "http://127.0.0.1:5080";
 var store = "Data Source=server.db";
-var options = new CourseServerOptions { Logging = logging => logging.AddSimpleConsole(console => console.SingleLine = true) };
+var options = new CourseServerOptions
+{
+    Logging = logging => logging.AddSimpleConsole(console => console.SingleLine = true),
+};
 for (var i = 0; i < args.Length; i++)
 {
     var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -26,7 +29,8 @@ for (var i = 0; i < args.Length; i++)
             Console.Error.WriteLine(
                 "Usage: courseserver [--urls ADDRESSES] [--store CONNECTION] [--tables FOLDER] [--rivals FILE]\n" +
                 "  --urls   where to listen (default http://127.0.0.1:5080, this machine only)\n" +
-                "  --store  a SQLite file (\"Data Source=server.db\") or a PostgreSQL connection string (\"Host=...\")");
+                "  --store  a SQLite file (\"Data Source=server.db\") or a PostgreSQL connection string\n" +
+                "           (\"Host=...;Database=...\"), told apart by their form");
             return 2;
     }
 

@@ -100,7 +100,10 @@ public static class Rivals
             }
 
             await unit.Execute(
-                "INSERT INTO meta (name, value) VALUES ('rivals', @digest) ON CONFLICT (name) DO UPDATE SET value = @digest",
+                """
+                INSERT INTO meta (name, value) VALUES ('rivals', @digest)
+                ON CONFLICT (name) DO UPDATE SET value = @digest
+                """,
                 ("digest", digest));
             logger.LogInformation("Loaded {Count} simulated players from the rival seed ({Passed} entries passed over)",
                 loaded, passed);

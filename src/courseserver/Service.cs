@@ -66,7 +66,9 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         return clean.Length == 0 ? fallback : clean;
     }
 
-    private string Today => time.GetLocalNow().ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The server's day: attendance and the advertisements' limit start again at its midnight.</summary>
+    private string Today =>
+        time.GetLocalNow().ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
 
     private async Task<JsonObject> Login(Form form, bool relogin)
     {
@@ -134,8 +136,13 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         {
             ["account"] = new JsonArray(new JsonObject
             {
-                ["id"] = id, ["nickname"] = account.Nickname, ["country"] = "", ["noads"] = 0, ["adsvisible"] = 1,
-                ["marketupdate"] = 0, ["statver"] = statVersion,
+                ["id"] = id,
+                ["nickname"] = account.Nickname,
+                ["country"] = "",
+                ["noads"] = 0,
+                ["adsvisible"] = 1,
+                ["marketupdate"] = 0,
+                ["statver"] = statVersion,
             }),
             ["mission"] = new JsonArray(await Mission(unit, account)),
             ["havecar"] = Ints(await OwnedCars(unit, id)),
@@ -197,7 +204,8 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
                 return Result("socialresult", 0);
             }
 
-            await unit.Execute("UPDATE accounts SET social = @social WHERE id = @id", ("social", socialKey), ("id", id));
+            await unit.Execute("UPDATE accounts SET social = @social WHERE id = @id",
+                ("social", socialKey), ("id", id));
             return Result("socialresult", 1);
         });
     }
@@ -263,9 +271,12 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
             ORDER BY ABS(records.timerecord - @playtime), records.owner LIMIT 5
             """, row => new JsonObject
             {
-                ["playdata"] = row.GetString(0), ["carid"] = row.GetInt32(1), ["nickname"] = row.GetString(2),
+                ["playdata"] = row.GetString(0),
+                ["carid"] = row.GetInt32(1),
+                ["nickname"] = row.GetString(2),
             }, ("track", track), ("version", version), ("maxcar", maxcar), ("playtime", playtime)), writes: false);
-        return near.Count == 0 ? [] : new JsonObject { ["replaydata"] = new JsonArray(near[Random.Shared.Next(near.Count)]) };
+        return near.Count == 0 ? []
+            : new JsonObject { ["replaydata"] = new JsonArray(near[Random.Shared.Next(near.Count)]) };
     }
 
     private async Task<JsonObject> UpdateGameRecord(Form form)
@@ -399,7 +410,8 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         {
             await unit.Execute(
                 """
-                INSERT INTO challenges (owner, track, clearcount, timerecord, carid) VALUES (@owner, @track, 1, @sum, @car)
+                INSERT INTO challenges (owner, track, clearcount, timerecord, carid)
+                VALUES (@owner, @track, 1, @sum, @car)
                 ON CONFLICT (owner, track) DO UPDATE SET clearcount = challenges.clearcount + 1,
                   timerecord = CASE WHEN excluded.timerecord < challenges.timerecord
                     THEN excluded.timerecord ELSE challenges.timerecord END,
@@ -472,8 +484,7 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
             else if (known && type > 0 && prices.Count > 0)
             {
                 var price = prices[Math.Min(type, prices.Count) - 1];
-                granted = await unit.Execute("UPDATE accounts SET gold = gold - @price WHERE id = @owner AND gold >= @price",
-                    ("price", price), ("owner", owner)) == 1;
+                granted = await Charge(unit, owner, price);
             }
 
             var reply = Result(section, granted ? 1 : 0);
@@ -499,7 +510,8 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
             {
                 // A result's reward is tripled once: the next result sets a new one.
                 await unit.Execute(
-                    $"UPDATE accounts SET gold = gold + @reward{(type == 7000 ? "" : ", last_reward = 0")} WHERE id = @owner",
+                    "UPDATE accounts SET gold = gold + @reward" + (type == 7000 ? "" : ", last_reward = 0") +
+                    " WHERE id = @owner",
                     ("reward", reward), ("owner", owner));
             }
 
@@ -520,7 +532,8 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
 
             var day = account.Attendance + 1;
             // After the last row the rewards begin again from the first.
-            var row = tables.Attendance.Count == 0 ? null : tables.Attendance[account.Attendance % tables.Attendance.Count];
+            var rows = tables.Attendance;
+            var row = rows.Count == 0 ? null : rows[account.Attendance % rows.Count];
             var gold = row is { Type: 0 } ? Math.Max(0, row.Value) : 0;
             await unit.Execute(
                 "UPDATE accounts SET attendance = @day, attendance_day = @today, gold = gold + @gold WHERE id = @owner",
@@ -529,7 +542,9 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
             {
                 ["attendance"] = new JsonArray(new JsonObject
                 {
-                    ["attendance"] = day, ["rewardtype"] = row?.Type ?? 0, ["rewardvalue"] = row?.Value ?? 0,
+                    ["attendance"] = day,
+                    ["rewardtype"] = row?.Type ?? 0,
+                    ["rewardvalue"] = row?.Value ?? 0,
                 }),
                 ["gold"] = GoldSection(await CurrentGold(unit, owner)),
             };
@@ -558,8 +573,7 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
             if (car.Unlock == "gold")
             {
                 var price = Math.Max(0, car.UnlockParam);
-                if (await unit.Execute("UPDATE accounts SET gold = gold - @price WHERE id = @owner AND gold >= @price",
-                    ("price", price), ("owner", owner)) != 1)
+                if (!await Charge(unit, owner, price))
                 {
                     return Result("buyresult", 0);
                 }
@@ -632,6 +646,11 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         return true;
     }
 
+    /// <summary>Takes the price when the gold covers it, in one statement: purchases at once never overdraw.</summary>
+    private static async Task<bool> Charge(Store.Unit unit, long owner, int price) =>
+        await unit.Execute("UPDATE accounts SET gold = gold - @price WHERE id = @owner AND gold >= @price",
+            ("price", price), ("owner", owner)) == 1;
+
     private static async Task MarkCleared(Store.Unit unit, long owner, int course, int star) =>
         await unit.Execute(
             """
@@ -672,9 +691,13 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         var cleared = await unit.Scalar<int>("SELECT COUNT(*) FROM clears WHERE owner = @owner", ("owner", account.Id));
         return new JsonObject
         {
-            ["Gold"] = ClampInt(account.Gold), ["Attendance"] = account.Attendance,
-            ["OutOfControl"] = account.OutOfControl, ["Crash"] = account.Crash, ["StageClear"] = cleared,
-            ["GamePlay"] = account.GamePlay, ["NewDay"] = account.AttendanceDay == Today ? 0 : 1,
+            ["Gold"] = ClampInt(account.Gold),
+            ["Attendance"] = account.Attendance,
+            ["OutOfControl"] = account.OutOfControl,
+            ["Crash"] = account.Crash,
+            ["StageClear"] = cleared,
+            ["GamePlay"] = account.GamePlay,
+            ["NewDay"] = account.AttendanceDay == Today ? 0 : 1,
         };
     }
 
@@ -690,7 +713,9 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
 
     private static JsonObject Ranking(int track, int ranking, string nickname, int timerecord) => new()
     {
-        ["track"] = CourseTables.TrackToServer(track), ["ranking"] = ranking, ["nickname"] = nickname,
+        ["track"] = CourseTables.TrackToServer(track),
+        ["ranking"] = ranking,
+        ["nickname"] = nickname,
         ["timerecord"] = timerecord,
     };
 
@@ -708,9 +733,8 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
     /// <summary>The version of the statistics: it moves with the tables' figures, and is never below 1.</summary>
     private static int StatVersion(CourseTables tables)
     {
-        var text = string.Join(';', tables.Cars.Select(car => car.ToString())) +
-            string.Join(';', tables.Courses.Select(course => $"{course.Id},{string.Join(',', course.Car)},{course.Speed}," +
-                $"{course.Accel},{course.Grip},{course.Brake},{course.Lap},{course.Timeout},{course.Ver}"));
+        var text = string.Join(';', tables.Cars) + string.Join(';', tables.Courses.Select(course =>
+            (course with { Car = [] }) + string.Join(',', course.Car)));
         return 1 + (int)(BitConverter.ToUInt32(SHA256.HashData(Encoding.UTF8.GetBytes(text))) % 1_000_000);
     }
 

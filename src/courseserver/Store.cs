@@ -16,6 +16,12 @@ public sealed class Store : IAsyncDisposable
     private readonly NpgsqlDataSource? postgres;
     private readonly string? sqlite;
 
+    /// <summary>
+    /// SQLite takes one writer at a time: the writers of this server queue here rather than spin on the file's lock
+    /// (a second process on the same file still waits on the lock itself).
+    /// </summary>
+    private readonly SemaphoreSlim writer = new(1, 1);
+
     private Store(NpgsqlDataSource? postgres, string? sqlite)
     {
         this.postgres = postgres;
@@ -67,6 +73,27 @@ public sealed class Store : IAsyncDisposable
     /// </summary>
     public async Task<T> Run<T>(Func<Unit, Task<T>> work, bool writes = true)
     {
+        var queued = writes && sqlite is not null;
+        if (queued)
+        {
+            await writer.WaitAsync();
+        }
+
+        try
+        {
+            return await Attempt(work, writes);
+        }
+        finally
+        {
+            if (queued)
+            {
+                writer.Release();
+            }
+        }
+    }
+
+    private async Task<T> Attempt<T>(Func<Unit, Task<T>> work, bool writes)
+    {
         for (var attempt = 1; ; attempt++)
         {
             await using var connection = await Connect();
@@ -117,9 +144,10 @@ public sealed class Store : IAsyncDisposable
         """
         CREATE TABLE IF NOT EXISTS accounts (
           id BIGINT PRIMARY KEY, social TEXT UNIQUE, nickname TEXT NOT NULL,
-          gold BIGINT NOT NULL DEFAULT 0, attendance INTEGER NOT NULL DEFAULT 0, attendance_day TEXT NOT NULL DEFAULT '',
-          outofcontrol INTEGER NOT NULL DEFAULT 0, crash INTEGER NOT NULL DEFAULT 0, gameplay INTEGER NOT NULL DEFAULT 0,
-          ads_day TEXT NOT NULL DEFAULT '', ads_count INTEGER NOT NULL DEFAULT 0, last_reward INTEGER NOT NULL DEFAULT 0,
+          gold BIGINT NOT NULL DEFAULT 0, attendance INTEGER NOT NULL DEFAULT 0,
+          attendance_day TEXT NOT NULL DEFAULT '', outofcontrol INTEGER NOT NULL DEFAULT 0,
+          crash INTEGER NOT NULL DEFAULT 0, gameplay INTEGER NOT NULL DEFAULT 0, ads_day TEXT NOT NULL DEFAULT '',
+          ads_count INTEGER NOT NULL DEFAULT 0, last_reward INTEGER NOT NULL DEFAULT 0,
           rival INTEGER NOT NULL DEFAULT 0)
         """,
         "CREATE TABLE IF NOT EXISTS devices (device TEXT PRIMARY KEY, owner BIGINT NOT NULL)",
@@ -226,7 +254,7 @@ public sealed class Store : IAsyncDisposable
             return await Scalar<long?>(sql, ("owner", owner)) is not null;
         }
 
-        /// <summary>One server at a time sets a database up: PostgreSQL's "if not exists" alone races with itself.</summary>
+        /// <summary>One server at a time sets a database up: "if not exists" alone races with itself.</summary>
         public async Task LockSetUp()
         {
             if (postgres)

@@ -86,7 +86,8 @@ public sealed class ChallengeTests
                 Assert.True(Tallowspire.CourseServer.ReplayText.IsReadable(ghost.GetProperty("playdata").GetString()!));
                 // Rivals are not accounts anyone can act as.
                 var rival = Tallowspire.CourseServer.Rivals.IdOf("Ferrow");
-                Assert.Equal(0, (await client.Post("buymissioncar", ("owner", rival), ("carid", 2))).Result("buyresult"));
+                var refused = await client.Post("buymissioncar", ("owner", rival), ("carid", 2));
+                Assert.Equal(0, refused.Result("buyresult"));
                 client.Dispose();
             }
 

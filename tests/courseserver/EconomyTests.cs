@@ -30,7 +30,8 @@ public sealed class EconomyTests
         var client = server.Client;
         var owner = await client.NewPlayer();
         Task<Reply> Continue(int type, int who = 0, int where = -1) =>
-            client.Post(request, ("owner", who == 0 ? owner : who), ("track", where < 0 ? track : where), ("type", type));
+            client.Post(request, ("owner", who == 0 ? owner : who), ("track", where < 0 ? track : where),
+                ("type", type));
 
         // Not enough gold: refused, with the gold.
         var refused = await Continue(1);

@@ -63,7 +63,8 @@ internal sealed class TestServer : IAsyncDisposable
             {
                 Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
                 folder.Delete(recursive: true);
-            });
+            }
+            );
         }
 
         var root = PostgresDataAttribute.Connection ?? throw new XunitException(
@@ -84,7 +85,8 @@ internal sealed class TestServer : IAsyncDisposable
             connection.Open();
             using var command = new NpgsqlCommand($"DROP DATABASE IF EXISTS {name} WITH (FORCE)", connection);
             command.ExecuteNonQuery();
-        });
+        }
+        );
     }
 
     public async ValueTask DisposeAsync()
@@ -105,7 +107,8 @@ internal sealed class Client(string address) : IDisposable
     public async Task<Reply> Post(string name, params (string Field, object Value)[] fields)
     {
         using var form = new FormUrlEncodedContent(fields.Select(field =>
-            KeyValuePair.Create(field.Field, Convert.ToString(field.Value, System.Globalization.CultureInfo.InvariantCulture) ?? "")));
+            KeyValuePair.Create(field.Field,
+                Convert.ToString(field.Value, System.Globalization.CultureInfo.InvariantCulture) ?? "")));
         using var response = await http.PostAsync("/service.php?m=" + name, form);
         return await Reply.Read(response);
     }
@@ -211,8 +214,8 @@ internal sealed class Reply
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 internal sealed class PostgresDataAttribute(params object[] rest) : DataAttribute
 {
-    public static string? Connection => Environment.GetEnvironmentVariable("COURSESERVER_POSTGRES") is { Length: > 0 } text
-        ? text : null;
+    public static string? Connection =>
+        Environment.GetEnvironmentVariable("COURSESERVER_POSTGRES") is { Length: > 0 } text ? text : null;
 
     public override string? Skip
     {
