@@ -63,7 +63,9 @@ public sealed class Store : IAsyncDisposable
         }
         else
         {
-            SqliteConnection.ClearAllPools();
+            // Closes this store's idle connections, so that the file is free once the server has stopped.
+            using var connection = new SqliteConnection(sqlite);
+            SqliteConnection.ClearPool(connection);
         }
     }
 

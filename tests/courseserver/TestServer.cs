@@ -80,7 +80,6 @@ internal sealed class TestServer : IAsyncDisposable
         var store = new NpgsqlConnectionStringBuilder(root) { Database = name, MaxPoolSize = 40 }.ToString();
         return (store, () =>
         {
-            NpgsqlConnection.ClearAllPools();
             using var connection = new NpgsqlConnection(root);
             connection.Open();
             using var command = new NpgsqlCommand($"DROP DATABASE IF EXISTS {name} WITH (FORCE)", connection);
