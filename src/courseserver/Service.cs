@@ -565,7 +565,9 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         var car = tables.Car(carid);
         return await Owned(owner, Result("buyresult", 0), async unit =>
         {
-            if (car is null || car.Unlock == "free" || (await OwnedCars(unit, owner)).Contains(carid))
+            // Group 99 is never offered, and group 11 is never a mission.
+            if (car is null || car.Unlock == "free" || car.Group == 99 || (car.Group == 11 && car.Unlock != "gold") ||
+                (await OwnedCars(unit, owner)).Contains(carid))
             {
                 return Result("buyresult", 0);
             }

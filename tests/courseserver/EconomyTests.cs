@@ -144,10 +144,12 @@ public sealed class EconomyTests
         Assert.Equal((0, "", (int?)null), await Buy("buymissioncar", 2));
         Assert.Equal((0, "", (int?)null), await Buy("buymissioncar", 6));
         Assert.Equal((0, "", (int?)null), await Buy("buymissioncar", 99));
+        Assert.Equal((0, "", (int?)null), await Buy("buymissioncar", 15));
         // A mission car cannot be bought, nor a "gold" car without its price.
         Assert.Equal((0, "", (int?)null), await Buy("buycarrequest", 8));
         Assert.Equal((0, "", (int?)null), await Buy("buycarrequest", 1));
         await Earn(client, owner, 6);
+        Assert.Equal((0, "", (int?)null), await Buy("buycarrequest", 14));
         Assert.Equal((1, "1", (int?)(840 - 800)), await Buy("buycarrequest", 1));
         await Earn(client, owner, 36);
         Assert.Equal((1, "13", (int?)(40 + 5040 - 5000)), await Buy("buymissioncar", 13));

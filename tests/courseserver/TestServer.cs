@@ -42,8 +42,15 @@ internal sealed class TestServer : IAsyncDisposable
     {
         var (store, cleanUp) = NewStore(kind);
         var server = new Tallowspire.CourseServer.CourseServer(options ?? Options());
-        var address = await server.StartAsync(store);
-        return new TestServer(server, address, store, cleanUp);
+        try
+        {
+            return new TestServer(server, await server.StartAsync(store), store, cleanUp);
+        }
+        catch
+        {
+            cleanUp();
+            throw;
+        }
     }
 
     /// <summary>A second server on the same database, as when several share one.</summary>
