@@ -127,7 +127,8 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
     private static async Task Answer(HttpContext context, Service service, ILogger logger)
     {
         var request = context.Request;
-        if (request.Path != "/service.php")
+        // The game's address names the server's folder, so that a proxy may put it under a path of its own.
+        if (request.Path.Value?.EndsWith("/service.php", StringComparison.Ordinal) != true)
         {
             await Write(context, StatusCodes.Status404NotFound, Error("there is nothing here"));
             return;

@@ -42,7 +42,8 @@ try
 {
     Console.WriteLine($"The course server answers at {await server.StartAsync(store, urls)}");
 }
-catch (Exception error) when (error is IOException or InvalidDataException or System.Data.Common.DbException)
+catch (Exception error) when (error is IOException or InvalidDataException or System.Data.Common.DbException or
+    System.Net.Sockets.SocketException)
 {
     Console.Error.WriteLine($"The course server cannot start: {error.Message}");
     return 1;

@@ -27,8 +27,17 @@ public static class Rivals
         }
 
         var bytes = await File.ReadAllBytesAsync(file);
-        var seed = JsonSerializer.Deserialize<Seed>(bytes, Options) ??
-            throw new InvalidDataException($"{file} holds no rival seed.");
+        Seed seed;
+        try
+        {
+            seed = JsonSerializer.Deserialize<Seed>(bytes, Options) ??
+                throw new InvalidDataException($"{file} holds no rival seed.");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{file} is not a rival seed: {error.Message}");
+        }
+
         if (seed.Format != Format)
         {
             throw new InvalidDataException($"{file} is of seed format {seed.Format}; this server reads {Format}.");
@@ -109,6 +118,14 @@ public static class Rivals
                 loaded, passed);
             return loaded;
         });
+    }
+
+    /// <summary>Writes a seed as the loader reads it; the drive generator makes its file through this.</summary>
+    public static async Task Save(Seed seed, string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        await using var stream = File.Create(file);
+        await JsonSerializer.SerializeAsync(stream, seed, new JsonSerializerOptions(Options) { WriteIndented = true });
     }
 
     /// <summary>A rival's account id: fixed by its name, spread like a player's, never 0.</summary>

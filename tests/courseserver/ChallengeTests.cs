@@ -107,4 +107,38 @@ public sealed class ChallengeTests
             cleanUp();
         }
     }
+
+    [Fact]
+    public async Task SeedWrittenByTheGeneratorsWriterLoadsAndItsImpossibleEntriesArePassedOver()
+    {
+        var folder = Directory.CreateTempSubdirectory("rivals-");
+        try
+        {
+            var file = Path.Combine(folder.FullName, "rivals.json");
+            Tallowspire.CourseServer.Rivals.Drive Drive(int track, int time) =>
+                new(track, 0, 6, time, RaceTests.Replay(20));
+            await Tallowspire.CourseServer.Rivals.Save(new(1, "test", [
+                new("Tamsin", 0.5f, [Drive(12, 61000), Drive(0, 999_000), Drive(7, 50000)], [new(1001, 6, 160000)]),
+            ]), file);
+            await using (var server = await TestServer.Start("sqlite", TestServer.Options(rivals: file)))
+            {
+                var ghost = await server.Client.Post("load_replaydata", ("track", 12), ("side", 0), ("version", 0),
+                    ("playtime", 61000), ("maxcar", 20));
+                Assert.Equal("Tamsin", ghost.First("replaydata").GetProperty("nickname").GetString());
+                Assert.True((await server.Client.Post("load_replaydata", ("track", 0), ("side", 0), ("version", 0),
+                    ("playtime", 61000), ("maxcar", 20))).IsEmpty);
+                Assert.Equal(160000, (await Window(server.Client, 0, 20, 0)).First("challengeranking")
+                    .GetProperty("timerecord").GetInt32());
+            }
+
+            File.WriteAllText(file, "{\"format\": 1, \"players\": [");
+            var error = await Assert.ThrowsAsync<InvalidDataException>(() =>
+                TestServer.Start("sqlite", TestServer.Options(rivals: file)));
+            Assert.Contains("rivals.json", error.Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }
