@@ -49,7 +49,12 @@ build() {
 start_postgres() {
   local bin port as_user=()
   bin=$(ls -d /usr/lib/postgresql/*/bin 2>/dev/null | sort -V | tail -n 1)
-  [ -x "$bin/initdb" ] || fail "PostgreSQL is needed for the course server's tests: install the postgresql package."
+  [ -x "$bin/initdb" ] || bin=$(dirname "$(command -v initdb 2>/dev/null || echo /none/initdb)")
+  if [ ! -x "$bin/initdb" ]; then
+    [ "${CI:-}" != true ] || fail "PostgreSQL is needed for the course server's tests: install the postgresql package."
+    echo "No PostgreSQL server here: the course server's tests run against SQLite alone." >&2
+    return 0
+  fi
   POSTGRES_DIR=$(mktemp -d)
   if [ "$(id -u)" = 0 ]; then
     chown postgres "$POSTGRES_DIR"
