@@ -72,7 +72,7 @@ public sealed class BadInputTests
     [Theory]
     [InlineData("sqlite")]
     [PostgresData]
-    public async Task RequestsAtOnceOfOnePlayerLoseNoUpdate(string store)
+    public async Task RequestsAtOnceOfOnePlayerLoseNoUpdateWhicheverServerTakesThem(string store)
     {
         await using var server = await TestServer.Start(store);
         var client = server.Client;
@@ -83,11 +83,27 @@ public sealed class BadInputTests
         var owner = ids[0];
         client.OwnerDevices[owner] = "one-device";
 
-        var clears = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => client.Post("stageclear",
-            ("owner", owner), ("track", 0), ("timerecord", 50000), ("feverreward", 20), ("star", 3))));
+        // Forty clears at once, half of them through a second server on the same database.
+        var (beside, besideClient) = await TestServer.Beside(server.Store);
+        await using var besideServer = beside;
+        using var second = besideClient;
+        var clears = await Task.WhenAll(Enumerable.Range(0, 40).Select(i => (i % 2 == 0 ? client : second).Post(
+            "stageclear", ("owner", owner), ("track", 0), ("timerecord", 50000), ("feverreward", 20), ("star", 3))));
         Assert.Equal(Enumerable.Range(1, 40).Select(i => i * 140), clears.Select(reply => reply.Gold).Order());
         var mission = await client.Mission(owner);
         Assert.Equal((5600, 40), (mission.GetProperty("Gold").GetInt32(), mission.GetProperty("GamePlay").GetInt32()));
+
+        // What is read before it is written: ten joins at once grant one day, ten advertisements pay five.
+        var joins = await Task.WhenAll(Enumerable.Range(0, 10).Select(i => (i % 2 == 0 ? client : second).Post(
+            "join_attendance10", ("owner", owner))));
+        Assert.Single(joins, reply => !reply.IsEmpty);
+        var ads = await Task.WhenAll(Enumerable.Range(0, 10).Select(i => (i % 2 == 0 ? client : second).Post(
+            "take_rewarded_ad", ("owner", owner), ("type", 7000))));
+        Assert.Equal(5600 + 50 + 5 * 150, ads.Max(reply => reply.Gold));
+        for (var i = 0; i < 2; i++)
+        {
+            await client.Post("challenge_continue", ("owner", owner), ("track", 1001), ("type", 3));
+        }
 
         // 4800 gold left after a car, for twelve continues at 400: fifteen tries at once buy twelve and no more.
         await client.Post("buycarrequest", ("owner", owner), ("carid", 1));
