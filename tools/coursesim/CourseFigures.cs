@@ -42,6 +42,25 @@ public sealed class CourseFigures
 
     public IReadOnlyList<GameData.Rank_Stat> Statistics { get; }
 
+    /// <summary>The course data as the content build packs it beside the program.</summary>
+    public static GameData LoadData() => JsonSerializer.Deserialize<GameData>(
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Course/GameData.json")),
+        new JsonSerializerOptions { IncludeFields = true }) ?? throw new InvalidDataException("No course data.");
+
+    /// <summary>The repository that holds <paramref name="folder"/>.</summary>
+    public static string FindRoot(string folder) =>
+        File.Exists(Path.Combine(folder, "Tallowspire.slnx")) ? folder
+        : Directory.GetParent(folder) is { } parent ? FindRoot(parent.FullName)
+        : throw new DirectoryNotFoundException("Run it inside the repository, or name the repository.");
+
+    /// <summary>The files it writes, by their paths in the repository.</summary>
+    public IEnumerable<(string Path, string Text)> Files =>
+    [
+        (RankStatFile, RankStatText()),
+        (GhostFile, GhostText()),
+        (FiguresFile, FiguresText()),
+    ];
+
     /// <summary>Drives the courses of <paramref name="data"/>, or only those named, and works out the figures.</summary>
     public static CourseFigures Simulate(GameData data, IReadOnlyCollection<int>? only = null)
     {

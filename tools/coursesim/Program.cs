@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tallowspire.CourseSim;
 
 /// <summary>Writes, or checks, the course data that comes from simulated drives.</summary>
@@ -23,16 +21,10 @@ internal static class Program
 
     private static int Run(string? root, bool write)
     {
-        root ??= FindRoot(Directory.GetCurrentDirectory());
-        var figures = CourseFigures.Simulate(LoadData());
-        var files = new (string Path, string Text)[]
-        {
-            (CourseFigures.RankStatFile, figures.RankStatText()),
-            (CourseFigures.GhostFile, figures.GhostText()),
-            (CourseFigures.FiguresFile, figures.FiguresText()),
-        };
+        root ??= CourseFigures.FindRoot(Directory.GetCurrentDirectory());
+        var figures = CourseFigures.Simulate(CourseFigures.LoadData());
         var status = 0;
-        foreach (var (path, text) in files)
+        foreach (var (path, text) in figures.Files)
         {
             var full = Path.Combine(root, path);
             if (write)
@@ -55,14 +47,4 @@ internal static class Program
 
         return status;
     }
-
-    /// <summary>The course data as the content build packs it beside the program.</summary>
-    public static GameData LoadData() => JsonSerializer.Deserialize<GameData>(
-        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Course/GameData.json")),
-        new JsonSerializerOptions { IncludeFields = true }) ?? throw new InvalidDataException("No course data.");
-
-    private static string FindRoot(string folder) =>
-        File.Exists(Path.Combine(folder, "Tallowspire.slnx")) ? folder
-        : Directory.GetParent(folder) is { } parent ? FindRoot(parent.FullName)
-        : throw new DirectoryNotFoundException("Run it inside the repository, or name the repository.");
 }
