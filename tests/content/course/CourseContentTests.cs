@@ -1,4 +1,5 @@
 using Tallowspire.Content.Course;
+using Tallowspire.Content.Course.Tables;
 using Tallowspire.CourseRace.Sim;
 using Tallowspire.CourseRace.Sim.Data;
 using Tallowspire.CourseSim;
@@ -12,9 +13,13 @@ public sealed class CourseContentTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void ThePackagedCoursesAllHaveAScene()
+    public void ThePackagedCoursesAllHaveASceneAndTheirDataIsCheckedWhenItIsRead()
     {
         Assert.Empty(CourseContent.Faults(CourseFigures.LoadData(), CourseContent.SceneTrack));
+
+        CourseTables.Install();
+
+        Assert.NotEmpty(Assets.Load<GameData>(GameData.AssetName)!.m_Course);
     }
 
     [Theory]
