@@ -2,12 +2,16 @@ using System.Globalization;
 using Tallowspire.Content;
 using Tallowspire.Desktop.Hosting;
 using Tallowspire.Desktop.Text;
+using Tallowspire.Game.Services;
 
 namespace Tallowspire.Desktop;
 
 /// <summary>Starts the game, or says in one sentence why it cannot.</summary>
 internal static class Program
 {
+    private const int Refused = 1;
+    private const int EndedUnsaved = 2;
+
     private static int Main(string[] arguments)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -17,22 +21,19 @@ internal static class Program
             if (options.WantsHelp)
             {
                 Console.WriteLine(Options.Help);
-            }
-            else
-            {
-                Play(options);
+                return 0;
             }
 
-            return 0;
+            return Play(options);
         }
         catch (StartupException refusal)
         {
             Console.Error.WriteLine(refusal.Message);
-            return 1;
+            return Refused;
         }
     }
 
-    private static void Play(Options options)
+    private static int Play(Options options)
     {
         using var folder = DataFolder.Claim(options.DataFolder);
         SystemTextShaper.Shared.WarmUp();
@@ -61,6 +62,15 @@ internal static class Program
 
         LoadFirstScene(options.Scene ?? GameContent.FirstScene);
         GameLoop.Run(world, window);
+        if (SaveWatch.Loss is not { } loss)
+        {
+            return 0;
+        }
+
+        // The last commit of the quit has failed too, and the window stays until the player has read what is lost.
+        Console.Error.WriteLine(loss);
+        window.Warn(loss);
+        return EndedUnsaved;
     }
 
     private static void LoadFirstScene(string name)

@@ -56,6 +56,7 @@ public sealed class HeadlessHost : IDisposable
             Clock.Advance(TickLength);
             Ticking?.Invoke();
             World.Tick();
+            World.FrameDrawn();
             Ticked?.Invoke();
             ThrowFaults();
         }
@@ -86,6 +87,16 @@ public sealed class HeadlessHost : IDisposable
     public void Wheel(Vector2 at, float notches) => Send(new InputEvent(InputKind.Wheel, at, notches));
 
     public void Back() => Send(new InputEvent(InputKind.Back));
+
+    /// <summary>Types committed text, as a keyboard or an input method delivers it.</summary>
+    public void Type(string text) => Send(InputEvent.Typed(text));
+
+    /// <summary>Shows what an input method is composing; empty when it is done.</summary>
+    public void Compose(string text) => Send(InputEvent.Composing(text));
+
+    public void Paste(string text) => Send(InputEvent.Pasted(text));
+
+    public void Press(EditKey key) => Send(InputEvent.Pressed(key));
 
     public void Click(Vector2 at)
     {

@@ -10,6 +10,11 @@ public static class Preferences
 
     public static IReadOnlyCollection<string> Keys => Local.Value.Values.Keys;
 
+    /// <summary>
+    /// Null while the store takes the commits. Otherwise the changes are kept, and every later commit tries again.
+    /// </summary>
+    public static SaveFailure? Failure => Local.Value.Failure;
+
     public static bool Has(string key) => Local.Value.Values.ContainsKey(key);
 
     /// <summary>The integer or text under the key, or null. A damaged file may give a value of another kind.</summary>
@@ -59,16 +64,17 @@ public static class Preferences
         {
             World.Current.Options.Preferences.Commit(state.Changes);
             state.Changes.Clear();
-            state.IsFailing = false;
+            state.Failure = null;
         }
         catch (IOException failure)
         {
-            if (!state.IsFailing)
+            if (state.Failure is null)
             {
                 Log.Error($"The game cannot be saved for now and will try again: {failure.Message}");
             }
 
-            state.IsFailing = true;
+            var since = state.Failure?.Since ?? World.Current.Options.Clock.GetLocalNow();
+            state.Failure = new SaveFailure(since, WriteFailures.IsDiskFull(failure));
         }
     }
 
@@ -90,6 +96,6 @@ public static class Preferences
 
         public bool IsFlushed { get; set; }
 
-        public bool IsFailing { get; set; }
+        public SaveFailure? Failure { get; set; }
     }
 }

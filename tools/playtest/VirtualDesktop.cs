@@ -33,6 +33,9 @@ public sealed class VirtualDesktop : IDisposable
 
     public string DataFolder => Path.Combine(folder, "data");
 
+    /// <summary>The program that the game is started through, with its arguments: one that changes the user.</summary>
+    public string[] Launcher { get; set; } = [];
+
     public static void WaitUntil(string what, Func<bool> condition)
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
@@ -105,7 +108,11 @@ public sealed class VirtualDesktop : IDisposable
         return processes.Peek();
     }
 
-    public Process StartGame(params string[] options) => Start("dotnet", [GamePath, "--data", DataFolder, .. options]);
+    public Process StartGame(params string[] options)
+    {
+        string[] command = [.. Launcher, "dotnet", GamePath, "--data", DataFolder, .. options];
+        return Start(command[0], command[1..]);
+    }
 
     public string Xdotool(string command) => Outcome(Start("xdotool", command.Split(' '))).Output;
 

@@ -34,6 +34,7 @@ public static class GameRoot
         Manager(new TimeManager()),
         Manager(new BoostManager()),
         Manager(new CarBoxManager()),
+        Manager(new SaveWatch()),
         Sound());
 
     private static SceneObject Services() => new SceneObject("Services").With(

@@ -61,6 +61,9 @@ public sealed class FrameRenderer(GameWindow window) : IDisposable
         return bitmap;
     }
 
+    /// <summary>Reads back a render target's picture as the last frame left it; null when it was not drawn.</summary>
+    public Texture? Read(RenderTarget target) => scene.Read(target);
+
     /// <inheritdoc cref="Capture"/>
     public void SavePng(string path)
     {

@@ -17,7 +17,9 @@ public sealed class DataFolder : IDisposable
     public string FullPath { get; }
 
     /// <summary>Creates the folder when needed and claims it.</summary>
-    /// <exception cref="StartupException">It cannot be written, or another copy has claimed it.</exception>
+    /// <exception cref="StartupException">
+    /// It cannot be written, its disk is full, or another copy has claimed it.
+    /// </exception>
     public static DataFolder Claim(string path)
     {
         var fullPath = Path.GetFullPath(path);
@@ -29,7 +31,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw NotWritable(fullPath, error);
+            throw WriteFailures.IsDiskFull(error) ? DiskFull(fullPath, error) : NotWritable(fullPath, error);
         }
     }
 
@@ -37,6 +39,9 @@ public sealed class DataFolder : IDisposable
 
     internal static StartupException NotWritable(string path, Exception cause) =>
         new($"The data folder {path} cannot be written.", cause);
+
+    internal static StartupException DiskFull(string path, Exception cause) =>
+        new($"The disk that holds the data folder {path} is full.", cause);
 
     private static FileStream Lock(string folder)
     {

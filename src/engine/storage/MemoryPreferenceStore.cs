@@ -7,11 +7,19 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public int CommitCount { get; private set; }
 
+    /// <summary>While set, every commit stores nothing and throws it, as a full disk would.</summary>
+    public IOException? Refusal { get; set; }
+
     public IReadOnlyDictionary<string, object> Load() => Values;
 
     public void Commit(IReadOnlyDictionary<string, object?> changes)
     {
         CommitCount++;
+        if (Refusal is { } refusal)
+        {
+            throw refusal;
+        }
+
         foreach (var (key, value) in changes)
         {
             if (value is null)

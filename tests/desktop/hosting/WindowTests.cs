@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Tallowspire.Desktop.Hosting;
 using static Tallowspire.Playtest.VirtualDesktop;
 
@@ -28,6 +29,14 @@ public sealed class WindowTests : IDisposable
         desktop.Xdotool($"mousemove --window {window} 350 100 click 1");
         WaitUntil("the click closes the notice", () => !ShowsNoticeAt(window, 350, 100));
 
+        // The screen is 1024 high, and the window keeps its title bar on it.
+        desktop.Xdotool($"windowsize {window} 900 1600");
+        WaitUntil("the window fits the screen", () => SizeOf(window).Height is > 640 and <= 984);
+        Thread.Sleep(500);
+        var (width, height) = SizeOf(window);
+        Assert.InRange(width * 16 - height * 9, -16, 16);
+        Assert.InRange(height, 900, 984);
+
         var (exitCode, output, errors) = desktop.Close(game, window);
         Assert.Equal(0, exitCode);
         Assert.Contains("no audio device", output);
@@ -48,6 +57,62 @@ public sealed class WindowTests : IDisposable
 
         desktop.Variables["DISPLAY"] = null;
         AssertRefused("no display");
+    }
+
+    [NonOwnerFact]
+    [SupportedOSPlatform("linux")]
+    public void AWriteProtectedSaveIsRefusedByNameLeavesNothingBehindAndPlaysOnceWritable()
+    {
+        const UnixFileMode readOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        desktop.Store(new SavedGame { Level = 5 });
+        var save = Path.Combine(desktop.DataFolder, SaveFile.FileName);
+
+        // What a start that gave up on this save used to leave behind.
+        File.WriteAllBytes(save + "-shm", new byte[32768]);
+        File.SetUnixFileMode(save + "-shm", readOnly);
+        File.SetUnixFileMode(Path.GetDirectoryName(desktop.DataFolder)!, readOnly | UnixFileMode.UserWrite
+            | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+        GiveToPlayer(desktop.DataFolder, "-R");
+        File.SetUnixFileMode(save, readOnly);
+        if (Environment.IsPrivilegedProcess)
+        {
+            Run("chown", "root", save);
+        }
+
+        desktop.Launcher = NonOwnerFactAttribute.Launcher;
+        var found = Listing();
+        AssertRefused($"The save {save} cannot be written.");
+        Assert.Equal(found, Listing());
+
+        File.SetUnixFileMode(save, readOnly | UnixFileMode.UserWrite);
+        GiveToPlayer(save);
+        var game = desktop.StartGame();
+        var window = desktop.FindWindow();
+        var (exitCode, _, errors) = desktop.Close(game, window);
+        Assert.Equal((0, ""), (exitCode, errors));
+        Assert.DoesNotContain(SaveFile.FileName + "-shm", Listing());
+
+        string Listing() => string.Join('\n', Directory.GetFiles(desktop.DataFolder).Order()
+            .Select(path => $"{Path.GetFileName(path)} {File.GetUnixFileMode(path)} {new FileInfo(path).Length}"));
+    }
+
+    /// <summary>As root, the game is run as nobody, who must own its folder as a player does.</summary>
+    private void GiveToPlayer(params string[] pathAndOptions)
+    {
+        if (Environment.IsPrivilegedProcess)
+        {
+            Run("chown", [.. pathAndOptions[1..], NonOwnerFactAttribute.Nobody, pathAndOptions[0]]);
+        }
+    }
+
+    private void Run(string program, params string[] arguments) =>
+        Assert.Equal(0, Outcome(desktop.Start(program, arguments)).ExitCode);
+
+    private (int Width, int Height) SizeOf(string window)
+    {
+        var size = desktop.Xdotool($"getwindowgeometry --shell {window}").Split('\n');
+        return (int.Parse(size.Single(line => line.StartsWith("WIDTH="))[6..]),
+            int.Parse(size.Single(line => line.StartsWith("HEIGHT="))[7..]));
     }
 
     private bool ShowsNoticeAt(string window, int x, int y)

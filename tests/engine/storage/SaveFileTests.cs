@@ -105,6 +105,37 @@ public sealed class SaveFileTests : IDisposable
         }
     }
 
+    [SmallDiskFact]
+    public void AFullDiskHoldsBackCommitsUntilThereIsRoomAndRefusesAStartByNameLeavingNothing()
+    {
+        using var disk = new SmallDisk();
+        var data = Path.Combine(disk.Path, "data");
+        using (var claimed = DataFolder.Claim(data))
+        using (var store = new SaveFile(claimed).Open())
+        using (var host = new HeadlessHost(configure: options => options with { Preferences = store }))
+        {
+            disk.Fill();
+            Preferences.SetString("story", new string('x', 20_000));
+            Preferences.Flush();
+            host.Tick();
+            Assert.Equal(true, Preferences.Failure?.IsDiskFull);
+            Assert.Empty(store.Load());
+
+            disk.Free();
+            Preferences.Flush();
+            host.Tick();
+            Assert.Null(Preferences.Failure);
+            Assert.Single(store.Load());
+        }
+
+        disk.Fill();
+        var found = Listing(data);
+        using var folderOnFullDisk = DataFolder.Claim(data);
+        var refusal = Assert.Throws<StartupException>(() => new SaveFile(folderOnFullDisk).Open());
+        Assert.Equal($"The disk that holds the data folder {data} is full.", refusal.Message);
+        Assert.Equal(found, Listing(data));
+    }
+
     [Fact]
     public void AFolderInUseOrUnwritableIsRefused()
     {
@@ -115,6 +146,9 @@ public sealed class SaveFileTests : IDisposable
 
         static string Refusal(string path) => Assert.Throws<StartupException>(() => DataFolder.Claim(path)).Message;
     }
+
+    private static string[] Listing(string folder) =>
+        [.. Directory.GetFiles(folder).Order().Select(path => $"{Path.GetFileName(path)} {new FileInfo(path).Length}")];
 
     private string PathOf(string name) => Path.Combine(folder.FullPath, name);
 

@@ -13,6 +13,7 @@ public sealed partial class TestGame : IDisposable
     public TestGame(SavedGame save)
     {
         var store = save.ToStore();
+        Store = store;
         Stored = store.Values;
         Host = new HeadlessHost(
             () =>
@@ -35,6 +36,9 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>What the next start would find.</summary>
     public Dictionary<string, object> Stored { get; }
+
+    /// <summary>Where the preferences are committed; it can refuse them, as a full disk does.</summary>
+    public MemoryPreferenceStore Store { get; }
 
     /// <summary>Whether the device has a network.</summary>
     public bool IsOnline { get; set; } = true;
