@@ -24,6 +24,7 @@ public static class GameContent
     {
         Tables.TableAssets.Install();
         Course.Tables.CourseTables.Install();
+        Course.CourseGhosts.Install();
         Settings.ServiceAssets.Install();
         Popups.Device.DeviceDialogs.Install();
         Popups.Options.OtherGames.Install();
