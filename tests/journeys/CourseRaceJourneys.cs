@@ -70,7 +70,8 @@ public sealed class CourseRaceJourneys
         game.DriveUntilResult(Fixed(0.05f), limitSeconds: 200);
 
         Assert.Equal(GameMain.ResultTimeout, Shown(game).type);
-        Assert.Contains(StringUtil.GetIngameText("TIMEOUT"), game.ShownTexts);
+        Assert.Equal(0, game.Main.m_Car!.CurrentLap());
+        game.RunUntil(() => game.ShownTexts.Contains(StringUtil.GetIngameText("TIMEOUT")));
     }
 
     [Fact]
@@ -144,6 +145,7 @@ public sealed class CourseRaceJourneys
         var start = game.Find("SceneLobby/Start").ScreenCenter();
         game.Host.Click(start);
         game.Host.Tick(3);
+        Assert.Same(game.Main.m_Black!.Owner, Raycaster.Hit(start));
         game.Host.Click(start);
 
         game.WaitForRace();
