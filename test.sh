@@ -19,6 +19,9 @@ else
   failed=1
 fi
 
+# The course server's tests run against PostgreSQL too.
+start_postgres
+
 results=artifacts/test-results
 rm -rf "$results"
 dotnet test tests --configuration Release --no-build --results-directory "$results" \

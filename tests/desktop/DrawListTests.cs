@@ -122,10 +122,46 @@ public sealed class DrawListTests : CanvasFixture
         Assert.Equal((sides.Sum(side => side * side), size), (MathF.Round(DrawnArea()), store.Size));
     }
 
+    [Fact]
+    public void AfterAResizeTheOldPictureStandsInUntilTheNewIsPainted()
+    {
+        using var painter = new SemaphoreSlim(0);
+        var isSlow = false;
+        var icon = new Sprite("Icon", new Vector2(200), density =>
+        {
+            if (isSlow)
+            {
+                painter.Wait();
+            }
+
+            return Square((int)(200 * density)).Paint(1);
+        });
+        Show(0, 0, 200, 200, new Image { Sprite = icon });
+        for (var i = 0; i < 6; i++)
+        {
+            Show(0, 0, 700, 700, new Image { Sprite = Square(700) });
+        }
+
+        var shown = 6 * 700 * 700 + 200 * 200;
+        var size = store.Size;
+        Build(Screen.Width * 3 / 4, Screen.Height * 3 / 4);
+        Assert.Equal(shown * 9 / 16, DrawnArea(), 1f);
+
+        // The squares at the new size leave no room beside the old pictures, and a larger atlas starts afresh.
+        (isSlow, list.Patience) = (true, TimeSpan.FromSeconds(1));
+        Build();
+        Assert.Equal((shown, size * 2, false), (MathF.Round(DrawnArea()), store.Size, list.IsComplete));
+
+        painter.Release();
+        list.Patience = Timeout.InfiniteTimeSpan;
+        Build();
+        Assert.Equal((shown, true), (MathF.Round(DrawnArea()), list.IsComplete));
+    }
+
     private static Sprite Square(int side) =>
         Sprite.FromTexture("Square", new Texture(side, side, [.. Enumerable.Repeat(byte.MaxValue, side * side * 4)]));
 
-    private void Build() => list.Build(Screen.Width, Screen.Height);
+    private void Build(int width = Screen.Width, int height = Screen.Height) => list.Build(width, height);
 
     private float DrawnArea() => list.Vertices.ToArray().Chunk(3).Sum(corners =>
     {
@@ -135,7 +171,7 @@ public sealed class DrawListTests : CanvasFixture
 
     private sealed class Store : IAtlasStore
     {
-        private readonly List<PixelArea> taken = [];
+        private readonly List<(PixelArea Area, byte[] Pixels)> taken = [];
 
         public int Width { get; private set; }
 
@@ -146,7 +182,11 @@ public sealed class DrawListTests : CanvasFixture
 
         public int Writes { get; private set; }
 
-        public void Resize(int width, int height) => (Width, Height) = (width, height);
+        public void Resize(int width, int height)
+        {
+            (Width, Height) = (width, height);
+            taken.Clear();
+        }
 
         public void Write(PixelArea area, ReadOnlySpan<byte> pixels)
         {
@@ -157,10 +197,19 @@ public sealed class DrawListTests : CanvasFixture
             }
 
             Assert.True(area is { X: >= 0, Y: >= 0 } && area.Right <= Width && area.Top <= Height);
-            Assert.DoesNotContain(taken, other =>
-                area.X < other.Right && other.X < area.Right && area.Y < other.Top && other.Y < area.Top);
-            taken.Add(area);
+            Assert.DoesNotContain(taken, other => !area.Intersect(other.Area).IsEmpty);
+            taken.Add((area, pixels.ToArray()));
             Writes++;
+        }
+
+        public void Read(PixelArea area, Span<byte> pixels)
+        {
+            var (written, from) = Assert.Single(taken, other => other.Area.Intersect(area) == area);
+            for (var row = 0; row < area.Height; row++)
+            {
+                var start = ((area.Y - written.Y + row) * written.Width + area.X - written.X) * 4;
+                from.AsSpan(start, area.Width * 4).CopyTo(pixels[(row * area.Width * 4)..]);
+            }
         }
     }
 }

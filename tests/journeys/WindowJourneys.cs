@@ -42,6 +42,44 @@ public sealed class WindowJourneys : IDisposable
         Assert.Equal((4, 0), (SavedCell(0), SavedCell(1)));
     }
 
+    /// <summary>A tap comes straight onto the button, as a finger's does: press and release in one frame.</summary>
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachTapOnTheBuyButtonBuysOneCar(bool busy)
+    {
+        var save = new SavedGame { Board = [1], Gold = 1_000_000 };
+        Write(save);
+        using var load = busy ? BusyLoops.Start(Environment.ProcessorCount) : null;
+        var game = desktop.StartGame();
+        var window = desktop.FindWindow();
+        var tap = $"mousemove --window {window} 20 480 sleep 0.05 mousemove --window {window} "
+            + $"{PlaceOf(save, "Lobby/Buy")} click 1 sleep {(busy ? 1.5 : 0.5)}";
+
+        // The intro swallows the first taps.
+        var first = 0L;
+        WaitUntil("the lobby sells a car", () => (first = Tap()) > 0);
+        long[] bought = [first, Tap(), Tap(), Tap()];
+
+        var (exitCode, _, errors) = desktop.Close(game, window);
+        Assert.Equal((0, ""), (exitCode, errors));
+        Assert.Equal([1, 1, 1, 1], bought);
+
+        long Tap()
+        {
+            var before = SavedPurchases();
+            desktop.Xdotool(tap);
+            return SavedPurchases() - before;
+        }
+    }
+
+    private static string PlaceOf(SavedGame save, string path)
+    {
+        using var game = TestGame.InLobby(save);
+        var point = game.Find(path).ScreenCenter();
+        return $"{point.X * WindowScale:F0} {(Screen.Height - point.Y) * WindowScale:F0}";
+    }
+
     [SmallDiskFact]
     public void QuittingOnAFullDiskTellsWhatIsLostBeforeTheWindowClosesAndEndsInFailure()
     {
@@ -99,11 +137,27 @@ public sealed class WindowJourneys : IDisposable
         store.Commit(save.ToStore().Values!);
     }
 
-    private long SavedCell(int cell, string? dataFolder = null)
+    /// <summary>How many cars were bought, of any kind.</summary>
+    private long SavedPurchases()
+    {
+        using var file = OpenSave();
+        using var query = file.CreateCommand();
+        query.CommandText =
+            $"SELECT total(value) FROM preferences WHERE key LIKE '{User_PlayerInfo.DATA.Player_BuyCar_Count}%'";
+        return (long)(double)query.ExecuteScalar()!;
+    }
+
+    private SqliteConnection OpenSave(string? dataFolder = null)
     {
         var path = Path.Combine(dataFolder ?? desktop.DataFolder, SaveFile.FileName);
-        using var file = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        var file = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
         file.Open();
+        return file;
+    }
+
+    private long SavedCell(int cell, string? dataFolder = null)
+    {
+        using var file = OpenSave(dataFolder);
         using var query = file.CreateCommand();
         query.CommandText = $"SELECT value FROM preferences WHERE key = '{User_Slot.DATA.Slot_id}{cell}'";
         return (long)query.ExecuteScalar()!;

@@ -96,16 +96,6 @@ public sealed class CourseSheetTests : IDisposable
         Assert.Contains("scene names a course scene", fault.Rule);
     }
 
-    [Fact]
-    public void TheStatisticsTableIsWhatItsGeneratorWrites()
-    {
-        var committed = File.ReadAllText(Path.Combine(folder, RankStatSeed.FileName));
-
-        RankStatSeed.Write(folder);
-
-        Assert.Equal(committed, File.ReadAllText(Path.Combine(folder, RankStatSeed.FileName)));
-    }
-
     private static string ReplaceFirst(string text, string old, string replacement)
     {
         var at = text.IndexOf(old, StringComparison.Ordinal);

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Tallowspire.CourseSheet;
 
-/// <summary>The build step of the course data, and the generator of its derived tables.</summary>
+/// <summary>The build step of the course data.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -11,12 +11,8 @@ internal static class Program
         {
             case ["build", var folder, var output]:
                 return Build(folder, output);
-            case ["rankstat", var folder]:
-                RankStatSeed.Write(folder);
-                return 0;
             default:
                 Console.Error.WriteLine("usage: coursesheet build TABLE_FOLDER OUTPUT_FILE");
-                Console.Error.WriteLine("       coursesheet rankstat TABLE_FOLDER");
                 return 2;
         }
     }

@@ -236,6 +236,12 @@ public sealed partial class GameMain
         m_GoldEffectAnimator?.Enabled = false;
     }
 
+    /// <summary>Loads a scene in the background and ends when it is in place.</summary>
+    public static IEnumerator<Wait> LoadScene(string scenename)
+    {
+        yield return Wait.For(Scenes.Load(scenename));
+    }
+
     public void EnterGame(int track, int side, int carid, bool tutorial, int replaycarid) =>
         Gameplay.s_Gameplay?.LoadPlay(track, false, side, m_Nickname, tutorial, replaycarid, carid);
 

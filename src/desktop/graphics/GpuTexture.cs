@@ -75,6 +75,19 @@ public sealed unsafe class GpuTexture : IDisposable
             pixels);
     }
 
+    /// <summary>Copies a rectangle out in tightly packed rows, as <see cref="Write"/> takes them.</summary>
+    public void Read(int x, int y, int width, int height, Span<byte> pixels)
+    {
+        Gl.GetInteger(GetPName.ReadFramebufferBinding, out int bound);
+        var reader = Gl.GenFramebuffer();
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, reader);
+        Gl.FramebufferTexture2D(
+            FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Handle, 0);
+        Gl.ReadPixels(x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, (uint)bound);
+        Gl.DeleteFramebuffer(reader);
+    }
+
     public void SetSmooth(bool smooth)
     {
         var filter = (int)(smooth ? GLEnum.Linear : GLEnum.Nearest);

@@ -17,6 +17,7 @@ public static class GameLoop
         window.SetVerticalSync(true);
         window.Show();
         var pacer = new TickPacer(TimeSpan.FromSeconds(1.0 / Time.TicksPerSecond));
+        var toScreen = window.ToScreen;
         var last = Stopwatch.GetTimestamp();
         while (!world.IsQuitRequested)
         {
@@ -29,16 +30,17 @@ public static class GameLoop
             }
             else
             {
-                Play(ticks, world, window, renderer);
+                Play(ticks, world, window, toScreen, renderer);
             }
         }
 
         world.Quit();
     }
 
-    private static void Play(int ticks, World world, GameWindow window, FrameRenderer renderer)
+    private static void Play(
+        int ticks, World world, GameWindow window, Func<float, float, Vector2> toScreen, FrameRenderer renderer)
     {
-        WindowEvents.Pump(window);
+        WindowEvents.Pump(toScreen, window);
         for (; ticks > 0 && !world.IsQuitRequested; ticks--)
         {
             world.Tick();

@@ -12,6 +12,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const int LeastHeight = 320;
     private const int TitleBarAllowance = 40;
 
+    /// <summary>The library's switch for the X input extension, which it does not name.</summary>
+    private const string ExtendedInputHint = "SDL_VIDEO_X11_XINPUT2";
+
     /// <summary>A window this close to 9:16 is filled, not given a sliver of a border.</summary>
     private const int RoundingPixels = 2;
 
@@ -42,6 +45,12 @@ public sealed unsafe class GameWindow : IDisposable
         const float aspect = (float)AspectWidth / AspectHeight;
         SDL_SetWindowAspectRatio(window, aspect, aspect);
         SDL_SetWindowMinimumSize(window, LeastHeight * AspectWidth / AspectHeight, LeastHeight);
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &usable))
+        {
+            SetLargestSize(usable);
+        }
+
         Gpu = new Gpu(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
     }
 
@@ -79,6 +88,29 @@ public sealed unsafe class GameWindow : IDisposable
         var inPicture = point / Screen.Size * new Vector2(picture.Width, picture.Height);
         var pixel = new Vector2(inPicture.X + picture.X, Size.Height - inPicture.Y - picture.Y);
         return pixel / SDL_GetWindowPixelDensity(window);
+    }
+
+    /// <summary>
+    /// Shrinks the window, keeping 9:16, where it reaches past the usable part of its display: a window manager that
+    /// keeps the shape by growing the height would push it off the bottom of the screen.
+    /// </summary>
+    public void KeepWithinDisplay()
+    {
+        SDL_Rect usable;
+        int x, y, width, height;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &usable)
+            || !SDL_GetWindowPosition(window, &x, &y) || !SDL_GetWindowSize(window, &width, &height))
+        {
+            return;
+        }
+
+        var tallest = SetLargestSize(usable);
+        var room = Math.Min(usable.y + usable.h - y, (usable.x + usable.w - x) * AspectHeight / AspectWidth);
+        if (height > Math.Min(tallest, room))
+        {
+            var fitting = Math.Max(LeastHeight, Math.Min(tallest, room)) / AspectHeight * AspectHeight;
+            SDL_SetWindowSize(window, fitting * AspectWidth / AspectHeight, fitting);
+        }
     }
 
     /// <summary>Makes <see cref="Present"/> wait for the monitor, where the driver can.</summary>
@@ -144,6 +176,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetAppMetadata(App.Name, App.Version, App.Identifier);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // Through the extension, a quick click under a window manager that grabs the button to focus the window
+        // reaches the game twice. The plain events carry all that one pointer and a wheel need.
+        SDL_SetHint(ExtendedInputHint, "0");
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
         {
             // There can be no Wayland session, and looking for one prints a complaint.
@@ -163,12 +199,25 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
+    /// <summary>Keeps the window manager from making the window taller than the usable area, and returns that.</summary>
+    private int SetLargestSize(SDL_Rect usable)
+    {
+        var tallest = TallestWithin(usable);
+        SDL_SetWindowMaximumSize(window, tallest * AspectWidth / AspectHeight, tallest);
+        return tallest;
+    }
+
     private static int FittingHeight()
     {
         var display = SDL_GetPrimaryDisplay();
         var wanted = (int)(UsualHeight * Math.Max(1, SDL_GetDisplayContentScale(display)));
         SDL_Rect usable;
-        var room = SDL_GetDisplayUsableBounds(display, &usable) ? usable.h - TitleBarAllowance : wanted;
+        var room = SDL_GetDisplayUsableBounds(display, &usable) ? TallestWithin(usable) : wanted;
         return Math.Max(LeastHeight, Math.Min(wanted, room)) / AspectHeight * AspectHeight;
     }
+
+    /// <summary>The tallest 9:16 window, in the desktop's units, whose frame fits an area of the display.</summary>
+    private static int TallestWithin(SDL_Rect usable) =>
+        Math.Max(LeastHeight, Math.Min(usable.h - TitleBarAllowance, usable.w * AspectHeight / AspectWidth))
+        / AspectHeight * AspectHeight;
 }

@@ -10,6 +10,9 @@ public interface IAtlasStore
 
     /// <summary>Overwrites an area with tightly packed rows.</summary>
     void Write(PixelArea area, ReadOnlySpan<byte> pixels);
+
+    /// <summary>Copies an area out in tightly packed rows.</summary>
+    void Read(PixelArea area, Span<byte> pixels);
 }
 
 /// <summary>The one texture that holds all pictures of the interface, so that it can be drawn at a stroke.</summary>
@@ -69,6 +72,16 @@ internal sealed class Atlas(IAtlasStore store)
         store.Write(area, MemoryMarshal.AsBytes(Pad(pixels, width, height)));
         var size = new Vector2(Width, Height);
         return new Rect(new Vector2(area.X + 1, area.Y + 1 + height) / size, new Vector2(width, -height) / size);
+    }
+
+    /// <summary>The pixels of a picture that <see cref="Add"/> placed, before the atlas is cleared.</summary>
+    public uint[] Read(Rect place, out int width, out int height)
+    {
+        (width, height) = ((int)MathF.Round(place.Width * Width), (int)MathF.Round(-place.Height * Height));
+        var (x, top) = ((int)MathF.Round(place.Min.X * Width), (int)MathF.Round(place.Min.Y * Height));
+        var pixels = new uint[width * height];
+        store.Read(new PixelArea(x, top - height, width, height), MemoryMarshal.AsBytes(pixels.AsSpan()));
+        return pixels;
     }
 
     /// <summary>Repeats the outermost pixels all round, so that smooth sampling never reads a neighbour.</summary>

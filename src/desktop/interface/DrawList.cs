@@ -73,8 +73,9 @@ public sealed partial class DrawList
 
     private void Repack(ReadOnlySpan<CanvasItem> items, bool larger)
     {
+        var kept = sprites.Keep();
         atlas.Clear(larger);
-        sprites.Clear();
+        sprites.Clear(kept);
         glyphs.Clear();
         AddPatiently(items);
     }

@@ -100,6 +100,9 @@ public sealed class InterfacePass : IAtlasStore, IDisposable
     void IAtlasStore.Write(PixelArea area, ReadOnlySpan<byte> pixels) =>
         atlas?.Write(area.X, area.Y, area.Width, area.Height, pixels);
 
+    void IAtlasStore.Read(PixelArea area, Span<byte> pixels) =>
+        atlas?.Read(area.X, area.Y, area.Width, area.Height, pixels);
+
     /// <summary>Drivers finish a shader at its first use, which must not be the frame in which a popup opens.</summary>
     private void WarmUp()
     {

@@ -19,7 +19,8 @@ internal sealed class SpriteCache(Atlas atlas)
 
     private readonly Dictionary<(Sprite Sprite, float Density), SpritePicture?> pictures = [];
     private readonly Dictionary<(Sprite Sprite, float Density), Task<Painting>> underWay = [];
-    private readonly Dictionary<Sprite, SpritePicture?> latest = [];
+    private readonly Dictionary<Sprite, (float Density, SpritePicture? Picture)> latest = [];
+    private readonly HashSet<Sprite> asked = [];
     private readonly List<Task> awaited = [];
 
     /// <summary>Whether a sprite was asked for, since <see cref="BeginList"/>, that is still being painted.</summary>
@@ -31,6 +32,7 @@ internal sealed class SpriteCache(Atlas atlas)
     public void BeginList()
     {
         awaited.Clear();
+        asked.Clear();
         HasBegunPainting = false;
 
         // A sprite that left the screen before it was ready is not asked for again, and its pixels would stay here.
@@ -47,6 +49,7 @@ internal sealed class SpriteCache(Atlas atlas)
     public SpritePicture? Get(Sprite sprite, float density)
     {
         var key = (sprite, density);
+        asked.Add(sprite);
         if (pictures.TryGetValue(key, out var picture))
         {
             return picture;
@@ -61,20 +64,53 @@ internal sealed class SpriteCache(Atlas atlas)
         if (!task.IsCompleted)
         {
             awaited.Add(task);
-            return latest.GetValueOrDefault(sprite);
+            return latest.GetValueOrDefault(sprite).Picture;
+        }
+
+        // A painting that finds the atlas full waits for the fresh one, and the last picture stands in meanwhile.
+        if (!TryStore(task, out picture))
+        {
+            return latest.GetValueOrDefault(sprite).Picture;
         }
 
         underWay.Remove(key);
-        return latest[sprite] = pictures[key] = Store(task);
+        latest[sprite] = (density, picture);
+        return pictures[key] = picture;
     }
 
     public void AwaitPainting(TimeSpan limit) => Task.WaitAny([Task.WhenAll(awaited)], limit);
 
-    /// <summary>Forgets the pictures in the atlas. Those still being painted will go into the next one.</summary>
-    public void Clear()
+    /// <summary>Copies out the latest pictures of the sprites of this list, before the atlas is cleared.</summary>
+    public List<KeptPicture> Keep()
+    {
+        var kept = new List<KeptPicture>();
+        foreach (var sprite in asked)
+        {
+            if (latest.GetValueOrDefault(sprite) is (var density, { } picture))
+            {
+                var pixels = atlas.Read(picture.Place, out var width, out var height);
+                kept.Add(new KeptPicture(sprite, density, picture, pixels, width, height));
+            }
+        }
+
+        return kept;
+    }
+
+    /// <summary>
+    /// Forgets the pictures in the old atlas but for the kept ones, which go into the new: until a sprite is painted
+    /// at a new size, its old picture is shown stretched. Those still being painted will go into the new one too.
+    /// </summary>
+    public void Clear(List<KeptPicture> kept)
     {
         pictures.Clear();
         latest.Clear();
+        foreach (var (sprite, density, old, pixels, width, height) in kept)
+        {
+            if (atlas.Add(pixels, width, height) is { } place)
+            {
+                latest[sprite] = (density, pictures[(sprite, density)] = old with { Place = place });
+            }
+        }
     }
 
     private static Task<Painting> Begin(Sprite sprite, float density) => Painters.StartNew(() =>
@@ -126,18 +162,25 @@ internal sealed class SpriteCache(Atlas atlas)
         return new Painting(texture, inAll >> 24 == byte.MaxValue, inAny == 0);
     }
 
-    private SpritePicture? Store(Task<Painting> task)
+    /// <summary>False when the atlas has no room for the painting, which then waits for the atlas to start afresh.</summary>
+    private bool TryStore(Task<Painting> task, out SpritePicture? picture)
     {
+        picture = null;
         if (task.Exception?.InnerException is { } fault)
         {
             Log.Exception(fault);
-            return null;
+            return true;
         }
 
         var (texture, isOpaque, isClear) = task.Result;
         var place = atlas.Add(MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan()), texture.Width, texture.Height);
-        return place is null ? null : new SpritePicture(place.Value, isOpaque, isClear);
+        picture = place is null ? null : new SpritePicture(place.Value, isOpaque, isClear);
+        return place is not null || atlas.IsLargest;
     }
 
     private readonly record struct Painting(Texture Texture, bool IsMiddleOpaque, bool IsMiddleClear);
 }
+
+/// <summary>A picture copied out of an atlas that is about to be cleared.</summary>
+internal readonly record struct KeptPicture(
+    Sprite Sprite, float Density, SpritePicture Picture, uint[] Pixels, int Width, int Height);

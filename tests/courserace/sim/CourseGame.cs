@@ -37,12 +37,19 @@ public sealed class CourseGame : IDisposable
         var black = new SceneObject("Black").Inactive();
         root.With(black);
         Black = black.Add(new Group());
+        var loading = new SceneObject("Loading").Inactive();
+        root.With(loading);
+        loading.Add(new Group());
+        Loading = loading.Add(new FadeCanvas { m_AutoFade = true });
         var panels = PanelNames.Select(name => Panel(root, name)).ToArray();
         Panels = root.Add(new SPManager { Scenes = panels });
         Main = root.Add(new GameMain
         {
             m_DontDestroyOnLoad = [root],
             m_Black = Black,
+            m_Loading = Loading,
+            m_LoadingGauge = new Image(),
+            m_LoadingText = new Label(),
             m_CarPrefab = BareCar,
         });
         setUp?.Invoke(Main);
@@ -56,6 +63,8 @@ public sealed class CourseGame : IDisposable
     public SPManager Panels { get; }
 
     public Group Black { get; }
+
+    public FadeCanvas Loading { get; }
 
     /// <summary>The player's car, made by the launch.</summary>
     public Car Car => Main.m_Car ?? throw new InvalidOperationException("No car.");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tallowspire.CourseRace.Sim;
 using static Tallowspire.CourseRace.Sim.CourseDrive;
 
@@ -104,5 +105,35 @@ public sealed class GameMainLaunchTests
         Assert.False(game.Black.Owner.IsActive);
         game.Host.RunUntil(() => darkening.IsDone);
         Assert.Equal(1, game.Black.Alpha);
+    }
+
+    [Fact]
+    public void AShortLoadNeverShowsTheGaugeAndALongOneStaysBelowTheHundredUntilItIsDone()
+    {
+        using var game = new CourseGame();
+        var main = game.Main;
+        main.m_LoadingProgress = 0;
+        var quick = main.StartRoutine(main.LoadingProgress(0, 0.5f));
+        game.Host.Run(0.4f);
+        main.m_LoadingProgress = GameMain.LoadingDone;
+        game.Host.RunUntil(() => quick.IsDone);
+        Assert.False(game.Loading.Owner.IsActive);
+
+        main.m_LoadingProgress = 10;
+        var slow = main.StartRoutine(main.LoadingProgress(0, 0.5f));
+        var shown = new List<int>();
+        for (var i = 0; i < 120; i++)
+        {
+            game.Host.Tick();
+            shown.Add(int.Parse(main.m_LoadingText!.Text, CultureInfo.InvariantCulture));
+        }
+
+        Assert.True(game.Loading.Owner.IsActive);
+        Assert.All(shown, static number => Assert.InRange(number, 0, 30));
+        main.m_LoadingProgress = GameMain.LoadingDone;
+        game.Host.RunUntil(() => main.m_LoadingText!.Text == "100");
+        Assert.Equal(1, main.m_LoadingGauge!.FillAmount);
+        game.Host.RunUntil(() => slow.IsDone);
+        Assert.False(game.Loading.Owner.IsActive);
     }
 }

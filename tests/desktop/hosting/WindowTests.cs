@@ -29,6 +29,14 @@ public sealed class WindowTests : IDisposable
         desktop.Xdotool($"mousemove --window {window} 350 100 click 1");
         WaitUntil("the click closes the notice", () => !ShowsNoticeAt(window, 350, 100));
 
+        // The screen is 1024 high, and the window keeps its title bar on it.
+        desktop.Xdotool($"windowsize {window} 900 1600");
+        WaitUntil("the window fits the screen", () => SizeOf(window).Height is > 640 and <= 984);
+        Thread.Sleep(500);
+        var (width, height) = SizeOf(window);
+        Assert.InRange(width * 16 - height * 9, -16, 16);
+        Assert.InRange(height, 900, 984);
+
         var (exitCode, output, errors) = desktop.Close(game, window);
         Assert.Equal(0, exitCode);
         Assert.Contains("no audio device", output);
@@ -99,6 +107,13 @@ public sealed class WindowTests : IDisposable
 
     private void Run(string program, params string[] arguments) =>
         Assert.Equal(0, Outcome(desktop.Start(program, arguments)).ExitCode);
+
+    private (int Width, int Height) SizeOf(string window)
+    {
+        var size = desktop.Xdotool($"getwindowgeometry --shell {window}").Split('\n');
+        return (int.Parse(size.Single(line => line.StartsWith("WIDTH="))[6..]),
+            int.Parse(size.Single(line => line.StartsWith("HEIGHT="))[7..]));
+    }
 
     private bool ShowsNoticeAt(string window, int x, int y)
     {

@@ -10,7 +10,8 @@ public static class CourseTables
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    public static void Install() => Assets.Add(GameData.AssetName, static () =>
+    /// <summary>Registers the data, which is checked against the course scenes when it is first read.</summary>
+    public static void Install() => Assets.Add(GameData.AssetName, static () => CourseContent.Checked(
         JsonSerializer.Deserialize<GameData>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, DataFile)), Json)
-        ?? new GameData());
+        ?? new GameData()));
 }

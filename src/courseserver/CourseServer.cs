@@ -1,0 +1,221 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Tallowspire.CourseServer;
+
+/// <summary>What a server needs beyond its store and address; the defaults are the files beside it.</summary>
+public sealed record CourseServerOptions
+{
+    public string TablesFolder { get; init; } = CourseTables.DefaultFolder;
+
+    public string RivalsFile { get; init; } = Rivals.DefaultFile;
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Where the server's own log goes; none when the game embeds it and keeps its own log.</summary>
+    public Action<ILoggingBuilder>? Logging { get; init; }
+}
+
+/// <summary>
+/// The course game's web server, the same code whether the game starts it inside itself on 127.0.0.1 or it runs on
+/// its own for many players: it answers at "/service.php?m=NAME" with one JSON object of arrays.
+/// </summary>
+public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDisposable
+{
+    /// <summary>The largest form a request may post: a ghost replay with room to spare.</summary>
+    public const int MaxForm = 64 * 1024;
+
+    private readonly CourseServerOptions options = options ?? new CourseServerOptions();
+    private WebApplication? app;
+    private Store? store;
+
+    /// <summary>The address the server answers at, such as "http://127.0.0.1:40123", once started.</summary>
+    public string Address { get; private set; } = "";
+
+    /// <summary>
+    /// Opens the store (a SQLite file or a PostgreSQL connection string), creates what a fresh database lacks, loads
+    /// the rivals, and listens at <paramref name="urls"/>: by default on 127.0.0.1 at a free port. Returns the bound
+    /// address.
+    /// </summary>
+    public async Task<string> StartAsync(string storeConnection, string urls = "http://127.0.0.1:0",
+        CancellationToken cancellation = default)
+    {
+        if (app is not null)
+        {
+            throw new InvalidOperationException("The server is already running.");
+        }
+
+        var tables = CourseTables.Load(options.TablesFolder);
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            EnvironmentName = "Production",
+            ContentRootPath = AppContext.BaseDirectory,
+            Args = [],
+        });
+        builder.Logging.ClearProviders();
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        options.Logging?.Invoke(builder.Logging);
+        builder.WebHost.UseUrls(urls);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxForm;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
+        });
+        builder.Services.Configure<FormOptions>(form =>
+        {
+            form.ValueCountLimit = 32;
+            form.KeyLengthLimit = 64;
+            form.ValueLengthLimit = MaxForm;
+            form.MultipartBodyLengthLimit = MaxForm;
+        });
+
+        var opened = Store.Open(storeConnection);
+        try
+        {
+            var built = builder.Build();
+            var logger = built.Services.GetRequiredService<ILoggerFactory>().CreateLogger("CourseServer");
+            await opened.CreateSchema();
+            await Rivals.Load(opened, tables, options.RivalsFile, logger);
+            var service = new Service(opened, tables, options.Time, logger);
+            built.Run(context => Answer(context, service, logger));
+            await built.StartAsync(cancellation);
+            app = built;
+            store = opened;
+        }
+        catch
+        {
+            await opened.DisposeAsync();
+            throw;
+        }
+
+        var addresses = app.Services.GetRequiredService<IServer>().Features
+            .GetRequiredFeature<IServerAddressesFeature>();
+        Address = addresses.Addresses.First().Replace("[::]", "localhost", StringComparison.Ordinal);
+        return Address;
+    }
+
+    /// <summary>Waits until the host is told to stop (a signal or Ctrl+C when run on its own).</summary>
+    public Task WaitForShutdownAsync() => app?.WaitForShutdownAsync() ?? Task.CompletedTask;
+
+    public async Task StopAsync()
+    {
+        if (app is not null)
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+            app = null;
+        }
+
+        if (store is not null)
+        {
+            await store.DisposeAsync();
+            store = null;
+        }
+    }
+
+    public async ValueTask DisposeAsync() => await StopAsync();
+
+    private static async Task Answer(HttpContext context, Service service, ILogger logger)
+    {
+        var request = context.Request;
+        // The game's address names the server's folder, so that a proxy may put it under a path of its own.
+        if (request.Path.Value?.EndsWith("/service.php", StringComparison.Ordinal) != true)
+        {
+            await Write(context, StatusCodes.Status404NotFound, Error("there is nothing here"));
+            return;
+        }
+
+        var name = request.Query["m"].ToString();
+        if (!Service.Requests.Contains(name))
+        {
+            await Write(context, StatusCodes.Status404NotFound, Error("m names no request"));
+            return;
+        }
+
+        if (!HttpMethods.IsPost(request.Method))
+        {
+            context.Response.Headers.Allow = "POST";
+            await Write(context, StatusCodes.Status405MethodNotAllowed, Error("requests are posted forms"));
+            return;
+        }
+
+        Form form;
+        try
+        {
+            form = request.HasFormContentType ? new Form(await request.ReadFormAsync(context.RequestAborted))
+                : await EmptyBody(request) ? Form.Empty
+                : throw new BadFieldException("the body is not a form");
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            await Write(context, StatusCodes.Status413PayloadTooLarge, Error("the form is too large"));
+            return;
+        }
+        catch (InvalidDataException)
+        {
+            await Write(context, StatusCodes.Status413PayloadTooLarge, Error("the form is too large"));
+            return;
+        }
+        catch (BadFieldException error)
+        {
+            await Write(context, StatusCodes.Status400BadRequest, Error(error.Message));
+            return;
+        }
+        catch (Exception error) when (error is IOException or OperationCanceledException)
+        {
+            // The client went away while sending.
+            return;
+        }
+
+        try
+        {
+            await Write(context, StatusCodes.Status200OK, await service.Handle(name, form));
+        }
+        catch (BadFieldException error)
+        {
+            await Write(context, StatusCodes.Status400BadRequest, Error(error.Message));
+        }
+        catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            // The form is never logged: it carries the device id.
+            logger.LogError("{Request} failed: {Kind}: {Message}", name, error.GetType().Name, error.Message);
+            await Write(context, StatusCodes.Status500InternalServerError, Error("the server could not answer"));
+        }
+    }
+
+    private static async Task<bool> EmptyBody(HttpRequest request)
+    {
+        if (request.ContentLength is 0 ||
+            (request.ContentLength is null && !request.Headers.ContainsKey("Transfer-Encoding")))
+        {
+            return true;
+        }
+
+        var buffer = new byte[1];
+        return await request.Body.ReadAsync(buffer) == 0;
+    }
+
+    private static JsonObject Error(string message) => new() { ["error"] = new JsonArray(message) };
+
+    private static async Task Write(HttpContext context, int status, JsonObject reply)
+    {
+        if (context.Response.HasStarted)
+        {
+            return;
+        }
+
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "application/json; charset=utf-8";
+        context.Response.Headers.CacheControl = "no-store";
+        await context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes(reply.ToJsonString()));
+    }
+}

@@ -1,0 +1,53 @@
+using Microsoft.Extensions.Logging;
+using Tallowspire.CourseServer;
+
+// dotnet run --project src/courseserver -- --urls http://127.0.0.1:5080 --store "Data Source=server.db"
+var urls = "http://127.0.0.1:5080";
+var store = "Data Source=server.db";
+var options = new CourseServerOptions
+{
+    Logging = logging => logging.AddSimpleConsole(console => console.SingleLine = true),
+};
+for (var i = 0; i < args.Length; i++)
+{
+    var value = i + 1 < args.Length ? args[i + 1] : null;
+    switch (args[i])
+    {
+        case "--urls" when value is not null:
+            urls = value;
+            break;
+        case "--store" when value is not null:
+            store = value;
+            break;
+        case "--tables" when value is not null:
+            options = options with { TablesFolder = value };
+            break;
+        case "--rivals" when value is not null:
+            options = options with { RivalsFile = value };
+            break;
+        default:
+            Console.Error.WriteLine(
+                "Usage: courseserver [--urls ADDRESSES] [--store CONNECTION] [--tables FOLDER] [--rivals FILE]\n" +
+                "  --urls   where to listen (default http://127.0.0.1:5080, this machine only)\n" +
+                "  --store  a SQLite file (\"Data Source=server.db\") or a PostgreSQL connection string\n" +
+                "           (\"Host=...;Database=...\"), told apart by their form");
+            return 2;
+    }
+
+    i++;
+}
+
+await using var server = new CourseServer(options);
+try
+{
+    Console.WriteLine($"The course server answers at {await server.StartAsync(store, urls)}");
+}
+catch (Exception error) when (error is IOException or InvalidDataException or System.Data.Common.DbException or
+    System.Net.Sockets.SocketException)
+{
+    Console.Error.WriteLine($"The course server cannot start: {error.Message}");
+    return 1;
+}
+
+await server.WaitForShutdownAsync();
+return 0;

@@ -1,0 +1,95 @@
+namespace Tallowspire.Tests.CourseServer;
+
+/// <summary>Login, re-login, social linking and the nickname, as the game posts them.</summary>
+public sealed class AccountTests
+{
+    [Theory]
+    [InlineData("sqlite")]
+    [PostgresData]
+    public async Task LoginFindsOrCreatesTheAccountAndAnswersEverySection(string store)
+    {
+        await using var server = await TestServer.Start(store);
+        var client = server.Client;
+
+        var first = await client.LoginReply("device-a", nickname: "Aster");
+        Assert.Equal(200, (int)first.Status);
+        var account = first.Account;
+        var id = account.GetProperty("id").GetInt32();
+        Assert.NotEqual(0, id);
+        Assert.Equal("Aster", account.GetProperty("nickname").GetString());
+        Assert.Equal(1, account.GetProperty("adsvisible").GetInt32());
+        Assert.Equal(0, account.GetProperty("noads").GetInt32());
+        Assert.Equal(0, account.GetProperty("marketupdate").GetInt32());
+        Assert.True(account.GetProperty("statver").GetInt32() >= 1);
+        string[] counters = ["Gold", "Attendance", "OutOfControl", "Crash", "StageClear", "GamePlay", "NewDay"];
+        Assert.Equal(counters, first.Mission.EnumerateObject().Select(member => member.Name));
+        Assert.Equal(1, first.Mission.GetProperty("NewDay").GetInt32());
+        Assert.True(first.Has("havecar") && first.Has("challengeclear"));
+        Assert.False(first.Has("stagerecord"));
+
+        // The nickname counts only when the account is made; the same device finds the same account.
+        var again = await client.LoginReply("device-a", nickname: "Other", statver: 0);
+        Assert.Equal(id, again.Account.GetProperty("id").GetInt32());
+        Assert.Equal("Aster", again.Account.GetProperty("nickname").GetString());
+        Assert.False(again.Has("stagerecord"));
+
+        // Ids are random: a run of new accounts is not a sequence.
+        int[] ids = [id, .. await Task.WhenAll(Enumerable.Range(0, 6).Select(i => client.Login($"device-{i}")))];
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+        Assert.DoesNotContain(0, ids);
+        Assert.True(ids.Zip(ids.Skip(1)).Count(pair => Math.Abs(pair.First - pair.Second) == 1) < 2);
+    }
+
+    [Theory]
+    [InlineData("sqlite")]
+    [PostgresData]
+    public async Task SocialIdLinksOnceAndReloginBindsTheDeviceToItsAccount(string store)
+    {
+        await using var server = await TestServer.Start(store);
+        var client = server.Client;
+        var phone = await client.Login("phone");
+        await client.Post("stageclear", ("owner", phone), ("track", 0), ("timerecord", 50000), ("feverreward", 0),
+            ("star", 2));
+        var tablet = await client.Login("tablet");
+
+        static (string, object)[] Social(string device, string social) =>
+            [("account", device), ("socialid", social), ("platform", 1)];
+
+        Assert.Equal(1, (await client.Post("social_longin", Social("phone", "g-77"))).Result("socialresult"));
+        Assert.Equal(1, (await client.Post("social_longin", Social("phone", "g-77"))).Result("socialresult"));
+        Assert.Equal(0, (await client.Post("social_longin", Social("tablet", "g-77"))).Result("socialresult"));
+        Assert.Equal(0, (await client.Post("social_longin", Social("unknown", "g-78"))).Result("socialresult"));
+
+        // The tablet's player says yes to the linking question: the tablet now opens the phone's account, records
+        // and all, and the tablet's own account no longer answers to it.
+        var relogin = await client.LoginReply("tablet", nickname: "Social Name", statver: 0, socialid: "g-77",
+            name: "relogin_account_110");
+        Assert.Equal(phone, relogin.Account.GetProperty("id").GetInt32());
+        Assert.Single(relogin.Section("stagerecord"));
+        Assert.Equal(phone, await client.Login("tablet"));
+        Assert.Equal(phone, await client.Login("phone"));
+        Assert.NotEqual(tablet, await client.Login("tablet"));
+    }
+
+    [Theory]
+    [InlineData("sqlite")]
+    [PostgresData]
+    public async Task NicknameIsStoredCleanAndClientTextNeverRunsAsSql(string store)
+    {
+        await using var server = await TestServer.Start(store);
+        var client = server.Client;
+        var owner = await client.NewPlayer();
+
+        var text = "Rob'); DROP TABLE accounts; --\u0007";
+        var reply = await client.Post("update_nickname", ("account", ""), ("owner", owner), ("nickname", text));
+        Assert.True(reply.IsEmpty);
+        var name = (await client.LoginReply(client.OwnerDevices[owner])).Account.GetProperty("nickname").GetString();
+        Assert.Equal("Rob'); DROP TABLE ac", name);
+
+        // Unknown and 0 owners change nothing.
+        await client.Post("update_nickname", ("account", ""), ("owner", 0), ("nickname", "Ghost"));
+        await client.Post("update_nickname", ("account", ""), ("owner", owner + 1), ("nickname", "Ghost"));
+        Assert.Equal(name, (await client.LoginReply(client.OwnerDevices[owner])).Account.GetProperty("nickname")
+            .GetString());
+    }
+}

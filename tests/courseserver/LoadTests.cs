@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Tallowspire.Tests.CourseServer;
+
+/// <summary>
+/// Fifty players at once on loopback for a few seconds, each racing, fetching ghosts and rankings and taking
+/// rewards: every request is answered and every player's gold adds up. The rate and the 99th percentile are printed.
+/// </summary>
+public sealed class LoadTests(ITestOutputHelper output)
+{
+    private const int Players = 50;
+    private static readonly TimeSpan Length = TimeSpan.FromSeconds(3);
+
+    [Theory]
+    [InlineData("sqlite")]
+    [PostgresData]
+    public async Task FiftyPlayersAtOnceAreAllAnsweredAndLoseNoGold(string store)
+    {
+        await using var server = await TestServer.Start(store);
+        var clients = Enumerable.Range(0, Players).Select(_ => new Client(server.Client.Address)).ToArray();
+        var owners = await Task.WhenAll(clients.Select(client => client.NewPlayer()));
+        var watch = Stopwatch.StartNew();
+        var results = await Task.WhenAll(clients.Select((client, i) => Play(client, owners[i], watch)));
+        var seconds = watch.Elapsed.TotalSeconds;
+
+        var latencies = results.SelectMany(result => result.Latencies).Order().ToArray();
+        Assert.True(latencies.Length > Players, $"only {latencies.Length} requests");
+        foreach (var (client, result, owner) in clients.Zip(results, owners))
+        {
+            Assert.Equal(result.Expected, (await client.Mission(owner)).GetProperty("Gold").GetInt32());
+            client.Dispose();
+        }
+
+        var p99 = latencies[(int)Math.Ceiling(latencies.Length * 0.99) - 1];
+        output.WriteLine($"{store}: {Players} players, {latencies.Length} requests in {seconds:0.0} s: " +
+            $"{latencies.Length / seconds:0} requests/s, 99th percentile {p99:0.0} ms, median " +
+            $"{latencies[latencies.Length / 2]:0.0} ms");
+    }
+
+    private static async Task<(List<double> Latencies, int Expected)> Play(Client client, int owner, Stopwatch watch)
+    {
+        var latencies = new List<double>();
+        var expected = 0;
+        var ads = 0;
+        var round = 0;
+        async Task<Reply> Timed(string name, params (string, object)[] fields)
+        {
+            var start = watch.Elapsed.TotalMilliseconds;
+            var reply = await client.Post(name, fields);
+            latencies.Add(watch.Elapsed.TotalMilliseconds - start);
+            Assert.Equal(200, (int)reply.Status);
+            return reply;
+        }
+
+        // Bounded in time and in count.
+        while (watch.Elapsed < Length && round < 2000)
+        {
+            var track = round % 3;
+            await Timed("load_replaydata", ("track", track), ("side", 0), ("version", 0), ("playtime", 55000),
+                ("maxcar", 13));
+            await Timed("stageclear", ("owner", owner), ("track", track), ("timerecord", 55000 - round),
+                ("feverreward", 20), ("star", 3));
+            expected += 140;
+            if (round % 4 == 0)
+            {
+                await Timed("update_gamerecord", ("owner", owner), ("track", track), ("timerecord", 55000 - round),
+                    ("side", 1), ("playdata", RaceTests.Replay(60)), ("carid", 6), ("version", 0));
+                await Timed("enum_challengeranking", ("track", 1001), ("offset", 0), ("length", 20), ("owner", owner));
+            }
+
+            if (round % 8 == 0)
+            {
+                await Timed("take_rewarded_ad", ("owner", owner), ("type", 7000));
+                expected += ads++ < 5 ? 150 : 0;
+            }
+
+            round++;
+        }
+
+        return (latencies, expected);
+    }
+}

@@ -1,0 +1,179 @@
+using Tallowspire.CourseRace.Screens;
+using Tallowspire.CourseRace.Sim;
+using static Tallowspire.CourseRace.Sim.CourseDrive;
+
+namespace Tallowspire.Tests.Journeys;
+
+/// <summary>The course game played from its lobby through the pointer: a race to each of its ends, and every way
+/// out of it.</summary>
+public sealed class CourseRaceJourneys
+{
+    [Fact]
+    public void ACourseRacedToTheFinishShowsItsTimeStarsAndRewardAndKeepsTheTime()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        Assert.Equal(1, game.Main.m_Car!.m_TrackIndex);
+
+        game.HoldLever(0);
+        game.DriveUntilResult(CarefulDriver);
+
+        var result = Shown(game);
+        Assert.Equal((GameMain.ResultFinish, 0), (result.type, game.Main.m_SelectTrackId));
+        Assert.InRange(result.star, 1, 3);
+        Assert.True(result.reward > 0);
+        game.RunUntil(() => game.Main.GetTrackRecord(0) > 0);
+        Assert.Equal(result.time, game.Main.GetTrackRecord(0));
+        Assert.Contains(StringUtil.ToStringTimeMinSecMilliSec(result.time), game.ShownTexts);
+    }
+
+    [Fact]
+    public void AFullLeverBreaksAwayAndTheResultSaysTheCarLeftTheTrack()
+    {
+        using var game = CourseTestGame.InLobby();
+        StartFromTheCourseList(game, 1);
+
+        game.HoldLever(1);
+        game.DriveUntilResult(Full);
+
+        Assert.Equal(GameMain.ResultOutOfControl, Shown(game).type);
+        Assert.Contains(StringUtil.GetIngameText("result_title_outofcontrol"), game.ShownTexts);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void RunningIntoAStalledCarIsACrashThatTheResultNames()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        var car = game.Main.m_Car!;
+        StallACarAhead(game, car, 30);
+
+        game.HoldLever(0.6f);
+        game.DriveUntilResult(Fixed(0.6f));
+
+        Assert.Equal(GameMain.ResultOutOfControl, Shown(game).type);
+        Assert.Equal(1, game.Main.m_CrashCount);
+        Assert.Contains(StringUtil.GetIngameText("result_title_crash"), game.ShownTexts);
+    }
+
+    [Fact]
+    public void ACreepingCarRunsOutOfTimeAndTheResultSaysSo()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+
+        game.HoldLever(0.05f);
+        game.DriveUntilResult(Fixed(0.05f), limitSeconds: 200);
+
+        Assert.Equal(GameMain.ResultTimeout, Shown(game).type);
+        Assert.Equal(0, game.Main.m_Car!.CurrentLap());
+        game.RunUntil(() => game.ShownTexts.Contains(StringUtil.GetIngameText("TIMEOUT")));
+    }
+
+    [Fact]
+    public void RetryNextAndLeaveLeadBackToTheStartTheNextCourseAndTheLobby()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        game.HoldLever(1);
+        game.DriveUntilResult(Full);
+
+        game.PressWhenShown("PopupResult/Retry");
+        game.RunUntil(() => game.Main.m_State == GameMain.GameState.Retry && !game.IsCovered);
+        Assert.Equal(0, game.Main.m_Car!.Distance);
+        game.HoldLever(0);
+        Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
+        game.DriveUntilResult(CarefulDriver);
+        Assert.Equal(GameMain.ResultFinish, Shown(game).type);
+
+        game.PressWhenShown("PopupResult/Next");
+        game.WaitForRace();
+        Assert.Equal(1, game.Main.m_SelectTrackId);
+        Assert.Equal(1, Time.Scale);
+
+        game.HoldLever(1);
+        game.DriveUntilResult(Full);
+        game.PressWhenShown("PopupResult/Leave");
+        game.WaitForLobby();
+        Assert.Equal(GameMain.GameState.Lobby, game.Main.m_State);
+        Assert.False(game.Panels.IsActive(GameMain.SceneIngameName));
+    }
+
+    [Fact]
+    public void ThePausePopupStopsTheRaceAndItsRetryAndLeaveWorkAtFullSpeed()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        game.HoldLever(0.5f);
+        game.Run(2);
+        game.ReleaseLever();
+
+        game.Press("SceneIngame/Pause");
+        Assert.True(game.Panels.IsActive(GameMain.PopupPauseName));
+        var held = game.Main.m_Car!.Distance;
+        game.Run(1);
+        Assert.Equal(held, game.Main.m_Car.Distance);
+
+        game.Press("PopupPause/Resume");
+        game.Run(1);
+        Assert.True(game.Main.m_Car.Distance > held);
+
+        game.Press("SceneIngame/Pause");
+        game.Press("PopupPause/Retry");
+        game.RunUntil(() => game.Main.m_State == GameMain.GameState.Retry && !game.IsCovered);
+        Assert.Equal((0, 1), (game.Main.m_Car.Distance, Time.Scale));
+
+        game.HoldLever(0.5f);
+        game.Run(1);
+        game.ReleaseLever();
+        game.Press("SceneIngame/Pause");
+        game.Press("PopupPause/Leave");
+        game.WaitForLobby();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void ALaunchDoubleClickedStartsOneRace()
+    {
+        using var game = CourseTestGame.InLobby();
+        var start = game.Find("SceneLobby/Start").ScreenCenter();
+        game.Host.Click(start);
+        game.Host.Tick(3);
+        Assert.Same(game.Main.m_Black!.Owner, Raycaster.Hit(start));
+        game.Host.Click(start);
+
+        game.WaitForRace();
+        game.Run(1);
+
+        Assert.Single(Scenes.FindAll<Car>(), static car => !car.m_Ghost);
+        Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
+    }
+
+    private static PopupResultData Shown(CourseTestGame game) =>
+        ((PopupResult)game.Panels.GetController(GameMain.PopupResultName)!).m_PopupData!;
+
+    private static void StartFromTheCourseList(CourseTestGame game, int course)
+    {
+        game.Main.m_TrackRecord.AddRange(Enumerable.Repeat(30f, course));
+        game.Press("SceneLobby/Stages");
+        var card = Scenes.FindAll<UIStageSlot>().Single(slot => slot.m_Id == course);
+        game.Click(((Widget)card.Owner).ScreenCenter());
+        game.WaitForRace();
+        Assert.Equal(course, game.Main.m_SelectTrackId);
+    }
+
+    /// <summary>A course car standing on the player's lane a little ahead of the start.</summary>
+    private static void StallACarAhead(CourseTestGame game, Car player, float ahead)
+    {
+        var stalled = Scenes.Add(game.Main.m_CarPrefab!()).Get<Car>()!;
+        stalled.Init(0, 1, true, player.m_TrackIndex, false, null, player.m_StartPosition + ahead, null,
+            0, 50, 50, 50, 50, 1, 0, false);
+        stalled.m_AISpeed = 0;
+    }
+}

@@ -1,0 +1,165 @@
+using Tallowspire.Content;
+using Tallowspire.CourseRace.Screens;
+using Tallowspire.CourseRace.Sim;
+using Tallowspire.Desktop.Text;
+
+namespace Tallowspire.Playtest.Driver;
+
+/// <summary>
+/// The course game with no window, from its main scene, played through the pointer: buttons found by name and
+/// pressed where they show, and the lever held with the mouse.
+/// </summary>
+public sealed class CourseTestGame : IDisposable
+{
+    /// <summary>Long enough for a panel to fade in and for the overlay to clear.</summary>
+    private const float SettleSeconds = 0.5f;
+
+    public CourseTestGame(MemoryPreferenceStore? store = null)
+    {
+        Store = store ?? new MemoryPreferenceStore();
+        Host = new HeadlessHost(
+            static () =>
+            {
+                GameContent.Install(World.Current);
+                Scenes.Load("lobby");
+            },
+            options => options with
+            {
+                Preferences = Store,
+                DeviceLanguage = "en-US",
+                IsOnline = static () => false,
+                TextShaper = SystemTextShaper.Shared,
+            });
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryPreferenceStore Store { get; }
+
+    public GameMain Main => GameMain.s_GameMain ?? throw new InvalidOperationException("No course controller.");
+
+    public SPManager Panels => SPManager.s_SPManager ?? throw new InvalidOperationException("No panel stack.");
+
+    /// <summary>The black overlay shows: a scene or panel change is under way, and every click is taken.</summary>
+    public bool IsCovered => Main.m_Black is { Owner.IsActiveInWorld: true };
+
+    /// <summary>The texts on all active labels, covered or not.</summary>
+    public IEnumerable<string> ShownTexts => Scenes.FindAll<Label>().Select(static label => label.Text);
+
+    /// <summary>Starts the game and waits until the lobby can be played.</summary>
+    public static CourseTestGame InLobby(MemoryPreferenceStore? store = null)
+    {
+        var game = new CourseTestGame(store);
+        game.WaitForLobby();
+        return game;
+    }
+
+    public void WaitForLobby() => RunUntil(
+        () => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby } && !IsCovered
+            && Panels.IsActive(GameMain.SceneLobbyName),
+        60);
+
+    /// <summary>Waits for the countdown to end and the race to run.</summary>
+    public void WaitForRace() => RunUntil(() => Main.m_State == GameMain.GameState.Play && !IsCovered, 60);
+
+    public void WaitForResult(float limitSeconds = 150) =>
+        RunUntil(() => Main.m_State == GameMain.GameState.Result && Panels.IsActive(GameMain.PopupResultName),
+            limitSeconds);
+
+    /// <summary>The active widget of a name. "PopupResult/Retry" is one named Retry below one named PopupResult.</summary>
+    public IEnumerable<Widget> FindAll(string path) => path.Split('/')
+        .Aggregate(
+            Scenes.Roots.Where(static root => root.IsActive),
+            (places, name) => places.SelectMany(static place => place.Descendants()).Where(node => node.Name == name))
+        .OfType<Widget>()
+        .Distinct();
+
+    public Widget Find(string path) =>
+        FindAll(path).FirstOrDefault() ?? throw new InvalidOperationException($"No \"{path}\" is shown.");
+
+    /// <summary>Whether a press in the middle of the widget would reach it, and not something over it.</summary>
+    public bool CanPress(Widget widget) =>
+        Raycaster.Hit(widget.ScreenCenter()) is { } hit && widget.Descendants().Contains(hit);
+
+    /// <summary>Clicks the uncovered widget of that name and lets the game answer.</summary>
+    public void Press(string path)
+    {
+        var widget = FindAll(path).FirstOrDefault(CanPress) ?? throw new InvalidOperationException(
+            $"\"{path}\" is covered by {Raycaster.Hit(Find(path).ScreenCenter())}.");
+        Click(widget.ScreenCenter());
+    }
+
+    public void Click(Vector2 point)
+    {
+        Host.Click(point);
+        Host.Run(SettleSeconds);
+    }
+
+    /// <summary>Waits until the widget can be pressed, then presses it.</summary>
+    public void PressWhenShown(string path, float limitSeconds = 30)
+    {
+        RunUntil(() => FindAll(path).Any(CanPress), limitSeconds);
+        Press(path);
+    }
+
+    /// <summary>Puts the mouse down on the lever at a height of the current layout's frame, 0 to 1.</summary>
+    public void HoldLever(float height)
+    {
+        Host.Press(LeverPoint(height));
+        Host.Tick();
+        MoveLever(height);
+    }
+
+    public void MoveLever(float height)
+    {
+        Host.Move(LeverPoint(height));
+        Host.Tick();
+    }
+
+    public void ReleaseLever()
+    {
+        Host.Release(Input.PointerPosition);
+        Host.Tick();
+    }
+
+    /// <summary>Keeps the lever where a policy wants it until the race ends or the time is up.</summary>
+    public void DriveUntilResult(Func<Car, float> policy, float limitSeconds = 150)
+    {
+        var ticks = (int)(limitSeconds * Time.TicksPerSecond);
+        for (var i = 0; i < ticks && Main.m_State != GameMain.GameState.Result; i++)
+        {
+            if (Main.m_Car is { } car && Main.m_State == GameMain.GameState.Play)
+            {
+                Host.Move(LeverPoint(policy(car)));
+            }
+
+            Host.Tick();
+        }
+
+        ReleaseLever();
+        WaitForResult();
+    }
+
+    public void Back()
+    {
+        Host.Back();
+        Host.Run(SettleSeconds);
+    }
+
+    public void Run(float seconds) => Host.Run(seconds);
+
+    public void RunUntil(Func<bool> condition, float limitSeconds = 30) => Host.RunUntil(condition, limitSeconds);
+
+    public void Dispose() => Host.Dispose();
+
+    private Vector2 LeverPoint(float height)
+    {
+        var screen = Main.m_SceneIngame ?? throw new InvalidOperationException("No race screen.");
+        var frame = screen.m_ControllerFrame[Main.m_ControllerType]
+            ?? throw new InvalidOperationException("The layout has no lever.");
+        var bottom = frame.ToWorld(new Vector3(frame.Rect.Center.X, frame.Rect.Min.Y, 0));
+        var top = frame.ToWorld(new Vector3(frame.Rect.Center.X, frame.Rect.Max.Y, 0));
+        var camera = Main.m_UICamera!;
+        return Vector2.Lerp(camera.WorldToScreen(bottom).XY(), camera.WorldToScreen(top).XY(), Math.Clamp(height, 0, 1));
+    }
+}
