@@ -14,7 +14,8 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void TheSceneKeepsItsControllerFirstAndOpensOnlyTheLobby()
     {
-        var roots = Scenes.Roots.Select(static root => root.Name).Where(static name => name != "[TableManager]").ToList();
+        var roots = Scenes.Roots.Select(static root => root.Name)
+            .Where(static name => name != "[TableManager]").ToList();
         Assert.Equal(["GameMain", "SPManager", "UsingAdmob", "Tutorial"], roots.Take(4));
         Assert.NotNull(UsingAdmob.Instance);
         Assert.NotNull(Tutorial.Instance);

@@ -102,7 +102,8 @@ public static class IngamePanel
         out Widget distance)
     {
         // The bars keep the widths that the screen's setters give them, and are scaled into the top bar.
-        var timeTrack = Kit.Box(Kit.Backing(Skins.Bar(Tone.Gold)).Sized(24, 30).Docked(Alignment.Left).As(out timeGauge))
+        var timeTrack = Kit.Box(
+                Kit.Backing(Skins.Bar(Tone.Gold)).Sized(24, 30).Docked(Alignment.Left).As(out timeGauge))
             .On(Skins.Pill).Tinted(Palette.Ink).Sized(598, 30).Scaled(0.62f);
         var remainFill = Kit.Box().On(Skins.Disc).Tinted(Palette.Alert).Sized(38);
         remain = remainFill.Get<Image>()!;
