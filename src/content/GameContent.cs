@@ -29,6 +29,7 @@ public static class GameContent
         Sounds.SoundBank.Install();
         Scenery.RaceWorlds.Install();
         Scenes.Racing.RaceScenes.Install();
+        Course.CourseScenes.Install();
         CarTemplates.Install();
         Scenes.Effects.RewardEffects.Install();
         ButtonFeel.ClickSound = static () => SoundManager.Existing?.SoundStart(SOUNDLIST.SF_Button_Normal, true);
