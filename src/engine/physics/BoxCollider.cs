@@ -10,5 +10,8 @@ public sealed class BoxCollider : Listed<BoxCollider>
 
     public Vector3 Size { get; set; } = Vector3.One;
 
+    /// <summary>A trigger only senses; a solid box also stands in the way. Contacts are heard either way.</summary>
+    public bool IsTrigger { get; set; }
+
     protected override void OnCreate() => Contacts.Watch();
 }

@@ -92,6 +92,20 @@ internal sealed class Contacts
 
         public Vector3 Size { get; } = Simulation.SolidSize(collider.Size, collider.Owner);
 
-        public bool HasBody { get; } = collider.Owner.Get<RigidBody>() is not null;
+        /// <summary>A body on the collider's object or above it carries the collider along.</summary>
+        public bool HasBody { get; } = CarriedByBody(collider.Owner);
+
+        private static bool CarriedByBody(SceneObject? owner)
+        {
+            for (; owner is not null; owner = owner.Parent)
+            {
+                if (owner.Get<RigidBody>() is not null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 }

@@ -45,8 +45,29 @@ public sealed class RigidBody : Listed<RigidBody>
         set => body?.AngularVelocity = value;
     }
 
+    /// <summary>Whether a flying body falls.</summary>
+    public bool UseGravity
+    {
+        get;
+        set
+        {
+            field = value;
+            body?.AffectedByGravity = value;
+        }
+    } = true;
+
     /// <summary>Kicks a flying body at a point of the world, as if it had a mass of 1.</summary>
     public void Kick(Vector3 impulse, Vector3 at) => body?.ApplyImpulse(impulse * body.Mass, at);
+
+    /// <summary>Pushes a flying body at a point of the world for the next physics step, as if it weighed 1.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 position)
+    {
+        if (body is not null)
+        {
+            var (push, at) = (force * body.Mass, position);
+            body.AddForce(push, at);
+        }
+    }
 
     /// <summary>Notes where the body stands before a physics step. False when it does not fly.</summary>
     internal bool BeginStep()
@@ -92,6 +113,7 @@ public sealed class RigidBody : Listed<RigidBody>
             body.Orientation = Quaternion.Normalize(Owner.Rotation);
             body.Restitution = Bounciness;
             body.Friction = Friction;
+            body.AffectedByGravity = UseGravity;
             BeginStep();
         }
         else if (!flies && body is not null)

@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Text;
+using Tallowspire.CourseRace.Sim;
+
+namespace Tallowspire.CourseRace.Screens;
+
+/// <summary>
+/// Texts of the current language by id, and the formats of times, amounts and ordinals. Every formatter writes into
+/// the one shared builder, so its result is used or copied before the next call.
+/// </summary>
+public static class StringUtil
+{
+    private static readonly WorldLocal<StringBuilder> Builder = new(static () => new StringBuilder());
+    private static readonly WorldLocal<StringBuilder> SpareBuilder = new(static () => new StringBuilder());
+
+    public static StringBuilder sb => Builder.Value;
+
+    /// <summary>Kept beside <see cref="sb"/>; nothing writes into it.</summary>
+    public static StringBuilder sb1 => SpareBuilder.Value;
+
+    /// <summary>
+    /// The text of the id in <see cref="GameMain"/>'s language; the id itself when no row has it, null while no
+    /// language is chosen. With no controller running (tools, the car test scene) the text is the English one.
+    /// </summary>
+    public static string? GetIngameText(string id)
+    {
+        if (TableManager.Instance.GetLanTable(id) is not { } row)
+        {
+            return id;
+        }
+
+        return (GameMain.s_GameMain?.m_Language ?? GameMain.Language.en) switch
+        {
+            GameMain.Language.ko => row.ko,
+            GameMain.Language.ja => row.ja,
+            GameMain.Language.zhcn => row.zhcn,
+            GameMain.Language.zhtw => row.zhtw,
+            GameMain.Language.en => row.en,
+            _ => null,
+        };
+    }
+
+    /// <summary>Minutes, seconds and milliseconds; the minutes are not capped.</summary>
+    public static string ToStringTimeMinSecMilliSec(float totalsec) => Format(
+        "{0:00}:{1:00}.{2:000}",
+        MathF.Floor(totalsec / 60),
+        MathF.Floor(totalsec % 60),
+        MathF.Floor(totalsec * 1000 % 1000));
+
+    /// <summary>Whole hours, not capped at a day, then minutes and seconds.</summary>
+    public static string ToStringTimeHourMinSec(TimeSpan time) =>
+        Format("{0:00}:{1:00}:{2:00}", (int)time.TotalHours, time.Minutes, time.Seconds);
+
+    public static string ToStringTimeHourMinSec(int totalsec) => Format(
+        "{0:00}:{1:00}:{2:00}", totalsec / 3600, (totalsec / 60) - (totalsec / 3600 * 60), totalsec % 60);
+
+    public static string ToStringTimeMinSec(TimeSpan time) =>
+        Format("{0:00}:{1:00}", (int)time.TotalMinutes, time.Seconds);
+
+    public static string ToStringTimeMinSecMS(TimeSpan time) =>
+        Format("{0:00}m {1:00}s", (int)time.TotalMinutes, time.Seconds);
+
+    public static string ToStringMinSecMilliSec(TimeSpan time) =>
+        Format("{0:D2}:{1:D2}:{2:000}", time.Minutes, time.Seconds, time.Milliseconds);
+
+    public static string ToStringTimeHourMinHM(TimeSpan time) =>
+        Format("{0:00}h {1:00}m", (int)time.TotalHours, time.Minutes);
+
+    public static string ToStringTimeDayHour(TimeSpan time) => Format("{0}d {1:00}h", (int)time.TotalDays, time.Hours);
+
+    public static string ToStringTimeHourMin(TimeSpan time) =>
+        Format("{0:00}:{1:00}", (int)time.TotalHours, time.Minutes);
+
+    /// <summary>With the current culture's group separators and no decimals.</summary>
+    public static string ToStringCostType(int cost) => Format("{0:N0}", cost);
+
+    public static string ToStringValueIngameText(string id, int value) => Format(GetIngameText(id) ?? "", value);
+
+    public static string ToStringValueIngameText(string id, string value) => Format(GetIngameText(id) ?? "", value);
+
+    public static string ToStringValueIngameText(string id, float value) => Format(GetIngameText(id) ?? "", value);
+
+    public static string ToStringCostIngameText(string id, int cost)
+    {
+        var amount = ToStringCostType(cost);
+        return Format(GetIngameText(id) ?? "", amount);
+    }
+
+    /// <summary>1st, 2nd, 3rd, 4th ... with 11th to 13th of every hundred.</summary>
+    public static string ToStringOrdinalNumber(int value)
+    {
+        var rest = value % 100;
+        var suffix = rest is >= 11 and <= 13 ? "th" : (rest % 10) switch
+        {
+            1 => "st",
+            2 => "nd",
+            3 => "rd",
+            _ => "th",
+        };
+        sb.Clear().Append(value.ToString(CultureInfo.CurrentCulture)).Append(suffix);
+        return sb.ToString();
+    }
+
+    public static bool IsArabic(char ch) => ch is (>= '\u0600' and <= '\u06FF') or (>= '\uFB50' and <= '\uFDFF')
+        or (>= '\uFE70' and <= '\uFEFF');
+
+    /// <summary>
+    /// The text for right-to-left display: read from its end, each Arabic letter on its own and each run of other
+    /// characters as one block in its own order.
+    /// </summary>
+    public static string RTL(string text)
+    {
+        sb.Clear();
+        var runEnd = text.Length;
+        for (var i = text.Length - 1; i >= 0; i--)
+        {
+            if (!IsArabic(text[i]))
+            {
+                continue;
+            }
+
+            sb.Append(text, i + 1, runEnd - i - 1).Append(text[i]);
+            runEnd = i;
+        }
+
+        sb.Append(text, 0, runEnd);
+        return sb.ToString();
+    }
+
+    private static string Format(string format, params object[] args)
+    {
+        sb.Clear().AppendFormat(CultureInfo.CurrentCulture, format, args);
+        return sb.ToString();
+    }
+}
