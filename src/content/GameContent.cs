@@ -30,6 +30,7 @@ public static class GameContent
         Scenery.RaceWorlds.Install();
         Scenes.Racing.RaceScenes.Install();
         Course.CourseScenes.Install();
+        Course.Cars.CourseCarTemplate.Install();
         CarTemplates.Install();
         Scenes.Effects.RewardEffects.Install();
         ButtonFeel.ClickSound = static () => SoundManager.Existing?.SoundStart(SOUNDLIST.SF_Button_Normal, true);
