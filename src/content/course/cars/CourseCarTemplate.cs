@@ -1,6 +1,6 @@
 using Tallowspire.Content.Course.Sounds;
-using Tallowspire.CourseRace.Sim;
 using Tallowspire.Content.Models;
+using Tallowspire.CourseRace.Sim;
 using ModelPaints = Tallowspire.Content.Models.Cars.Paints;
 
 namespace Tallowspire.Content.Course.Cars;
