@@ -7,3 +7,4 @@ global using Tallowspire.Engine.Interface;
 global using Tallowspire.Engine.Physics;
 global using Tallowspire.Engine.Rendering;
 global using Tallowspire.Engine.Storage;
+global using Texture = Tallowspire.Engine.Rendering.Texture;

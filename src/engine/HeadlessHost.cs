@@ -87,6 +87,16 @@ public sealed class HeadlessHost : IDisposable
 
     public void Back() => Send(new InputEvent(InputKind.Back));
 
+    /// <summary>Types committed text, as a keyboard or an input method delivers it.</summary>
+    public void Type(string text) => Send(InputEvent.Typed(text));
+
+    /// <summary>Shows what an input method is composing; empty when it is done.</summary>
+    public void Compose(string text) => Send(InputEvent.Composing(text));
+
+    public void Paste(string text) => Send(InputEvent.Pasted(text));
+
+    public void Press(EditKey key) => Send(InputEvent.Pressed(key));
+
     public void Click(Vector2 at)
     {
         Press(at);

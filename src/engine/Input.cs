@@ -8,10 +8,45 @@ public enum InputKind
     Release,
     Wheel,
     Back,
+
+    /// <summary>Text that the keyboard or an input method has committed, in any script.</summary>
+    Text,
+
+    /// <summary>What an input method is composing and has not committed yet; empty when it has finished.</summary>
+    Compose,
+
+    /// <summary>The clipboard's text, which the user pasted.</summary>
+    Paste,
+
+    /// <summary>A key that edits text.</summary>
+    Key,
+}
+
+/// <summary>The keys that edit a line of text.</summary>
+public enum EditKey
+{
+    None,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+    Enter,
 }
 
 /// <summary>Something the user did, at a <see cref="Screen"/> position. The wheel counts notches, upward.</summary>
-public readonly record struct InputEvent(InputKind Kind, Vector2 Position = default, float Wheel = 0);
+public readonly record struct InputEvent(
+    InputKind Kind, Vector2 Position = default, float Wheel = 0, string Text = "", EditKey Key = EditKey.None)
+{
+    public static InputEvent Typed(string text) => new(InputKind.Text, Text: text);
+
+    public static InputEvent Composing(string text) => new(InputKind.Compose, Text: text);
+
+    public static InputEvent Pasted(string text) => new(InputKind.Paste, Text: text);
+
+    public static InputEvent Pressed(EditKey key) => new(InputKind.Key, Key: key);
+}
 
 /// <summary>The one pointer and the back key, as they stand in this tick.</summary>
 public static class Input
@@ -32,6 +67,19 @@ public static class Input
 
     public static float Wheel => Local.Value.Wheel;
 
+    /// <summary>The text, composition, paste or editing key of this tick; null when there is none.</summary>
+    public static InputEvent? Keyboard => Local.Value.Keyboard;
+
+    /// <summary>
+    /// Set by the focused text field: the host then takes text from the keyboard and any input method, whose
+    /// candidates it shows near this rectangle of the screen. Null while no field wants text.
+    /// </summary>
+    public static Rect? TextArea
+    {
+        get => Local.Value.TextArea;
+        set => Local.Value.TextArea = value;
+    }
+
     /// <summary>Queues an event of the host for the coming ticks.</summary>
     public static void Send(InputEvent input) => Local.Value.Queue.Enqueue(input);
 
@@ -41,6 +89,7 @@ public static class Input
         var state = Local.Value;
         state.Edge = null;
         state.Wheel = 0;
+        state.Keyboard = null;
         while (state.Edge is null && state.Queue.TryDequeue(out var input))
         {
             state.Apply(input);
@@ -59,11 +108,23 @@ public static class Input
 
         public float Wheel { get; set; }
 
+        public InputEvent? Keyboard { get; set; }
+
+        public Rect? TextArea { get; set; }
+
         public void Apply(InputEvent input)
         {
             if (input.Kind == InputKind.Back)
             {
                 Edge = input.Kind;
+                return;
+            }
+
+            // Each keyboard event has a tick of its own, so that its order against clicks is kept.
+            if (input.Kind is InputKind.Text or InputKind.Compose or InputKind.Paste or InputKind.Key)
+            {
+                Edge = input.Kind;
+                Keyboard = input;
                 return;
             }
 

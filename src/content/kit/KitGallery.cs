@@ -17,6 +17,7 @@ public static class KitGallery
                 Kit.Button(Icons.Bag, Texts.Shop, Tone.Gold, out var showShelves).With(Kit.Alarm())),
             Buttons(),
             Board(),
+            Inputs(),
             Kit.Row(
                 Kit.Portrait(out _, 100),
                 Kit.StarRow(out var stars, 48),
@@ -53,6 +54,17 @@ public static class KitGallery
                 Kit.RoundButton(Icons.Lightning, Tone.Alert, out _).Sized(140)));
         disabled.Interactable = false;
         return buttons;
+    }
+
+    private static Widget Inputs()
+    {
+        var row = Kit.Row(
+            Kit.Slider(out var slider, Tone.Info, 250),
+            Kit.Label(out var value).Wide(80),
+            Kit.TextField(out _, "Nickname", width: 300));
+        slider.ValueChanged += amount => value.Text = $"{amount * 100:0}%";
+        slider.Value = 0.4f;
+        return row;
     }
 
     private static Widget Board()

@@ -138,6 +138,19 @@ public static class Skins
         p.Gloss(Box(13, 6, 24, 11, 5.5f), 0.45f);
     });
 
+    /// <summary>The bed of a slider or a text field: a dark groove in a thick outlined rim with a lower lip.</summary>
+    public static Sprite Track(bool lit = false) => Sliced($"Track{lit}", 64, 64, 28, p =>
+    {
+        var body = Outlined(p, Box(0, 0, 64, 64, 24), Ink);
+        var rim = lit ? Palette.Gold.Lighter(0.3f) : Palette.Mist;
+        p.Fill(body, rim.Lighter(0.3f), rim, rim.Deeper(0.05f));
+        p.Rim(body, -Lip, rim.Deeper(0.32f));
+        p.Rim(body, 2.5f, Color.White.WithAlpha(0.8f));
+        var groove = Box(7, 7, 50, 50 - Lip, 17);
+        p.Fill(groove, Palette.Ink.WithAlpha(0.8f), Palette.Navy);
+        p.Rim(groove, 4, Palette.Ink.WithAlpha(0.5f));
+    });
+
     /// <summary>An outlined capsule.</summary>
     public static Sprite Chip(Tone tone) => Sliced($"Chip{tone}", 62, 62, 30, p =>
         p.Emboss(Outlined(p, Box(0, 0, 62, 62, 30), 4.5f), Palette.Of(tone)));

@@ -61,6 +61,9 @@ public sealed class FrameRenderer(GameWindow window) : IDisposable
         return bitmap;
     }
 
+    /// <summary>Reads back the picture of a render target as the last drawn frame left it; null when not drawn.</summary>
+    public Texture? Read(RenderTarget target) => scene.Read(target);
+
     /// <inheritdoc cref="Capture"/>
     public void SavePng(string path)
     {

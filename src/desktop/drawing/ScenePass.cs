@@ -143,7 +143,15 @@ internal sealed class ScenePass : IDisposable
         {
             filter.Run(pass, surface);
         }
+
+        if (target.IsReadBackPending)
+        {
+            target.CompleteReadBack(surface.Picture.Read());
+        }
     }
+
+    /// <summary>The picture of a target as the last frame left it; null when it has not been drawn lately.</summary>
+    public Texture? Read(RenderTarget target) => targets.Find(target, Samples)?.Picture.Read();
 
     private void DrawOnScreen(PixelArea picture, (int Bottom, int Top) hiddenRows)
     {

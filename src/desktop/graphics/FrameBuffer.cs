@@ -83,6 +83,23 @@ public sealed class FrameBuffer : IDisposable
     /// <summary>Copies the colours of an area to the window.</summary>
     public void CopyToWindow(PixelArea from, PixelArea to) => Copy(from, 0, to, ClearBufferMask.ColorBufferBit);
 
+    /// <summary>Reads the colours back into memory, the top row first.</summary>
+    public Texture Read()
+    {
+        Bind();
+        var (width, height) = (Area.Width, Area.Height);
+        var rowBytes = width * sizeof(uint);
+        var pixels = new byte[rowBytes * height];
+        for (var row = 0; row < height; row++)
+        {
+            Gl.ReadPixels(
+                0, row, (uint)width, 1, PixelFormat.Rgba, PixelType.UnsignedByte,
+                pixels.AsSpan((height - 1 - row) * rowBytes, rowBytes));
+        }
+
+        return new Texture(width, height, pixels);
+    }
+
     public void Dispose()
     {
         Texture?.Dispose();

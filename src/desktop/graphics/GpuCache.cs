@@ -24,6 +24,10 @@ public sealed class GpuCache<TSource, TCopy>(Gpu gpu, Func<TSource, TCopy> uploa
         return entry.Copy;
     }
 
+    /// <summary>The copy made of a source, without making one.</summary>
+    public TCopy? Find(TSource source, int version = 0) =>
+        entries.TryGetValue(source, out var entry) && entry.Version == version ? entry.Copy : default;
+
     /// <summary>Frees the copies that were not asked for in so many frames.</summary>
     public void Sweep(int unusedFrames = UnusedFramesKept)
     {

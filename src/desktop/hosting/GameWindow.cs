@@ -17,6 +17,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
+    private Rect? textArea;
 
     /// <param name="height">In the desktop's units; when absent, as much of the usual height as fits.</param>
     /// <exception cref="StartupException">There is no display, or it lacks OpenGL 3.3.</exception>
@@ -71,6 +72,15 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(window);
 
+    /// <summary>From the game's <see cref="Screen"/> to the desktop's units, y down.</summary>
+    private Vector2 FromScreen(Vector2 point)
+    {
+        var picture = Picture;
+        var inPicture = point / Screen.Size * new Vector2(picture.Width, picture.Height);
+        var pixel = new Vector2(inPicture.X + picture.X, Size.Height - inPicture.Y - picture.Y);
+        return pixel / SDL_GetWindowPixelDensity(window);
+    }
+
     /// <summary>Makes <see cref="Present"/> wait for the monitor, where the driver can.</summary>
     public void SetVerticalSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
 
@@ -83,6 +93,39 @@ public sealed unsafe class GameWindow : IDisposable
         var picture = Picture;
         var inPicture = new Vector2(pixel.X - picture.X, Size.Height - pixel.Y - picture.Y);
         return inPicture / new Vector2(picture.Width, picture.Height) * Screen.Size;
+    }
+
+    /// <summary>
+    /// Takes text from the keyboard and the input method while an area of the <see cref="Screen"/> wants it, and
+    /// shows the method's candidates next to that area.
+    /// </summary>
+    public void TakeText(Rect? area)
+    {
+        if (area is not { } wanted)
+        {
+            if (textArea is not null)
+            {
+                textArea = null;
+                SDL_StopTextInput(window);
+            }
+
+            return;
+        }
+
+        if (textArea != wanted)
+        {
+            var corner = FromScreen(new Vector2(wanted.Min.X, wanted.Max.Y));
+            var size = FromScreen(new Vector2(wanted.Max.X, wanted.Min.Y)) - corner;
+            var place = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+            SDL_SetTextInputArea(window, &place, 0);
+        }
+
+        if (textArea is null)
+        {
+            SDL_StartTextInput(window);
+        }
+
+        textArea = wanted;
     }
 
     public void Dispose()

@@ -8,6 +8,7 @@ public static class WindowEvents
 {
     public static unsafe void Pump(GameWindow window)
     {
+        window.TakeText(Input.TextArea);
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
@@ -41,6 +42,27 @@ public static class WindowEvents
             new(InputKind.Wheel, window.ToScreen(source.wheel.mouse_x, source.wheel.mouse_y), source.wheel.y),
         SDL_EventType.SDL_EVENT_KEY_DOWN when source.key.key == SDL_Keycode.SDLK_ESCAPE && !source.key.repeat =>
             new(InputKind.Back),
+        SDL_EventType.SDL_EVENT_KEY_DOWN when IsPaste(source.key) => InputEvent.Pasted(SDL_GetClipboardText() ?? ""),
+        SDL_EventType.SDL_EVENT_KEY_DOWN when ToEditKey(source.key.key) is var key && key != EditKey.None =>
+            InputEvent.Pressed(key),
+        SDL_EventType.SDL_EVENT_TEXT_INPUT => InputEvent.Typed(source.text.GetText() ?? ""),
+        SDL_EventType.SDL_EVENT_TEXT_EDITING => InputEvent.Composing(source.edit.GetText() ?? ""),
         _ => null,
+    };
+
+    private static bool IsPaste(in SDL_KeyboardEvent key) =>
+        (key.key == SDL_Keycode.SDLK_V && (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0)
+        || (key.key == SDL_Keycode.SDLK_INSERT && (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
+
+    private static EditKey ToEditKey(SDL_Keycode key) => key switch
+    {
+        SDL_Keycode.SDLK_BACKSPACE => EditKey.Backspace,
+        SDL_Keycode.SDLK_DELETE => EditKey.Delete,
+        SDL_Keycode.SDLK_LEFT => EditKey.Left,
+        SDL_Keycode.SDLK_RIGHT => EditKey.Right,
+        SDL_Keycode.SDLK_HOME => EditKey.Home,
+        SDL_Keycode.SDLK_END => EditKey.End,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => EditKey.Enter,
+        _ => EditKey.None,
     };
 }

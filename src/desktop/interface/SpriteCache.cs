@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Texture = Tallowspire.Engine.Rendering.Texture;
 
 namespace Tallowspire.Desktop.Interface;
 

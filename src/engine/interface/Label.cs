@@ -25,6 +25,9 @@ public sealed class Label() : Graphic(takesHits: false)
 
     public bool Wrap { get; set; }
 
+    /// <summary>When false, colour tags are shown as they are written, as a player's own text must be.</summary>
+    public bool ReadsMarkup { get; set => Change(ref field, value); } = true;
+
     public Alignment Alignment { get; set; } = Alignment.Center;
 
     /// <summary>How far the outline reaches beyond the letters. It shrinks with them, as does the shadow.</summary>
@@ -91,7 +94,7 @@ public sealed class Label() : Graphic(takesHits: false)
         arranged = null;
         preferredWidth = null;
         var font = Font with { Language = Font.Language ?? shapedLanguage };
-        layout.Shape(World.Current.Options.TextShaper, Text, font, Bold);
+        layout.Shape(World.Current.Options.TextShaper, Text, font, Bold, ReadsMarkup);
     }
 
     private void Change<T>(ref T stored, T value)

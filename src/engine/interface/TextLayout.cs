@@ -20,6 +20,7 @@ public sealed class TextLayout
     private ShapedText shaped = new([], LineHeight);
     private string plain = "";
     private bool splitsWord;
+    private float firstLineStart;
 
     /// <summary>The visible glyphs, measured from the top left corner of the box with y up.</summary>
     public ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(placed);
@@ -33,15 +34,31 @@ public sealed class TextLayout
 
     public bool HasMissingGlyph { get; private set; }
 
-    internal void Shape(ITextShaper shaper, string text, Font font, bool bold)
+    internal void Shape(ITextShaper shaper, string text, Font font, bool bold, bool markup = true)
     {
-        plain = Markup.Strip(text, colors);
+        colors.Clear();
+        plain = markup ? Markup.Strip(text, colors) : text;
         shaped = shaper.Shape(plain, font, bold);
         HasMissingGlyph = false;
         foreach (var glyph in shaped.Glyphs)
         {
             HasMissingGlyph |= glyph.Id == 0 && !IsBlank(glyph);
         }
+    }
+
+    /// <summary>
+    /// Where a caret before the character at an index stands, from the left of the box, in interface units: the
+    /// glyphs of all earlier characters lie to its left. It reads a text of one line from left to right.
+    /// </summary>
+    public float CaretX(int index)
+    {
+        var x = firstLineStart;
+        foreach (var glyph in shaped.Glyphs)
+        {
+            x += glyph.Cluster < index ? glyph.Advance * Size : 0;
+        }
+
+        return x;
     }
 
     /// <summary>The room that the text takes at a size, when its lines may be so wide.</summary>
@@ -148,6 +165,7 @@ public sealed class TextLayout
         placed.Clear();
         LineCount = lines.Count;
         var baseline = -(box.Y - height) * shares.Y - Ascent * Size;
+        firstLineStart = lines.Count > 0 ? (box.X - lines[0].Width * Size) * shares.X : 0;
         foreach (var line in lines)
         {
             var pen = new Vector2((box.X - line.Width * Size) * shares.X, baseline);
