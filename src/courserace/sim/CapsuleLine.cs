@@ -61,7 +61,8 @@ public sealed class CapsuleLine : Component
             for (var k = 0; k < segment; k++)
             {
                 var a = ring * (segment + 1) + k;
-                foreach (var index in (ReadOnlySpan<int>)[a, a + 1, a + segment + 2, a, a + segment + 2, a + segment + 1])
+                var (b, c, d) = (a + 1, a + segment + 2, a + segment + 1);
+                foreach (var index in (ReadOnlySpan<int>)[a, b, c, a, c, d])
                 {
                     indices[next++] = index;
                 }

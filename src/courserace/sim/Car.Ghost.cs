@@ -59,7 +59,7 @@ public sealed partial class Car
     /// <summary>A ghost whose replay is over; never a driven car.</summary>
     public bool IsFinish() => m_Ghost && (m_GhostTime.Count == 0 || m_GhostTimer > m_GhostTime[^1]);
 
-    /// <summary>Goes back to a moment of the run: a driven car to its recorded distance, a ghost to its clock.</summary>
+    /// <summary>Back to a moment of the run: a driven car to its recorded distance, a ghost to its clock.</summary>
     public void Rewind(float time)
     {
         var (p, t) = (m_GhostSavePosition, m_GhostSaveTime);

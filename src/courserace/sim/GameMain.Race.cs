@@ -23,7 +23,7 @@ public sealed partial class GameMain
     /// <summary>The course chosen for the race.</summary>
     public int m_SelectTrackId { get; set; }
 
-    /// <summary>How the last race ended as the result shows it: 0 cleared, 1 time-out, 2 out of control or crash.</summary>
+    /// <summary>How the last race ended, as shown: 0 cleared, 1 time-out, 2 out of control or crash.</summary>
     public int m_GameResultType { get; set; }
 
     /// <summary>Crashes since the last fresh ghost.</summary>
