@@ -31,8 +31,8 @@ public static class CarTestScene
         var top = Kit.Column(Row(stage, load), Row(camera, lane), car)
             .Spaced(10).On(Skins.Toast).Padded(18, 16).Docked(Alignment.Top, 0, 24).Named("Choices");
 
-        var lap = Kit.Label(out var lapText, Figure).Wide(300);
-        var speed = Kit.Label(out var speedText, Figure).Wide(300);
+        var lap = Kit.Label(out var lapText, Figure).Wide(300).Saying("LAP : 0.00");
+        var speed = Kit.Label(out var speedText, Figure).Wide(300).Saying("SPEED : 0");
         var lever = Kit.Slider(out var slider, Tone.Go, 470);
         var leverName = Kit.Label(out var leverText, Print).Wide(150);
         slider.ValueChanged += value => leverText.Text = $"Lever {value * 100:0}%";

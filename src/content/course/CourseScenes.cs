@@ -35,7 +35,13 @@ public static class CourseScenes
         var design = CourseWorlds.Find(name) ?? throw new ArgumentException($"No course scene is called {name}.");
         var (outline, air, diorama) = (design.Outline, design.Atmosphere, design.Diorama);
         var track = outline.NewTrack(diorama.RoadPiece);
-        track.Owner.Add(new MeshRenderer { Materials = [new Material()], CastsShadows = false });
+        // The outline lays its road at once, before the pieces have a material: they get one here.
+        var paving = new Material();
+        foreach (var piece in track.Owner.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            (piece.Materials, piece.CastsShadows, piece.ReceivesShadows) = ([paving], false, true);
+        }
+
         var scenery = diorama.Build();
         var starts = new[] { outline.Start, outline.AlternateStart }
             .Select((distance, i) => outline.OnLane(distance, 0).ToObject($"Start{i}")).ToList();

@@ -127,6 +127,13 @@ public sealed class TestPlay : Component
         {
             gameplay.SetScene(m_CourseIndex, m_MaxLap);
             gameplay.CinemachineCamera(m_CourseIndex);
+
+            // Until a car drives, the camera looks down the course from the start.
+            if (gameplay.m_GhostCar.Count > 0)
+            {
+                gameplay.SetCinemachineCameraTarget(gameplay.m_GhostCar[0]);
+                gameplay.ResetCameraTransform();
+            }
         }
 
         m_Loading = null;
