@@ -95,6 +95,19 @@ public sealed class CarTestSceneTests : IDisposable
         Assert.True(Vector3.Distance(car.GetTrackPosition(car.m_Distance, car.m_TrackIndex), car.Owner.Position) < 1);
     }
 
+    [Fact]
+    public void AClickOnAKeyStepsOnce()
+    {
+        var bench = Open();
+        var up = Scenes.ActiveObjects().First(node => node.Name == "CourseUp");
+
+        host.Click(((Widget)up).ScreenCenter());
+        host.Tick(2);
+
+        Assert.Equal(1, bench.m_StageIndex);
+        Assert.Equal(CourseScenes.Names[1], bench.m_TextStageName.Text);
+    }
+
     private TestPlay Open()
     {
         Scenes.Load(CarTestScene.SceneName);

@@ -20,10 +20,10 @@ public static class CarPictures
     private const int IconBackdropLayer = 21;
     private const int ShopBackdropLayer = 22;
 
-    /// <summary>Camera directions from the car, front right and above, as the lobby shows cars.</summary>
-    private static readonly Vector3 IconView = new(0.62f, 0.5f, 0.6f);
+    /// <summary>Camera directions from the car, front left and above, so that the nose points down to the left.</summary>
+    private static readonly Vector3 IconView = new(-0.62f, 0.5f, 0.6f);
 
-    private static readonly Vector3 ShopView = new(0.78f, 0.36f, 0.5f);
+    private static readonly Vector3 ShopView = new(-0.78f, 0.36f, 0.5f);
 
     public static string IconName(string carobject) => $"caricon_{Suffix(carobject)}";
 
@@ -50,10 +50,10 @@ public static class CarPictures
             return model;
         }).ToList();
         var middle = CourseCars.Model(CourseCars.Names[0])!.Bounds.Center;
-        var (icons, iconCamera) = Stand("Icon", IconView, 31, IconBackdropLayer, IconSide, IconSide, models, middle);
-        var (shop, shopCamera) = Stand("Shop", ShopView, 27, ShopBackdropLayer, ShopWidth, ShopHeight, models, middle);
+        var (icons, iconCamera) = Stand("Icon", IconView, 25, IconBackdropLayer, IconSide, IconSide, models, middle);
+        var (shop, shopCamera) = Stand("Shop", ShopView, 22.5f, ShopBackdropLayer, ShopWidth, ShopHeight, models, middle);
         var light = new SceneObject("StudioLight").With(new Sun { Color = new Color(1, 0.97f, 0.92f), Intensity = 1.05f, ShadowStrength = 0 });
-        light.LookAt(light.Position + new Vector3(-0.45f, -1, -0.35f));
+        light.LookAt(light.Position + new Vector3(0.45f, -1, -0.35f));
         var studio = new SceneObject("CarStudio") { Position = StudioPlace }
             .With(models).With(iconCamera, shopCamera, light);
         studio.Add(new Shoot { Icons = icons, Shop = shop });

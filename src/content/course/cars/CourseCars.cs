@@ -25,11 +25,11 @@ public static class CourseCars
         ("car_falcon", Car(0x3A7BF0, 2.6f, 0.84f, Round(2.0f, (-4.3f, 1.8f), (-1.5f, 1.9f), (3f, 1.45f), (4.4f, 1.1f)), Cabin(-2.6f, -1.4f, 0.2f, 1.6f, 2.85f, 1.5f), Rim.Turbine, wing: true)),
         ("car_tide", Car(0x2FC4D8, 2.4f, 0.8f, Round(2.0f, (-4.1f, 2.1f), (1.8f, 2.1f), (4.1f, 1.7f)), Cabin(-3.4f, -2.8f, 0.8f, 1.9f, 3.5f, 1.6f), Rim.FiveSpoke)),
         ("car_ember", Car(0xFF8A2B, 2.45f, 0.86f, Round(2.02f, (-4f, 2f), (-2.6f, 2.1f), (2f, 1.9f), (4f, 1.5f)), Cabin(-2.2f, -1.5f, 0.6f, 1.6f, 3.2f, 1.55f), Rim.FiveSpoke, scoop: true)),
-        ("car_glacier", Car(0xBFE6FF, 2.5f, 0.9f, Round(2.05f, (-4.1f, 2.3f), (2.6f, 2.3f), (4.1f, 1.9f)), Cabin(-3.8f, -3.5f, 1.4f, 2.4f, 4f, 1.7f), Rim.OffRoad, bar: true)),
+        ("car_glacier", Car(0x8FD3FF, 2.5f, 0.9f, Round(2.05f, (-4.1f, 2.3f), (2.6f, 2.3f), (4.1f, 1.9f)), Cabin(-3.8f, -3.5f, 1.4f, 2.4f, 4f, 1.7f), Rim.OffRoad, bar: true)),
         ("car_vortex", Car(0x9558FA, 2.6f, 0.88f, Round(2.1f, (-4.4f, 1.7f), (-2.4f, 1.85f), (3.2f, 1.4f), (4.6f, 1f)), Cabin(-2f, -0.9f, 0.3f, 1.6f, 2.7f, 1.45f), Rim.Turbine, wing: true, scoop: true)),
         ("car_nimbus", Car(0xF7F9FF, 2.4f, 0.82f, Round(1.98f, (-3.9f, 2.05f), (-1f, 2.1f), (2.8f, 1.85f), (3.9f, 1.55f)), Cabin(-2.9f, -2.1f, 0.9f, 1.9f, 3.4f, 1.6f), Rim.Wire)),
         ("car_rook", Car(0x353A58, 2.5f, 0.9f, Round(2.04f, (-4.2f, 2.2f), (3f, 2.2f), (4.2f, 2f)), Cabin(-4f, -3.9f, 1.8f, 2.8f, 3.9f, 1.75f), Rim.Hubcap)),
-        ("car_zephyr", Car(0x5BE38E, 2.45f, 0.8f, Round(1.96f, (-4.2f, 1.75f), (-2f, 1.8f), (2.5f, 1.55f), (4.3f, 1.2f)), Cabin(-1.6f, -1f, -0.2f, 0.8f, 2.55f, 1.2f), Rim.Wire, bar: true)),
+        ("car_zephyr", Car(0x5BE38E, 2.45f, 0.8f, Round(1.96f, (-4.2f, 1.75f), (-2f, 1.8f), (2.5f, 1.55f), (4.3f, 1.2f)), Cabin(-1.6f, -1f, -0.2f, 0.8f, 2.55f, 1.2f), Rim.Wire)),
         ("car_titan", Car(0xFFC02A, 2.7f, 1.0f, Round(2.1f, (-4.5f, 2.5f), (1.8f, 2.6f), (4.4f, 2.4f)), Cabin(-0.8f, -0.6f, 1.4f, 2.1f, 4.4f, 1.8f), Rim.OffRoad, bar: true, scoop: true)),
         ("car_aurora", Car(0xFF8FC2, 2.55f, 0.86f, Round(2.02f, (-4.3f, 1.85f), (-1.8f, 2f), (3f, 1.6f), (4.4f, 1.25f)), Cabin(-2.5f, -1.6f, 0.5f, 1.8f, 3f, 1.5f), Rim.Turbine, wing: true)),
     ];
