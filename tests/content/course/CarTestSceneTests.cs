@@ -61,8 +61,12 @@ public sealed class CarTestSceneTests : IDisposable
     public void AFullLeverFliesOutOfABendAndContinuePutsTheCarBackWhereItLeft()
     {
         var bench = Open();
-        bench.ClickStageChange(1);
-        bench.ClickStageChange(1);
+        // The orchard's hairpin is too tight for the bench's car at full speed.
+        for (var i = 0; i < CourseScenes.Names.ToList().IndexOf("course_orchard"); i++)
+        {
+            bench.ClickStageChange(1);
+        }
+
         bench.ClickChangeScene();
         host.Tick(5);
         bench.ClickPlay();
