@@ -37,7 +37,7 @@ public static class CarTestScene
         var leverName = Kit.Label(out var leverText, Print).Wide(150);
         slider.ValueChanged += value => leverText.Text = $"Lever {value * 100:0}%";
         var play = Key("Play", Tone.Go, () => bench!.ClickPlay()).Wide(320).High(Kit.ButtonHeight);
-        var resume = Key("Continue", Tone.Alert, () => bench!.ClickContinue()).Wide(320).High(Kit.ButtonHeight);
+        var resume = Key("Continue", Tone.Alert, () => bench!.ClickContinue(), out var resumeButton).Wide(320).High(Kit.ButtonHeight);
         var bottom = Kit.Column(Row(lap, speed), Row(leverName, lever.Named("Lever")), Row(play, resume))
             .Spaced(12).On(Skins.Toast).Padded(18, 16).Docked(Alignment.Bottom, 0, 24).Named("Drive");
 
@@ -59,6 +59,7 @@ public static class CarTestScene
             m_Slider = slider,
         });
         screen.Add(new CarIconShown { Bench = bench, Image = carIcon });
+        screen.Add(new ContinueOffered { Bench = bench, Button = resumeButton });
         return [screen, studio];
     }
 
@@ -84,11 +85,23 @@ public static class CarTestScene
         return key;
     }
 
-    private static Widget Key(string name, Tone tone, Action press)
+    private static Widget Key(string name, Tone tone, Action press) => Key(name, tone, press, out _);
+
+    private static Widget Key(string name, Tone tone, Action press, out Button button)
     {
-        var key = Kit.Button(tone, out var button, Kit.Label(name, Print.At(30))).High(KeyHeight).Named(name);
+        var key = Kit.Button(tone, out button, Kit.Label(name, Print.At(30))).High(KeyHeight).Named(name);
         button.Clicked += press;
         return key;
+    }
+
+    /// <summary>Continue is lit only while the test car is off the course.</summary>
+    private sealed class ContinueOffered : Component
+    {
+        public required TestPlay Bench { get; init; }
+
+        public required Button Button { get; init; }
+
+        protected override void LateUpdate() => Button.Interactable = Bench.m_Car is { IsAlive: true } car && car.IsBrakeaway();
     }
 
     /// <summary>Shows the chosen car's icon beside its name once the studio has made it.</summary>

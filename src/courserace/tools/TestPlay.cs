@@ -210,6 +210,15 @@ public sealed class TestPlay : Component
         if (Gameplay.s_Gameplay is { } gameplay)
         {
             car.UpdateGhostPosition(gameplay.m_GhostCar);
+
+            // The camera frames the markers with the car: while it flies they gather on it, to keep it in sight.
+            if (car.IsBrakeaway())
+            {
+                foreach (var ghost in gameplay.m_GhostCar)
+                {
+                    ghost.Position = car.Owner.Position;
+                }
+            }
         }
 
         m_TextLap.Text = $"LAP : {car.GetRealTimePoisiton():0.00}";

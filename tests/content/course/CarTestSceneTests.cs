@@ -88,12 +88,16 @@ public sealed class CarTestSceneTests : IDisposable
         }
 
         Assert.True(car.IsBrakeaway(), $"still on the course at {car.m_Distance}");
+        var resume = Scenes.ActiveObjects().First(node => node.Name == "Continue").GetInChildren<Button>()!;
+        host.Tick();
+        Assert.True(resume.Interactable);
         var left = car.m_EventTimer;
         host.Tick(30);
         bench.ClickContinue();
         host.Tick(2);
 
         Assert.True(car.IsDrive());
+        Assert.False(resume.Interactable);
         Assert.Equal(1, car.m_Lever);
         Assert.Equal(left, car.m_PlayTimer, 0.1f);
         Assert.True(Vector3.Distance(car.GetTrackPosition(car.m_Distance, car.m_TrackIndex), car.Owner.Position) < 1);
