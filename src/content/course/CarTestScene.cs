@@ -28,7 +28,7 @@ public static class CarTestScene
         var camera = Picker("Camera", out var courseIndex, type => bench!.ClickCourseIndexChange(type), 120);
         var lane = Picker("Lane", out var trackIndex, type => bench!.ClickTrackIndexChange(type), 120);
         var car = Picker("Car", out var carName, type => bench!.ClickCarChange(type), 240, Kit.Icon(null, out var carIcon, 64));
-        var top = Kit.Column(Row(stage, load), Row(camera, lane), car)
+        var top = Kit.Column(Row(stage, load), Row(camera, lane).Spaced(40), car)
             .Spaced(10).On(Skins.Toast).Padded(18, 16).Docked(Alignment.Top, 0, 24).Named("Choices");
 
         var lap = Kit.Label(out var lapText, Figure).Wide(300).Saying("LAP : 0.00");
