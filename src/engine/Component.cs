@@ -124,6 +124,14 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// Runs after the host has drawn a frame, which shows the state of the last tick; a headless host, which draws
+    /// nothing, calls it after every tick. It is the place to take what the frame shows.
+    /// </summary>
+    protected internal virtual void OnFrameDrawn()
+    {
+    }
+
     /// <summary>A collider of this object has begun to touch another.</summary>
     protected internal virtual void OnContactStart(BoxCollider other)
     {

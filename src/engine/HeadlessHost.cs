@@ -56,6 +56,7 @@ public sealed class HeadlessHost : IDisposable
             Clock.Advance(TickLength);
             Ticking?.Invoke();
             World.Tick();
+            World.FrameDrawn();
             Ticked?.Invoke();
             ThrowFaults();
         }

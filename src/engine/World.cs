@@ -74,6 +74,9 @@ public sealed class World : IDisposable
         Preferences.CommitIfFlushed();
     }
 
+    /// <summary>Reports that the host has drawn a frame, to the components that take what it shows.</summary>
+    public void FrameDrawn() => Components.ForEachStarted(static component => component.OnFrameDrawn());
+
     /// <summary>Reports that the game goes to the background or comes back.</summary>
     public void SetPaused(bool paused)
     {

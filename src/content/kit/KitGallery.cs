@@ -23,7 +23,7 @@ public static class KitGallery
                 Kit.StarRow(out var stars, 48),
                 Kit.Amount(Icons.Bolt, out _).Saying("12"),
                 Kit.Icon(Icons.DotOn, 24).With(Kit.Icon(Icons.Hand, 110).Pivoted(Icons.Fingertip).Pulsing())),
-            Kit.GridList(390, 8, 62, out _, AllIcons()).Named("Icons"));
+            Kit.GridList(310, 8, 62, out _, AllIcons()).Named("Icons"));
         stars[^1].Enabled = false;
         showPrize.Clicked += () => prize.SetActive(true);
         showShelves.Clicked += () => shelves.SetActive(true);

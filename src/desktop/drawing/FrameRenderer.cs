@@ -61,7 +61,7 @@ public sealed class FrameRenderer(GameWindow window) : IDisposable
         return bitmap;
     }
 
-    /// <summary>Reads back the picture of a render target as the last drawn frame left it; null when not drawn.</summary>
+    /// <summary>Reads back a render target's picture as the last frame left it; null when it was not drawn.</summary>
     public Texture? Read(RenderTarget target) => scene.Read(target);
 
     /// <inheritdoc cref="Capture"/>

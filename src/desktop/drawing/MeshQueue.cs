@@ -19,7 +19,8 @@ internal sealed class MeshQueue(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes, Surface
             }
 
             // Also for scenery out of view, or it would be freed and made again in the middle of a lap.
-            var copy = meshes.Get(view.FormOf(mesh, renderer.Owner.LocalToWorld));
+            var form = view.FormOf(mesh, renderer.Owner.LocalToWorld);
+            var copy = meshes.Get(form, form.Version);
             var bounds = mesh.Bounds.Placed(renderer.Owner.LocalToWorld);
             var count = frustum.Touches(bounds) ? Math.Min(mesh.SubMeshes.Length, renderer.Materials.Length) : 0;
             for (var subMesh = 0; subMesh < count; subMesh++)

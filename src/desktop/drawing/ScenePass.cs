@@ -231,7 +231,7 @@ internal sealed class ScenePass : IDisposable
         {
             if (renderer.Mesh is { } mesh)
             {
-                meshes.Get(mesh.Distant ?? mesh);
+                meshes.Get(mesh.Distant ?? mesh, (mesh.Distant ?? mesh).Version);
             }
 
             if (Stopwatch.GetElapsedTime(start) > UploadTime)

@@ -43,17 +43,26 @@ internal sealed class ShadowCasters
         var toWorld = renderer.Owner.LocalToWorld;
         if (!casters.TryGetValue(renderer, out var caster))
         {
-            caster = casters[renderer] = new Caster { Mesh = mesh, ToWorld = toWorld, FirstSeen = frame };
+            caster = casters[renderer] = new Caster
+            {
+                Mesh = mesh,
+                MeshVersion = mesh.Version,
+                ToWorld = toWorld,
+                FirstSeen = frame,
+            };
         }
 
-        caster.HasMoved |= caster.ToWorld != toWorld || caster.Mesh != mesh;
-        (caster.Mesh, caster.ToWorld, caster.LastSeen) = (mesh, toWorld, frame);
+        caster.HasMoved |= caster.ToWorld != toWorld || caster.Mesh != mesh || caster.MeshVersion != mesh.Version;
+        (caster.Mesh, caster.MeshVersion, caster.ToWorld, caster.LastSeen) = (mesh, mesh.Version, toWorld, frame);
         return caster.IsStored ? caster.HasMoved : !caster.HasMoved && frame - caster.FirstSeen >= SettlingFrames;
     }
 
     internal sealed class Caster
     {
         public required Mesh Mesh { get; set; }
+
+        /// <summary>A mesh changed in place moves as much as one that is carried about.</summary>
+        public int MeshVersion { get; set; }
 
         public Matrix4x4 ToWorld { get; set; }
 

@@ -139,7 +139,7 @@ internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes) : IDisp
     private void Draw(ShadowCasters.Caster caster)
     {
         var toClip = caster.ToWorld * Region.ToClip;
-        var mesh = meshes.Get(caster.Mesh);
+        var mesh = meshes.Get(caster.Mesh, caster.Mesh.Version);
         program.Set("toClip", toClip * guardBand);
         gpu.SetMirrored(caster.ToWorld.GetDeterminant() < 0);
         for (var subMesh = 0; subMesh < caster.Mesh.SubMeshes.Length; subMesh++)

@@ -196,13 +196,15 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
         {
             entry = entries[renderer] = new Entry { StillSince = frame };
         }
-        else if (entry.ToWorld != toWorld || entry.Form != form || entry.Materials != renderer.Materials
+        else if (entry.ToWorld != toWorld || entry.Form != form || entry.FormVersion != form.Version
+            || entry.Materials != renderer.Materials
             || entry.Looks != looks || entry.ReceivesShadows != renderer.ReceivesShadows)
         {
             entry.StillSince = frame;
         }
 
         (entry.ToWorld, entry.Form, entry.Materials, entry.Looks) = (toWorld, form, renderer.Materials, looks);
+        entry.FormVersion = form.Version;
         (entry.ReceivesShadows, entry.LastSeen) = (renderer.ReceivesShadows, frame);
         entry.IsStorable = Array.TrueForAll(renderer.Materials, static material => material.Picture is null);
         var isSettled = frame - entry.StillSince >= SettlingFrames;
@@ -271,6 +273,8 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
         public Matrix4x4 ToWorld { get; set; }
 
         public Mesh? Form { get; set; }
+
+        public int FormVersion { get; set; }
 
         public Material[]? Materials { get; set; }
 

@@ -47,6 +47,7 @@ public static class GameLoop
         if (!world.IsPaused)
         {
             renderer.Draw();
+            world.FrameDrawn();
             window.Present();
         }
     }

@@ -42,6 +42,8 @@ public static class WindowEvents
             new(InputKind.Wheel, window.ToScreen(source.wheel.mouse_x, source.wheel.mouse_y), source.wheel.y),
         SDL_EventType.SDL_EVENT_KEY_DOWN when source.key.key == SDL_Keycode.SDLK_ESCAPE && !source.key.repeat =>
             new(InputKind.Back),
+        // Only a text field that wants the keyboard hears the keys that edit, so they cost no one else a tick.
+        SDL_EventType.SDL_EVENT_KEY_DOWN when Input.TextArea is null => null,
         SDL_EventType.SDL_EVENT_KEY_DOWN when IsPaste(source.key) => InputEvent.Pasted(SDL_GetClipboardText() ?? ""),
         SDL_EventType.SDL_EVENT_KEY_DOWN when ToEditKey(source.key.key) is var key && key != EditKey.None =>
             InputEvent.Pressed(key),

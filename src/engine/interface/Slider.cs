@@ -12,7 +12,7 @@ public sealed class Slider : PointerHandler
     /// <summary>Raised when <see cref="IsPressed"/> or <see cref="Interactable"/> has changed.</summary>
     public event Action? StateChanged;
 
-    /// <summary>The widget across whose width the value runs from its left edge to its right; its own by default.</summary>
+    /// <summary>The widget across whose width the value runs from 0 at its left edge to 1; else its own.</summary>
     public Widget? Track { get; init; }
 
     public float Value

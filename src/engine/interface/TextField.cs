@@ -37,7 +37,7 @@ public sealed class TextField : PointerHandler
     /// <summary>The field that has the keyboard, if any.</summary>
     public static TextField? Current => Focused.Value;
 
-    /// <summary>Shows the text and whatever is being composed; aligned left, on one line, in the clipped view.</summary>
+    /// <summary>Shows the text and what is being composed: aligned left, on one line, in the clipped view.</summary>
     public required Label Label { get; init; }
 
     /// <summary>A thin bar in the view, anchored at its left edge, that stands at the caret and blinks.</summary>

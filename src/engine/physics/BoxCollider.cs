@@ -10,8 +10,11 @@ public sealed class BoxCollider : Listed<BoxCollider>
 
     public Vector3 Size { get; set; } = Vector3.One;
 
-    /// <summary>A trigger only senses; a solid box also stands in the way. Contacts are heard either way.</summary>
-    public bool IsTrigger { get; set; }
+    /// <summary>
+    /// A trigger only senses. A solid box also stops the bodies that fly into it, unless a body of its own flies;
+    /// either way it reports its contacts.
+    /// </summary>
+    public bool IsTrigger { get; set; } = true;
 
     protected override void OnCreate() => Contacts.Watch();
 }

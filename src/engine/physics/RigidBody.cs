@@ -31,6 +31,17 @@ public sealed class RigidBody : Listed<RigidBody>
         }
     } = true;
 
+    /// <summary>Whether gravity pulls the body while it flies.</summary>
+    public bool UseGravity
+    {
+        get;
+        set
+        {
+            field = value;
+            body?.AffectedByGravity = value;
+        }
+    } = true;
+
     /// <summary>Zero, whatever is set, unless the body flies.</summary>
     public Vector3 Velocity
     {
@@ -45,29 +56,20 @@ public sealed class RigidBody : Listed<RigidBody>
         set => body?.AngularVelocity = value;
     }
 
-    /// <summary>Whether a flying body falls.</summary>
-    public bool UseGravity
-    {
-        get;
-        set
-        {
-            field = value;
-            body?.AffectedByGravity = value;
-        }
-    } = true;
+    /// <summary>True while the physics moves the body.</summary>
+    public bool IsFlying => body is not null;
 
     /// <summary>Kicks a flying body at a point of the world, as if it had a mass of 1.</summary>
     public void Kick(Vector3 impulse, Vector3 at) => body?.ApplyImpulse(impulse * body.Mass, at);
 
-    /// <summary>Pushes a flying body at a point of the world for the next physics step, as if it weighed 1.</summary>
-    public void AddForceAtPosition(Vector3 force, Vector3 position)
-    {
-        if (body is not null)
-        {
-            var (push, at) = (force * body.Mass, position);
-            body.AddForce(push, at);
-        }
-    }
+    /// <summary>
+    /// Pushes a flying body at a point of the world for one physics step, as if it had a mass of 1: its velocity
+    /// changes by the force times the step, and a point off its middle turns it too. A resting body ignores it.
+    /// </summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 position) => body?.AddForce(force * body.Mass, position);
+
+    /// <inheritdoc cref="AddForceAtPosition"/>
+    public void AddForce(Vector3 force) => body?.AddForce(force * body.Mass);
 
     /// <summary>Notes where the body stands before a physics step. False when it does not fly.</summary>
     internal bool BeginStep()

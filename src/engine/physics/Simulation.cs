@@ -15,6 +15,8 @@ internal sealed class Simulation : IDisposable
     private static readonly WorldLocal<Simulation> Local = new(static () => new Simulation());
 
     private readonly Jitter2.World space = new() { Gravity = new Vector3(0, -Gravity, 0), AllowDeactivation = false };
+    private readonly Dictionary<BoxCollider, (Body Body, Vector3 Size)> obstacles =
+        new(ReferenceEqualityComparer.Instance);
 
     private Simulation()
     {
@@ -52,7 +54,48 @@ internal sealed class Simulation : IDisposable
 
         if (isAnyFlying)
         {
+            PlaceObstacles();
             space.Step(Time.PhysicsStep, multiThread: false);
+        }
+    }
+
+    private static bool IsObstacle(BoxCollider collider) =>
+        collider is { IsRunning: true, IsTrigger: false } && collider.Owner.Get<RigidBody>() is not { IsFlying: true };
+
+    /// <summary>Solid colliders stand in the way of flying bodies, where they are now.</summary>
+    private void PlaceObstacles()
+    {
+        foreach (var (collider, obstacle) in obstacles)
+        {
+            if (!IsObstacle(collider))
+            {
+                space.Remove(obstacle.Body);
+                obstacles.Remove(collider);
+            }
+        }
+
+        for (var i = 0; i < BoxCollider.All.Count; i++)
+        {
+            var collider = BoxCollider.All[i];
+            if (!IsObstacle(collider))
+            {
+                continue;
+            }
+
+            var size = SolidSize(collider.Size, collider.Owner);
+            if (!obstacles.TryGetValue(collider, out var obstacle) || obstacle.Size != size)
+            {
+                if (obstacle.Body is not null)
+                {
+                    space.Remove(obstacle.Body);
+                }
+
+                obstacle = obstacles[collider] = (Add(size), size);
+                obstacle.Body.MotionType = MotionType.Static;
+            }
+
+            obstacle.Body.Position = collider.Owner.ToWorld(collider.Center);
+            obstacle.Body.Orientation = Quaternion.Normalize(collider.Owner.Rotation);
         }
     }
 }

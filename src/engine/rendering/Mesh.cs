@@ -29,8 +29,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 }
 
 /// <summary>
-/// Triangles, never changed once made. The front of a, b, c is the side to which Cross(b - a, c - a) points: seen from
-/// there its corners run clockwise.
+/// Triangles, whose corners alone may change in place. The front of a, b, c is the side to which Cross(b - a, c - a)
+/// points: seen from there its corners run clockwise.
 /// </summary>
 public sealed class Mesh(Vector3[] positions, Vector3[] normals, params int[][] subMeshes)
 {
@@ -49,7 +49,29 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, params int[][] 
     /// <summary>The same thing in fewer triangles and as many sub-meshes, drawn when it looks small.</summary>
     public Mesh? Distant { get; init; }
 
-    public Bounds Bounds { get; } = Bounds.Around(positions);
+    public Bounds Bounds { get; private set; } = Bounds.Around(positions);
+
+    /// <summary>Counts the changes made in place, so that a copy on the graphics card can follow them.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>
+    /// Moves the corners and turns their normals, as many as there were, keeping the triangles, colours and uvs: a
+    /// shape that follows moving points changes so without becoming a new mesh.
+    /// </summary>
+    /// <exception cref="ArgumentException">The number of corners or of normals is not that of the mesh.</exception>
+    public void SetVertices(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals)
+    {
+        if (positions.Length != Positions.Length || normals.Length != Normals.Length)
+        {
+            throw new ArgumentException(
+                $"The mesh has {Positions.Length} corners, not {positions.Length} with {normals.Length} normals.");
+        }
+
+        positions.CopyTo(Positions);
+        normals.CopyTo(Normals);
+        Bounds = Bounds.Around(Positions);
+        Version++;
+    }
 
     /// <summary>Joins parts into one mesh, as a single sub-mesh or with one for each part.</summary>
     public static Mesh Combine(IEnumerable<MeshPart> parts, bool mergeSubMeshes = true)

@@ -5,28 +5,38 @@ using Tallowspire.Desktop.Hosting;
 namespace Tallowspire.Tests.Desktop.Drawing;
 
 /// <summary>What a camera draws into a picture, read back from the graphics card.</summary>
-public sealed class RenderTargetTests
+public sealed class RenderTargetTests : IDisposable
 {
+    private static readonly Vector3[] Facing = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
+
+    private readonly VirtualDesktop desktop = new();
+    private readonly GameWindow window;
+    private readonly HeadlessHost host;
+    private readonly FrameRenderer renderer;
+    private readonly RenderTarget target = new(64, 32);
+
+    public RenderTargetTests()
+    {
+        // The window's library reads the process's own environment, which .NET does not write.
+        _ = SetEnvironment("DISPLAY", desktop.Variables["DISPLAY"]!, 1);
+        window = new GameWindow(320);
+        host = new HeadlessHost();
+        renderer = new FrameRenderer(window);
+        Scenes.Add(new SceneObject("Camera").With(new Camera { Target = target }));
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        host.Dispose();
+        window.Dispose();
+        desktop.Dispose();
+    }
+
     [LinuxFact]
     public void ATargetIsReadBackTopRowFirstInALaterTick()
     {
-        using var desktop = new VirtualDesktop();
-        // The window's library reads the process's own environment, which .NET does not write.
-        _ = SetEnvironment("DISPLAY", desktop.Variables["DISPLAY"]!, 1);
-        using var window = new GameWindow(320);
-        using var host = new HeadlessHost();
-        using var renderer = new FrameRenderer(window);
-        var target = new RenderTarget(64, 32);
-        Scenes.Add(new SceneObject("Camera").With(new Camera { Target = target }));
-        Scenes.Add(new SceneObject("Corner") { Position = new Vector3(0, 0, 5) }.With(new MeshRenderer
-        {
-            // The upper left quarter of the view, and more.
-            Mesh = new Mesh(
-                [new(-20, 0, 0), new(-20, 20, 0), new(0, 20, 0), new(0, 0, 0)],
-                [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
-                [0, 1, 2, 0, 2, 3]),
-            Materials = [new Material(Shading.Unlit) { Color = Color.Hex(0xFF0000) }],
-        }));
+        AddSquare(Square(-20, 0));
         Texture? answer = null;
         var answers = 0;
         target.ReadBack(picture => (answer, answers) = (picture, answers + 1));
@@ -50,12 +60,51 @@ public sealed class RenderTargetTests
         Assert.Null(renderer.Read(new RenderTarget(8, 8)));
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnvironment(string name, string value, int overwrite);
+    [LinuxFact]
+    public void AMeshChangedInPlaceIsDrawnWhereItsCornersNowAre()
+    {
+        var mesh = AddSquare(Square(-20, 0));
+        DrawFrames(3);
+        Assert.Equal((255, 0, 0), Pixel(renderer.Read(target)!, 4, 4));
+
+        mesh.SetVertices(Square(0, -20), Facing);
+        DrawFrames(1);
+
+        var picture = renderer.Read(target)!;
+        Assert.NotEqual((255, 0, 0), Pixel(picture, 4, 4));
+        Assert.Equal((255, 0, 0), Pixel(picture, 60, 28));
+    }
+
+    /// <summary>A square of 20 with a lower left corner here, in the plane 5 ahead of the camera.</summary>
+    private static Vector3[] Square(float x, float y) =>
+        [new(x, y, 0), new(x, y + 20, 0), new(x + 20, y + 20, 0), new(x + 20, y, 0)];
 
     private static (int R, int G, int B) Pixel(Texture picture, int x, int y)
     {
         var at = (y * picture.Width + x) * 4;
         return (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnvironment(string name, string value, int overwrite);
+
+    private Mesh AddSquare(Vector3[] corners)
+    {
+        var mesh = new Mesh(corners, [.. Facing], [0, 1, 2, 0, 2, 3]);
+        Scenes.Add(new SceneObject("Square") { Position = new Vector3(0, 0, 5) }.With(new MeshRenderer
+        {
+            Mesh = mesh,
+            Materials = [new Material(Shading.Unlit) { Color = Color.Hex(0xFF0000) }],
+        }));
+        return mesh;
+    }
+
+    private void DrawFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            host.Tick();
+            renderer.Draw();
+        }
     }
 }

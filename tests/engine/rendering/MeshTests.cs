@@ -21,4 +21,20 @@ public sealed class MeshTests
         Assert.Equal(6, mesh.Positions.Length);
         Assert.Equal(11, mesh.Bounds.Max.Y);
     }
+
+    [Fact]
+    public void AMeshChangedInPlaceKeepsItsTrianglesAndCountsTheChange()
+    {
+        Vector3[] front = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ];
+        var mesh = new Mesh([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], front, [0, 1, 2]);
+        var triangles = mesh.SubMeshes[0];
+
+        mesh.SetVertices([new(0, 0, 5), new(2, 0, 5), new(0, 3, 5)], Array.ConvertAll(front, normal => -normal));
+
+        Assert.Equal((1, new Vector3(2, 3, 5)), (mesh.Version, mesh.Bounds.Max));
+        Assert.Equal(-Vector3.UnitZ, mesh.Normals[2]);
+        Assert.Same(triangles, mesh.SubMeshes[0]);
+        Assert.Throws<ArgumentException>(() => mesh.SetVertices([Vector3.Zero], [Vector3.UnitZ]));
+        Assert.Equal(1, mesh.Version);
+    }
 }
