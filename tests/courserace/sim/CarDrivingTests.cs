@@ -111,6 +111,7 @@ public sealed class CarDrivingTests
         Assert.Equal(Outcome.Finish, result.Outcome);
         Assert.Equal(2, race.Car.CurrentLap());
         Assert.Equal(result.Time, race.Car.m_CurrentTimer);
+        Assert.Equal(0.5f, Time.Scale);
         race.Main.m_State = GameMain.GameState.Play;
         for (var i = 0; i < 60 * 30; i++)
         {

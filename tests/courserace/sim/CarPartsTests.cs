@@ -47,6 +47,7 @@ public sealed class CarPartsTests
         Assert.Equal(crash, race.Car.IsBrakeaway());
         Assert.Equal(crash, other.IsBrakeaway());
         Assert.Equal(crash ? GameMain.GameState.Result : GameMain.GameState.Play, race.Main.m_State);
+        Assert.Equal(crash ? 1 : 0, race.Main.m_CrashCount);
     }
 
     [Theory]
