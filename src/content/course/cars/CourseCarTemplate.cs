@@ -44,7 +44,7 @@ public static class CourseCarTemplate
         var intro = new Clip("car_intro", 0.6f).Each(time => body.LocalPosition = new Vector3(0, 0.4f * MathF.Sin(MathF.PI * time / 0.6f), 0));
         var start = new Clip("car_start", 0.3f).Each(time => body.LocalEuler = new Vector3(-3 * MathF.Sin(MathF.PI * time / 0.3f), 0, 0));
         var root = new SceneObject(Name).With(body, trigger, sounds, skid.Owner, straight.Owner).With(front).With(rear).With(nitro);
-        var rigidbody = root.Add(new RigidBody { Center = new Vector3(0, 1, 0), Size = new Vector3(3.6f, 2, 8.4f) });
+        var rigidbody = root.Add(new RigidBody { Center = new Vector3(0, 1, 0), Size = new Vector3(3.6f, 2, 8.4f), Friction = 1.5f });
         var collider = root.Add(new BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(3.6f, 2, 8.4f), IsTrigger = true });
         root.Add(new Animator(intro, start));
         var car = root.Add(new Car
