@@ -24,7 +24,13 @@ public static class CarTestScene
     {
         TestPlay? bench = null;
         var stage = Picker("Course", out var stageName, type => bench!.ClickStageChange(type), 330);
-        var load = Key("Load", Tone.Info, () => bench!.ClickChangeScene()).Wide(150);
+        var load = Kit.Button(
+                Tone.Info,
+                out var loadButton,
+                Kit.Icon(Icons.Spinner, 44).Spinning().Inactive().As(out var spinner),
+                Kit.Label("Load", Print.At(30)).As(out var loadName))
+            .High(KeyHeight).Wide(150).Named("Load");
+        loadButton.Clicked += () => bench!.ClickChangeScene();
         var camera = Picker("Camera", out var courseIndex, type => bench!.ClickCourseIndexChange(type), 120);
         var lane = Picker("Lane", out var trackIndex, type => bench!.ClickTrackIndexChange(type), 120);
         var car = Picker("Car", out var carName, type => bench!.ClickCarChange(type), 240, Kit.Icon(null, out var carIcon, 64));
@@ -36,7 +42,7 @@ public static class CarTestScene
         var lever = Kit.Slider(out var slider, Tone.Go, 470);
         var leverName = Kit.Label(out var leverText, Print).Wide(150);
         slider.ValueChanged += value => leverText.Text = $"Lever {value * 100:0}%";
-        var play = Key("Play", Tone.Go, () => bench!.ClickPlay()).Wide(320).High(Kit.ButtonHeight);
+        var play = Key("Play", Tone.Go, () => bench!.ClickPlay(), out var playButton).Wide(320).High(Kit.ButtonHeight);
         var resume = Key("Continue", Tone.Alert, () => bench!.ClickContinue(), out var resumeButton).Wide(320).High(Kit.ButtonHeight);
         var bottom = Kit.Column(Row(lap, speed), Row(leverName, lever.Named("Lever")), Row(play, resume))
             .Spaced(12).On(Skins.Toast).Padded(18, 16).Docked(Alignment.Bottom, 0, 24).Named("Drive");
@@ -60,6 +66,7 @@ public static class CarTestScene
         });
         screen.Add(new CarIconShown { Bench = bench, Image = carIcon });
         screen.Add(new ContinueOffered { Bench = bench, Button = resumeButton });
+        screen.Add(new LoadingShown { Bench = bench, Keys = [loadButton, playButton], Spinner = spinner, Name = loadName });
         return [screen, studio];
     }
 
@@ -92,6 +99,29 @@ public static class CarTestScene
         var key = Kit.Button(tone, out button, Kit.Label(name, Print.At(30))).High(KeyHeight).Named(name);
         button.Clicked += press;
         return key;
+    }
+
+    /// <summary>While a course loads its key spins, and neither it nor Play takes a press.</summary>
+    private sealed class LoadingShown : Component
+    {
+        public required TestPlay Bench { get; init; }
+
+        public required Button[] Keys { get; init; }
+
+        public required Widget Spinner { get; init; }
+
+        public required Widget Name { get; init; }
+
+        protected override void LateUpdate()
+        {
+            var loading = Bench.m_Loading is not null;
+            Spinner.SetActive(loading);
+            Name.SetActive(!loading);
+            foreach (var key in Keys)
+            {
+                key.Interactable = !loading;
+            }
+        }
     }
 
     /// <summary>Continue is lit only while the test car is off the course.</summary>

@@ -123,6 +123,7 @@ public sealed class CarTestSceneTests : IDisposable
         var bench = Scenes.Find<TestPlay>()!;
         Assert.Equal(CourseScenes.Names[0], Scenes.CurrentName);
         Assert.NotNull(Gameplay.s_Gameplay);
+        Assert.Null(bench.m_Loading);
         Assert.Equal(0.5f, bench.m_Slider.Value);
         return bench;
     }
