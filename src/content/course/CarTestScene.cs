@@ -34,6 +34,7 @@ public static class CarTestScene
         var camera = Picker("Camera", out var courseIndex, type => bench!.ClickCourseIndexChange(type), 120);
         var lane = Picker("Lane", out var trackIndex, type => bench!.ClickTrackIndexChange(type), 120);
         var car = Picker("Car", out var carName, type => bench!.ClickCarChange(type), 240, Kit.Icon(null, out var carIcon, 64));
+        carIcon.Enabled = false;
         var top = Kit.Column(Row(stage, load), Row(camera, lane).Spaced(40), car)
             .Spaced(10).On(Skins.Toast).Padded(18, 16).Docked(Alignment.Top, 0, 24).Named("Choices");
 
@@ -145,8 +146,10 @@ public static class CarTestScene
         {
             var name = Bench.m_CarObjectList.ElementAtOrDefault(Bench.m_CarIndex);
             var icon = name is null ? null : CarPictures.Icon(name);
-            Image.Sprite = icon;
-            Image.Enabled = icon is not null;
+            if (Image.Sprite != icon)
+            {
+                (Image.Sprite, Image.Enabled) = (icon, icon is not null);
+            }
         }
     }
 }
