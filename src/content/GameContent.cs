@@ -24,11 +24,8 @@ public static class GameContent
     {
         Tables.TableAssets.Install();
         Course.Tables.CourseTables.Install();
-<<<<<<< HEAD
         Course.CourseLobby.Install();
-=======
         Course.CourseGhosts.Install();
->>>>>>> main
         Settings.ServiceAssets.Install();
         Popups.Device.DeviceDialogs.Install();
         Popups.Options.OtherGames.Install();
