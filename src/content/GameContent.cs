@@ -24,8 +24,8 @@ public static class GameContent
     {
         Tables.TableAssets.Install();
         Course.Tables.CourseTables.Install();
-        Course.CourseLobby.Install();
         Course.CourseGhosts.Install();
+        Course.CourseLobby.Install();
         Settings.ServiceAssets.Install();
         Popups.Device.DeviceDialogs.Install();
         Popups.Options.OtherGames.Install();

@@ -39,7 +39,7 @@ public static class CourseLobby
         var loading = LoadingPanel(out var loadingFader, out var loadingRect, out var loadingGauge,
             out var loadingText);
         canvas.Widget.With(
-            Kit.Fill(Palette.Navy).Named("LobbyBackground").As(out var backdrop),
+            Backdrop(out var backdrop),
             tags,
             ingame,
             lobby,
@@ -80,7 +80,7 @@ public static class CourseLobby
             m_RoundEffectCanvas = ringGroup,
             m_GameOverText = gameOverTitle,
             m_OutofControlDesc = outOfControl,
-            m_LobbyBackground = backdrop.Get<Image>(),
+            m_LobbyBackground = backdrop,
             m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot],
         };
         controller.Add(main);
@@ -89,6 +89,15 @@ public static class CourseLobby
 
     /// <summary>A car's picture, or the plain car sign while its picture is not made.</summary>
     private static Sprite? Icon(string name) => (name == "" ? null : Assets.Load<Sprite>(name)) ?? Icons.Car;
+
+    /// <summary>The still picture behind the lobby, off until the start-up makes one.</summary>
+    private static Widget Backdrop(out Image picture)
+    {
+        var backdrop = Kit.Fill(Palette.Navy).Named("LobbyBackground");
+        picture = backdrop.Get<Image>()!;
+        picture.Enabled = false;
+        return backdrop;
+    }
 
     private static Widget TopBar(out Label gold, out Label stars, out Animator goldEffect)
     {

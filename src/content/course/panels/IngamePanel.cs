@@ -12,9 +12,9 @@ public static class IngamePanel
     public static readonly Alignment[] LeverSides = [Alignment.BottomRight, Alignment.BottomLeft];
 
     private const float Margin = 24;
-    private const float LeverWidth = 150;
-    private const float LeverHeight = 600;
-    private const float LeverLift = 70;
+    private const float LeverWidth = 112;
+    private const float LeverHeight = 470;
+    private const float LeverLift = 56;
     private const float MapSide = 196;
 
     /// <summary>World units of a course to the minimap's units.</summary>
@@ -37,7 +37,7 @@ public static class IngamePanel
             Best(out var best, out var bestText),
             Kit.IconButton(Icons.Pause, Tone.Paper, out var pause).Docked(Alignment.TopRight, Margin, 248)
                 .Named("Pause"),
-            Kit.Toggle(out var sound, out var on, out var off).Docked(Alignment.TopRight, Margin + 96, 248)
+            SoundSwitch(out var sound, out var on, out var off).Docked(Alignment.TopRight, Margin + 96, 248)
                 .Named("Sound"),
             Boost(out var boostRoot, out var boost, out var boostHead, out var boostGroup),
             Ready(out var ready, out var countdown),
@@ -84,6 +84,15 @@ public static class IngamePanel
         return screen.AsPanel(panel);
     }
 
+    /// <summary>The sound's switch: its look while on, and while off.</summary>
+    private static Widget SoundSwitch(out Button button, out SceneObject on, out SceneObject off)
+    {
+        var key = Kit.IconButton(Icons.Sound, Tone.Paper, out button);
+        on = Kit.Box().Stretched().Named("On");
+        off = Kit.Icon(Icons.Cross, 46).Tinted(Palette.Alert).At(Alignment.BottomRight, -18, 20).Named("Off");
+        return key.With(on, off);
+    }
+
     private static Widget TopBar(
         out Label time,
         out Label limit,
@@ -95,17 +104,17 @@ public static class IngamePanel
         // The bars keep the widths that the screen's setters give them, and are scaled into the top bar.
         var timeTrack = Kit.Box(Kit.Backing(Skins.Bar(Tone.Gold)).Sized(24, 30).Docked(Alignment.Left).As(out timeGauge))
             .On(Skins.Pill).Tinted(Palette.Ink).Sized(598, 30).Scaled(0.62f);
-        var remainFill = Kit.Box().On(Skins.Disc).Tinted(Palette.Gold.WithAlpha(0.9f)).Sized(34).With(new Image());
+        var remainFill = Kit.Box().On(Skins.Disc).Tinted(Palette.Alert).Sized(38);
         remain = remainFill.Get<Image>()!;
         remain.Fill = FillMode.Radial;
-        remain.Color = Palette.Gold;
         var distanceTrack = Kit.Box(
                 Kit.Backing(Skins.Bar(Tone.Cash)).Sized(41, 26).Docked(Alignment.Left).As(out distance),
                 Kit.Icon(Icons.RaceFlag, 40).Docked(Alignment.Right, -14, 0))
             .On(Skins.Pill).Tinted(Palette.Ink).Sized(924, 26).Scaled(0.4f);
         return Kit.Box(
                 Kit.Label(out time, TextStyle.Huge.At(64)).Sized(330, 72).Docked(Alignment.TopLeft, 0, 0),
-                Kit.Line(Kit.Icon(Icons.Clock, 34), Kit.Label(out limit, TextStyle.Strong.At(30)).Sized(160, 40))
+                Kit.Line(Kit.Box(remainFill, Kit.Icon(Icons.Clock, 30)).Sized(38),
+                        Kit.Label(out limit, TextStyle.Strong.At(30)).Sized(160, 40))
                     .Docked(Alignment.TopLeft, 4, 78),
                 timeTrack.Docked(Alignment.TopLeft, 6, 126),
                 Kit.Pill(Kit.Icon(Icons.RaceFlag, 38), Kit.Label(out lap, TextStyle.Light.At(30)).AtMost(90))
@@ -189,7 +198,7 @@ public static class IngamePanel
     private static (Widget Frame, LeverParts Controller) Lever(Alignment side, int index)
     {
         // The frame is the part of the area that reads the finger: from its bottom (0) to its top (1).
-        var frame = Kit.Box().Sized(LeverWidth + 80, LeverHeight).Docked(side, Margin - 40, LeverLift)
+        var frame = Kit.Box().Sized(LeverWidth + 80, LeverHeight).Docked(side, Margin, LeverLift)
             .Named($"Frame{index}");
         var glow = Kit.Box().On(Skins.Pill).Tinted(Palette.Cash.WithAlpha(0.35f)).Stretched(-10);
         var bar = Kit.Box(
@@ -203,12 +212,12 @@ public static class IngamePanel
         gauge.Fill = FillMode.Vertical;
         gauge.FillAmount = 0;
         var speed = Kit.Column(
-                Kit.Label(out var number, TextStyle.Title.At(64)).Sized(170, 70),
-                CourseKit.Text("ingame_speed_unit", TextStyle.Small).AtMost(150))
-            .On(Skins.Rounded).Tinted(Glass).Sized(190, 120);
+                Kit.Label(out var number, TextStyle.Title.At(58)).Sized(150, 62),
+                CourseKit.Text("ingame_speed_unit", TextStyle.Small).AtMost(130))
+            .On(Skins.Rounded).Tinted(Glass).Sized(160, 104);
         var controller = Kit.Layer(
                 Kit.Box(glow, bar).Sized(LeverWidth, LeverHeight).Docked(side, Margin + 40, LeverLift),
-                speed.Docked(side, Margin + LeverWidth + 60, LeverLift))
+                speed.Docked(side, Margin + LeverWidth + 56, LeverLift))
             .Inactive().Named($"Controller{index}");
         return (frame, new LeverParts(controller, gauge, line, bar, number));
     }

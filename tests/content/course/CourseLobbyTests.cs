@@ -1,0 +1,199 @@
+using Tallowspire.CourseRace.Screens;
+using Tallowspire.CourseRace.Sim;
+using static Tallowspire.CourseRace.Sim.CourseDrive;
+
+namespace Tallowspire.Tests.Content.Course;
+
+/// <summary>The course game's main scene and its panels, played through the pointer.</summary>
+public sealed class CourseLobbyTests : IDisposable
+{
+    private readonly CourseLobbyGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheSceneKeepsItsControllerFirstAndOpensOnlyTheLobby()
+    {
+        var roots = Scenes.Roots.Select(static root => root.Name).Where(static name => name != "[TableManager]").ToList();
+        Assert.Equal(["GameMain", "SPManager", "UsingAdmob", "Tutorial"], roots.Take(4));
+        Assert.NotNull(UsingAdmob.Instance);
+        Assert.NotNull(Tutorial.Instance);
+
+        var panels = game.Panels.Scenes.OfType<SPController>().ToList();
+        Assert.All(panels, static panel => Assert.Equal(panel.GetType().Name, panel.SceneName));
+        Assert.All(panels, static panel => Assert.Equal(panel.SceneName, panel.Owner.Name));
+        Assert.Equal([nameof(SceneLobby)], panels.Where(static panel => panel.Owner.IsActive).Select(p => p.SceneName));
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
+    public void PanelsDrawInTheirOrderUnderTheOverlay()
+    {
+        string[] bottomUp =
+        [
+            nameof(SceneIngame), nameof(PopupResult), nameof(PopupPause), nameof(PopupConfirm), "Overlay",
+        ];
+        var root = Scenes.Roots.First(static root => root.Name == "CourseInterface");
+        var layers = bottomUp.Select(name => Layer(root.Descendants(true).First(o => o.Name == name))).ToList();
+
+        Assert.Equal(layers.Order(), layers);
+        Assert.Equal(layers.Distinct().Count(), bottomUp.Length);
+    }
+
+    [Fact]
+    public void AStartClickedTwiceLaunchesOneRaceAndTheCountdownSitsUnderReady()
+    {
+        var lobby = game.Panel<SceneLobby>();
+        var start = game.Button(lobby, "Start").ScreenCenter();
+        game.Host.Click(start);
+        game.Host.Tick();
+
+        // The overlay is up and takes the second click.
+        Assert.True(game.Main.m_Black!.Owner.IsActive);
+        Assert.Same(game.Main.m_Black.Owner, Raycaster.Hit(start));
+        game.Host.Click(start);
+        game.Host.RunUntil(() => game.Main.m_State == GameMain.GameState.Ready);
+
+        var screen = game.Panel<SceneIngame>();
+        Assert.True(screen.m_Ready!.IsActiveInWorld);
+        Assert.Contains(screen.m_TextCountDown!.Owner, screen.m_Ready.Descendants(true));
+        game.UntilRaceStarts();
+        Assert.Single(Scenes.FindAll<Car>(), static car => !car.m_Ghost);
+        Assert.False(screen.m_Ready.IsActive);
+    }
+
+    [Fact]
+    public void TheLeverAreaIsNoInterfaceHit()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        var screen = game.Panel<SceneIngame>();
+        var frame = screen.m_ControllerFrame[game.Main.m_ControllerType]!;
+
+        Assert.Null(Raycaster.Hit(frame.ScreenCenter()));
+        game.Host.Press(frame.ScreenCenter());
+        game.Host.Tick(30);
+        Assert.True(game.Main.m_Car!.m_Lever > 0.3f);
+        game.Host.Release(frame.ScreenCenter());
+    }
+
+    [Fact]
+    public void TheCourseListOpensItsFirstCourseAndKeepsTheOthersLocked()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Stages");
+        var stage = game.Panel<SceneStage>();
+        Assert.True(stage.Owner.IsActive);
+        game.Host.Tick(2);
+        var slots = stage.m_ListRoot.GetAllInChildren<UIStageSlot>();
+        Assert.Equal(TableManager.Instance.m_Course.Count, slots.Count);
+        Assert.True(slots[1].m_Lock.IsActive);
+
+        game.Host.Click(((Widget)slots[1].m_Root).ScreenCenter());
+        game.Host.Tick(5);
+        Assert.Equal(GameMain.GameState.Lobby, game.Main.m_State);
+
+        game.Host.Click(((Widget)slots[0].m_Root).ScreenCenter());
+        game.UntilRaceStarts();
+        Assert.Equal(0, game.Main.m_SelectTrackId);
+        Assert.True(game.Panels.IsActive(nameof(SceneIngame)));
+    }
+
+    [Fact]
+    public void PauseHoldsTheRaceAndEveryWayOutLetsItRunAgain()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        var pause = game.Panel<PopupPause>();
+
+        game.Click(game.Panel<SceneIngame>(), "Pause");
+        Assert.True(pause.Owner.IsActive);
+        Assert.Equal(0f, Time.Scale);
+        game.Click(pause, "Resume");
+        Assert.Equal(1f, Time.Scale);
+
+        game.Host.Back();
+        game.Host.Tick();
+        Assert.True(pause.Owner.IsActive);
+        game.Click(pause, "Retry");
+        Assert.Equal(1f, Time.Scale);
+        game.TouchToGoAgain();
+
+        game.Click(game.Panel<SceneIngame>(), "Pause");
+        game.Click(pause, "Leave");
+        game.Host.RunUntil(() => game.Panels.IsActive(nameof(SceneLobby)));
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
+    public void AClearedRaceLeftAtOnceKeepsItsTimeAndOpensTheNextCourse()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        Assert.Equal(0, result.m_PopupData!.type);
+        Assert.Equal(PopupResult.StepTitle, result.m_Step);
+
+        game.Host.Back();
+        game.Host.RunUntil(() => game.Panels.IsActive(nameof(SceneLobby)));
+
+        Assert.True(game.Main.GetTrackRecord(0) > 0);
+        Assert.False(game.Main.GetTrackLock(1));
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
+    public void ASlowerTimeShowsNoRecordAndNoOldStanding()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+        Assert.True(result.m_BestRecord!.IsActive);
+        Assert.True(result.m_TopPercent!.Owner.IsActive);
+        Assert.True(result.m_Content[0].IsActiveInWorld);
+        Assert.Contains(game.Button(result, "Retry"), result.m_Content[0].Descendants());
+
+        game.Click(result, "Retry");
+        game.TouchToGoAgain();
+        game.DriveToResult(Careful(static radius => 12 * MathF.Sqrt(radius)));
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+
+        Assert.False(result.m_BestRecord.IsActive);
+        Assert.False(result.m_TopPercent.Owner.IsActive);
+    }
+
+    [Fact]
+    public void ATimeOutShowsItsTitleAloneAndThenItsOwnContent()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(Fixed(0.05f));
+        var result = game.Panel<PopupResult>();
+        Assert.Equal(1, result.m_PopupData!.type);
+        Assert.True(result.m_Title[1].IsActive);
+        Assert.All(result.m_Content, static content => Assert.False(content.IsActive));
+
+        game.Host.Run(1.9f);
+        Assert.All(result.m_Content, static content => Assert.False(content.IsActive));
+        game.Host.Run(0.2f);
+        Assert.True(result.m_Content[1].IsActive);
+        Assert.Contains(game.Button(result, "Retry"), result.m_Content[1].Descendants());
+        Assert.All(result.m_Star, static star => Assert.False(star.IsActiveInWorld));
+    }
+
+    /// <summary>The sorting order of the nearest canvas above the object; the root canvas draws the screens.</summary>
+    private static int Layer(SceneObject node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at.Get<Canvas>() is { } canvas)
+            {
+                return canvas.SortingOrder;
+            }
+        }
+
+        return int.MinValue;
+    }
+}
