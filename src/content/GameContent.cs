@@ -32,6 +32,9 @@ public static class GameContent
         Sounds.SoundBank.Install();
         Scenery.RaceWorlds.Install();
         Scenes.Racing.RaceScenes.Install();
+        Course.CourseScenes.Install();
+        Course.Cars.CourseCarTemplate.Install();
+        Course.CarTestScene.Install();
         CarTemplates.Install();
         Scenes.Effects.RewardEffects.Install();
         ButtonFeel.ClickSound = static () => SoundManager.Existing?.SoundStart(SOUNDLIST.SF_Button_Normal, true);

@@ -93,6 +93,19 @@ public sealed class PhysicsAndAudioTests : IDisposable
     }
 
     [Fact]
+    public void ASolidBoxThatAFlyingBodyCarriesNeverPushesTheBodyItself()
+    {
+        var car = Scenes.Add(new SceneObject("car") { Position = new(-80, 6, 0) });
+        var nose = new SceneObject("nose") { LocalPosition = new(0, 0, 1) };
+        car.With(nose.With(new BoxCollider { IsTrigger = false, Size = new(2, 1, 3) }));
+        car.Add(new RigidBody { IsKinematic = false, Bounciness = 0 });
+
+        host.Run(3);
+
+        Assert.Equal(0.5f, car.Position.Y, 0.1f);
+    }
+
+    [Fact]
     public void ABodyMadeKinematicStopsWhereItFlewAndFliesAgainFromRest()
     {
         var node = Scenes.Add(new SceneObject { Position = new(-40, 0.5f, 0) });

@@ -60,7 +60,21 @@ internal sealed class Simulation : IDisposable
     }
 
     private static bool IsObstacle(BoxCollider collider) =>
-        collider is { IsRunning: true, IsTrigger: false } && collider.Owner.Get<RigidBody>() is not { IsFlying: true };
+        collider is { IsRunning: true, IsTrigger: false } && !RidesAFlyingBody(collider.Owner);
+
+    /// <summary>A box on a flying body, or on anything that the body carries, moves with it and stops nothing.</summary>
+    private static bool RidesAFlyingBody(SceneObject? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Get<RigidBody>() is { IsFlying: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Solid colliders stand in the way of flying bodies, where they are now.</summary>
     private void PlaceObstacles()

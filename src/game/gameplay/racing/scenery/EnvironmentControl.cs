@@ -33,9 +33,15 @@ public sealed class EnvironmentControl : Component
 
     public bool m_CarLight { get; init; } = true;
 
+    /// <summary>
+    /// The track of a scene that brings its own, whose height the shadows are measured from; such a scene keeps its
+    /// own sky whatever race track was chosen last.
+    /// </summary>
+    public TrackBase? m_Track { get; init; }
+
     protected override void OnEnable()
     {
-        if (GameManager.Existing?.Choice_Track is { } track)
+        if (m_Track is null && GameManager.Existing?.Choice_Track is { } track)
         {
             m_SkyboxMaterial = HelpManager.instance.GetMateral(track.SkyboxId);
         }
@@ -61,10 +67,10 @@ public sealed class EnvironmentControl : Component
     }
 
     /// <summary>Infinite when the sky is in view.</summary>
-    private static float VisibleGroundDepth(Camera camera)
+    private float VisibleGroundDepth(Camera camera)
     {
         var eye = camera.Owner.Position;
-        var ground = GameManager.Existing?.RacingControll?.m_Track.Owner.Position.Y ?? 0;
+        var ground = (m_Track ?? GameManager.Existing?.RacingControll?.m_Track)?.Owner.Position.Y ?? 0;
         var deepest = 0f;
         foreach (var corner in ViewCorners)
         {
