@@ -26,7 +26,8 @@ public sealed class CourseRun : IDisposable
             ?? throw new InvalidDataException($"Course {course.id}: there is no course scene {course.scene}.");
         host = new HeadlessHost();
         Assets.Add(GameData.AssetName, () => data);
-        main = Scenes.Add(new SceneObject("GameMain")).Add(new GameMain());
+        // A course tried straight away, with no lobby; the controller holds no car, so the lever stays the run's.
+        main = Scenes.Add(new SceneObject("GameMain")).Add(new GameMain { m_TestScene = true });
         Track = outline.NewTrack();
         Scenes.Add(Track.Owner);
         var starts = outline.StartPoints().Select((point, i) => Scenes.Add(new SceneObject($"Start{i}") { Position = point }));
@@ -51,7 +52,6 @@ public sealed class CourseRun : IDisposable
             maxlap: course.lap,
             limittime: course.timeout,
             testscene: false);
-        main.m_Car = Car;
         main.m_State = GameMain.GameState.Play;
         Timeout = course.timeout;
     }

@@ -410,7 +410,11 @@ public sealed partial class GameMain
         var chosen = LocalPrefs.GetInt("selectcar", DefaultCar);
         var car = TableManager.Instance.GetCar(chosen);
         SelectCarId = car is not null && (car.unlock == "free" || IsHaveCar(chosen)) ? chosen : DefaultCar;
+        m_SceneLobby?.UpdateCarIcon();
+        m_SceneLobby?.UpdateChallenge();
         m_LoadingProgress = (load.Progress * 60) + 20;
+        m_SceneLobby?.SetNickname(m_Nickname);
+        m_SceneLobby?.SetStageName(GetLastTrack());
         SetGoldEffect(true);
         while (load.Progress < SceneLoad.HeldProgress)
         {
@@ -420,6 +424,7 @@ public sealed partial class GameMain
 
         load.IsHeld = false;
         yield return Wait.For(load);
+        m_SceneLobby?.SetVisibleRoot(true);
         m_LobbyTop?.SetActive(true);
         yield return Wait.For(LoadingAndPlay(m_CurrentStage, m_SelectCarId, true, -1));
         ResetLobbyCamera();

@@ -26,9 +26,12 @@ public sealed partial class GameMain
     public SceneIngame? m_SceneIngame { get; set; }
 
     /// <summary>The lobby and garage panels.</summary>
-    public SPController? m_SceneLobby { get; set; }
+    public SceneLobby? m_SceneLobby { get; set; }
 
     public SPController? m_SceneCar { get; set; }
+
+    /// <summary>The car the garage opens on when a race is left for it; -1 the selected car.</summary>
+    public int m_GarageCarId { get; set; } = -1;
 
     /// <summary>The player's car; absent once its course scene is gone.</summary>
     public Car? m_Car
@@ -413,7 +416,8 @@ public sealed partial class GameMain
             }
             else if (gocarlist)
             {
-                panels.Open(SceneCarName, new SceneCarData(m_SelectCarId, false), "");
+                var shown = m_GarageCarId != -1 ? m_GarageCarId : m_SelectCarId;
+                panels.Open(SceneCarName, new SceneCarData(shown, false), "");
             }
             else
             {
@@ -424,6 +428,7 @@ public sealed partial class GameMain
         SetGameState(GameState.Lobby);
         ResetLobbyCamera();
         m_SelectTrackId = GetLastTrack();
+        m_SceneLobby?.SetVisibleRoot(true);
         m_LobbyTop?.SetActive(true);
         if (fromtutorial)
         {
@@ -448,6 +453,11 @@ public sealed partial class GameMain
     /// <summary>Leaves the result to a car in the garage (type 1), the challenge list (0) or the lobby.</summary>
     public IEnumerator<Wait> GoMission(int id, int type)
     {
+        if (type == 1)
+        {
+            m_GarageCarId = id;
+        }
+
         yield return Wait.For(LeaveGame(false, false, type == 0, type == 1));
     }
 

@@ -41,7 +41,7 @@ public sealed partial class GameMain
 
     public float m_FrameTime { get; set; }
 
-    /// <summary>True while rendering follows every second display refresh.</summary>
+    /// <summary>True while pictures are drawn at half the rate.</summary>
     public bool m_FrameDrop { get; private set; }
 
     /// <summary>The lobby's top bar.</summary>
@@ -88,8 +88,12 @@ public sealed partial class GameMain
         }
     }
 
-    /// <summary>Synchronises rendering with every second display refresh when true.</summary>
-    public void SetFrameDrop(bool framedrop) => m_FrameDrop = framedrop;
+    /// <summary>Draws every second tick when true, every tick when false.</summary>
+    public void SetFrameDrop(bool framedrop)
+    {
+        m_FrameDrop = framedrop;
+        Quality.FrameInterval = framedrop ? 2 : 1;
+    }
 
     protected override void Start()
     {

@@ -19,6 +19,7 @@ public static class GameLoop
         var pacer = new TickPacer(TimeSpan.FromSeconds(1.0 / Time.TicksPerSecond));
         var toScreen = window.ToScreen;
         var last = Stopwatch.GetTimestamp();
+        var drawnAt = long.MinValue / 2;
         while (!world.IsQuitRequested)
         {
             var now = Stopwatch.GetTimestamp();
@@ -30,7 +31,7 @@ public static class GameLoop
             }
             else
             {
-                Play(ticks, world, window, toScreen, renderer);
+                Play(ticks, world, window, toScreen, renderer, ref drawnAt);
             }
         }
 
@@ -38,7 +39,12 @@ public static class GameLoop
     }
 
     private static void Play(
-        int ticks, World world, GameWindow window, Func<float, float, Vector2> toScreen, FrameRenderer renderer)
+        int ticks,
+        World world,
+        GameWindow window,
+        Func<float, float, Vector2> toScreen,
+        FrameRenderer renderer,
+        ref long drawnAt)
     {
         WindowEvents.Pump(toScreen, window);
         for (; ticks > 0 && !world.IsQuitRequested; ticks--)
@@ -46,8 +52,10 @@ public static class GameLoop
             world.Tick();
         }
 
-        if (!world.IsPaused)
+        // At a lower frame rate a picture waits until its interval of ticks has passed.
+        if (!world.IsPaused && Time.Tick - drawnAt >= Quality.FrameInterval)
         {
+            drawnAt = Time.Tick;
             renderer.Draw();
             world.FrameDrawn();
             window.Present();

@@ -92,4 +92,18 @@ public sealed class GameMainSettingsTests
         Assert.Equal("160", game.Main.m_GoldText.Text);
         Assert.False(game.Main.SetGoldEffect(false));
     }
+
+    [Fact]
+    public void TheLobbyAndTheLoadingDrawAtHalfRateAndARaceAtFullRate()
+    {
+        using var game = new CourseGame();
+        Assert.Equal(2, Quality.FrameInterval);
+
+        game.Main.StartRoutine(game.Main.LoadingAndPlay(1, 1, false, 0));
+        game.Host.RunUntil(() => game.Main.m_State == GameMain.GameState.Ready);
+        Assert.Equal(1, Quality.FrameInterval);
+
+        game.Run(game.Main.LeaveGame(false, false, false, false));
+        Assert.Equal(2, Quality.FrameInterval);
+    }
 }
