@@ -166,6 +166,25 @@ public sealed class CourseLobbyTests : IDisposable
     }
 
     [Fact]
+    public void ABreakAwayOnTheNextCourseNamesItsOwnStageFromTheFirstMoment()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+        game.Click(result, "Next");
+        game.UntilRaceStarts();
+        Assert.Equal(1, game.Main.m_SelectTrackId);
+
+        game.DriveToResult(Full);
+        Assert.Equal(2, result.m_PopupData!.type);
+        Assert.Equal(PopupResult.StepTitle, result.m_Step);
+        Assert.True(result.m_Content[2].IsActive);
+        Assert.Equal("Stage 2", result.m_Stage[2].Text);
+    }
+
+    [Fact]
     public void ATimeOutShowsItsTitleAloneAndThenItsOwnContent()
     {
         game.Click(game.Panel<SceneLobby>(), "Start");
