@@ -63,13 +63,18 @@ public sealed class CourseLobbyTests : IDisposable
         Assert.False(screen.m_Ready.IsActive);
     }
 
-    [Fact]
-    public void TheLeverAreaIsNoInterfaceHit()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void EitherLeverLayoutIsHeldOnItsOwnSideAndIsNoInterfaceHit(int layout)
     {
+        game.Main.SetControllerType(layout, false);
         game.Click(game.Panel<SceneLobby>(), "Start");
         game.UntilRaceStarts();
         var screen = game.Panel<SceneIngame>();
-        var frame = screen.m_ControllerFrame[game.Main.m_ControllerType]!;
+        var frame = screen.m_ControllerFrame[layout]!;
+        Assert.Equal([layout], Enumerable.Range(0, 2).Where(i => screen.m_Controller[i]!.IsActive));
+        Assert.Equal(layout == 0, frame.ScreenCenter().X > Screen.Width / 2);
 
         Assert.Null(Raycaster.Hit(frame.ScreenCenter()));
         game.Host.Press(frame.ScreenCenter());
