@@ -435,10 +435,11 @@ public sealed partial class GameMain
         yield return Wait.For(FadeIn(false));
     }
 
-    /// <summary>The course shows only through the lobby's blur camera, not its own.</summary>
-    private static void HideCourseCameras()
+    /// <summary>The course shows only through the lobby's blur camera, not its own; without a blur camera its own
+    /// camera goes on showing it, so that the lobby never stands on black.</summary>
+    private void HideCourseCameras()
     {
-        if (Gameplay.s_Gameplay is not { } gameplay)
+        if (Gameplay.s_Gameplay is not { } gameplay || m_BlurCamera is null)
         {
             return;
         }
