@@ -76,7 +76,7 @@ public sealed class GameMainLaunchTests
         Assert.Single(Scenes.FindAll<Car>(), static car => !car.m_Ghost);
     }
 
-        [Fact]
+    [Fact]
     public void EveryLaunchDropsTheLastRacesContinueAndFeverGold()
     {
         using var game = new CourseGame();
