@@ -54,6 +54,7 @@ public static class CourseLobby
         var panels = canvas.Widget.Children.SelectMany(static child => child.Components.OfType<SPController>())
             .Cast<SPController?>().ToArray();
         var interfaceRoot = canvas.Widget;
+        var backdrop3D = LobbyBackdrop.Build();
         var controller = new SceneObject(nameof(GameMain));
         var stack = new SceneObject(nameof(SPManager)).With(new SPManager { Scenes = panels });
         var ads = new SceneObject(nameof(UsingAdmob)).With(new UsingAdmob());
@@ -81,10 +82,11 @@ public static class CourseLobby
             m_GameOverText = gameOverTitle,
             m_OutofControlDesc = outOfControl,
             m_LobbyBackground = backdrop,
-            m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot],
+            m_BlurCamera = backdrop3D,
+            m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D],
         };
         controller.Add(main);
-        return [controller, stack, ads, tutorial, interfaceRoot];
+        return [controller, stack, ads, tutorial, interfaceRoot, backdrop3D];
     }
 
     /// <summary>A car's picture, or the plain car sign while its picture is not made.</summary>

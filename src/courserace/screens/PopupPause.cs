@@ -2,7 +2,7 @@ using Tallowspire.CourseRace.Sim;
 
 namespace Tallowspire.CourseRace.Screens;
 
-/// <summary>The race held still: resume, retry or leave, with the course's best time or the challenge's stage.</summary>
+/// <summary>The race held still: resume, retry or leave, with the course's best time or the challenge stage.</summary>
 public sealed class PopupPause : SPController
 {
     public SceneObject? m_Normal { get; init; }

@@ -10,6 +10,13 @@ public sealed partial class PopupResult
     private void OpenTitle()
     {
         var data = m_PopupData!;
+
+        // A crash shows its content in this step already: it must not name the last race's stage.
+        foreach (var stage in m_Stage)
+        {
+            stage.Text = StageNumber();
+        }
+
         for (var i = 0; i < m_Title.Count; i++)
         {
             m_Title[i].SetActive(i == data.type);

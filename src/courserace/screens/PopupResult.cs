@@ -94,7 +94,8 @@ public sealed partial class PopupResult : SPController
         }
     }
 
-    public void AddMissionResult(int id, int state, int type) => m_MissionResult.Add(new MissionResult(id, state, type));
+    public void AddMissionResult(int id, int state, int type) =>
+        m_MissionResult.Add(new MissionResult(id, state, type));
 
     public void CreateMissionSlot(int id, int state, int type)
     {

@@ -2,7 +2,7 @@ using Tallowspire.CourseRace.Sim;
 
 namespace Tallowspire.CourseRace.Screens;
 
-/// <summary>The course game's lobby: start the next course, or go to the course list, the garage or the options.</summary>
+/// <summary>The course game's lobby: start the next course, or go to the course list, garage or options.</summary>
 public sealed class SceneLobby : SPController
 {
     /// <summary>The challenge whose star need opens the challenge button.</summary>

@@ -3,7 +3,7 @@ using Tallowspire.CourseRace.Screens;
 
 namespace Tallowspire.CourseRace.Sim;
 
-/// <summary>What the course list and the mission rows ask of the records: locks, clears, stars and car missions.</summary>
+/// <summary>What the course list and the mission rows ask of the records: locks, clears, stars, missions.</summary>
 public sealed partial class GameMain
 {
     /// <summary>The garage groups whose cars have no mission to show.</summary>

@@ -29,7 +29,7 @@ public sealed partial class GameMain
         }
     }
 
-    /// <summary>The store gives its outcome later, as a server reply; it sells nothing before the store arrives.</summary>
+    /// <summary>The store gives its outcome later, as a server reply; without a store it sells nothing.</summary>
     public IEnumerator<Wait> BuyProductId(string productId)
     {
         _ = productId;

@@ -11,14 +11,14 @@ public sealed class GaussianBlur : Component
 
     public const string Parameter = "_Parameter";
 
-    /// <summary>The passes of a blur material: one direction, a composite over the full picture, a reduced copy.</summary>
+    /// <summary>The passes of a blur material: one direction, a composite over the picture, a reduced copy.</summary>
     public const int BlurPass = 0;
 
     public const int CompositePass = 1;
 
     public const int DownSamplePass = 2;
 
-    /// <summary>The keyword that makes a blur material's pass a composite or a copy; a pass without one blurs.</summary>
+    /// <summary>The keywords that make a blur material's pass a blur, a composite or a copy.</summary>
     public static readonly string[] PassKeywords = ["_PASS_BLUR", "_PASS_COMPOSITE", "_PASS_DOWNSAMPLE"];
 
     private const int Reduction = 4;

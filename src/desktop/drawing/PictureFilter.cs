@@ -46,7 +46,8 @@ internal sealed class PictureFilter(Gpu gpu, Cover cover) : IDisposable
         else if (pass.HasKeyword(BlurKeyword))
         {
             var (weight, offsets) = (pass.GetColor(GaussianWeight), pass.GetColor(Parameter));
-            (near, far, weights) = (new(offsets.B, offsets.A), new(offsets.R, offsets.G), new(weight.R, weight.G, weight.B));
+            (near, far) = (new(offsets.B, offsets.A), new(offsets.R, offsets.G));
+            weights = new(weight.R, weight.G, weight.B);
         }
 
         program.Set("near", near);

@@ -45,7 +45,8 @@ public sealed class CourseLobbyGame : IDisposable
     public void Click(SPController panel, string name) => Host.Click(Button(panel, name).ScreenCenter());
 
     public Widget Button(SPController panel, string name) =>
-        panel.Owner.Descendants(includeInactive: true).OfType<Widget>().First(widget => widget.Name == name && widget.IsActiveInWorld);
+        panel.Owner.Descendants(includeInactive: true).OfType<Widget>()
+            .First(widget => widget.Name == name && widget.IsActiveInWorld);
 
     public void UntilRaceStarts() => Host.RunUntil(() => Main.m_State == GameMain.GameState.Play
         && !Main.m_Black!.Owner.IsActive);

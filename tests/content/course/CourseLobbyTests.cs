@@ -14,7 +14,8 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void TheSceneKeepsItsControllerFirstAndOpensOnlyTheLobby()
     {
-        var roots = Scenes.Roots.Select(static root => root.Name).Where(static name => name != "[TableManager]").ToList();
+        var roots = Scenes.Roots.Select(static root => root.Name)
+            .Where(static name => name != "[TableManager]").ToList();
         Assert.Equal(["GameMain", "SPManager", "UsingAdmob", "Tutorial"], roots.Take(4));
         Assert.NotNull(UsingAdmob.Instance);
         Assert.NotNull(Tutorial.Instance);
@@ -162,6 +163,25 @@ public sealed class CourseLobbyTests : IDisposable
 
         Assert.False(result.m_BestRecord.IsActive);
         Assert.False(result.m_TopPercent.Owner.IsActive);
+    }
+
+    [Fact]
+    public void ABreakAwayOnTheNextCourseNamesItsOwnStageFromTheFirstMoment()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+        game.Click(result, "Next");
+        game.UntilRaceStarts();
+        Assert.Equal(1, game.Main.m_SelectTrackId);
+
+        game.DriveToResult(Full);
+        Assert.Equal(2, result.m_PopupData!.type);
+        Assert.Equal(PopupResult.StepTitle, result.m_Step);
+        Assert.True(result.m_Content[2].IsActive);
+        Assert.Equal("Stage 2", result.m_Stage[2].Text);
     }
 
     [Fact]

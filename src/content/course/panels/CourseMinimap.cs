@@ -2,7 +2,7 @@ using Tallowspire.CourseRace.Sim;
 
 namespace Tallowspire.Content.Course.Panels;
 
-/// <summary>Draws the course in hand on the race screen's minimap as a row of dots, when a new course comes in.</summary>
+/// <summary>Draws the course in hand on the race screen's minimap as a row of dots, when a course comes in.</summary>
 public sealed class CourseMinimap : Component
 {
     private const int Dots = 72;

@@ -102,7 +102,8 @@ public static class IngamePanel
         out Widget distance)
     {
         // The bars keep the widths that the screen's setters give them, and are scaled into the top bar.
-        var timeTrack = Kit.Box(Kit.Backing(Skins.Bar(Tone.Gold)).Sized(24, 30).Docked(Alignment.Left).As(out timeGauge))
+        var timeTrack = Kit.Box(
+                Kit.Backing(Skins.Bar(Tone.Gold)).Sized(24, 30).Docked(Alignment.Left).As(out timeGauge))
             .On(Skins.Pill).Tinted(Palette.Ink).Sized(598, 30).Scaled(0.62f);
         var remainFill = Kit.Box().On(Skins.Disc).Tinted(Palette.Alert).Sized(38);
         remain = remainFill.Get<Image>()!;
@@ -179,7 +180,7 @@ public static class IngamePanel
     private static Widget Ready(out SceneObject ready, out Label countdown)
     {
         var box = Kit.Column(
-                Kit.Label(out countdown, TextStyle.Huge.At(150)).Sized(300, 170).Pulsing(0.08f, 1),
+                Kit.Label(out countdown, TextStyle.Huge.At(190)).Sized(320, 210).Pulsing(0.08f, 1),
                 Kit.Pill(Kit.Icon(Icons.HandPressed, 44), CourseKit.Text("ingame_hold_lever", TextStyle.Strong))
                     .Bobbing())
             .Spaced(12).At(0, 120).Inactive().Named("Ready");

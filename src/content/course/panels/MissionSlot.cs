@@ -2,7 +2,7 @@ using Tallowspire.CourseRace.Screens;
 
 namespace Tallowspire.Content.Course.Panels;
 
-/// <summary>A mission row of the result: its text, a gauge that fills to its progress, and a button to go to it.</summary>
+/// <summary>A mission row of the result: its text, a gauge filling to its progress, and a button to go to it.</summary>
 public static class MissionSlot
 {
     private const float GaugeWidth = 601;

@@ -31,7 +31,7 @@ public static class StagePanel
         return screen.AsPanel(stage);
     }
 
-    /// <summary>A course's card. Its placed part sits inside, so that the list lays the card and the row lifts it.</summary>
+    /// <summary>A course's card. Its placed part sits inside, so that the list lays the card and a line lifts it.</summary>
     public static SceneObject Card(Func<int, Sprite?> coursePicture)
     {
         var stars = new List<SceneObject>();
