@@ -138,7 +138,8 @@ public sealed class OptionsJourneys
 
         game.Back();
 
-        Assert.Contains(Texts.NoInternet.Text, game.ShownTexts);
+        // The list is read beside the game, so its failure shows a few ticks later.
+        LoopbackServer.Await(game.Host, () => game.ShownTexts.Contains(Texts.NoInternet.Text));
         Assert.True(game.CanPress(game.Find("MoreGamesPopup/Yes")));
     }
 

@@ -44,6 +44,9 @@ public sealed partial class GameMain
     /// <summary>The parent of the name tags and fever displays.</summary>
     public SceneObject? m_HudRoot { get; set; }
 
+    /// <summary>The fever display of the player's car.</summary>
+    private SceneObject? m_FeverDisplay;
+
     public void ResetChallenge() => (m_ChallengeId, m_CurrentStage) = (-1, -1);
 
     /// <summary>Plays a course outside a challenge, with nothing carried over from the last race.</summary>
@@ -266,7 +269,14 @@ public sealed partial class GameMain
         Fever? fever = null;
         if (!ghost && m_FeverPrefab is { } feverPrefab)
         {
-            fever = Under(m_HudRoot, feverPrefab()).Get<Fever>();
+            // The display lives under the kept interface, so it outlives a car that went with its course scene.
+            if (m_FeverDisplay is { IsAlive: true } old)
+            {
+                old.Destroy();
+            }
+
+            m_FeverDisplay = Under(m_HudRoot, feverPrefab());
+            fever = m_FeverDisplay.Get<Fever>();
         }
 
         car.Init(0, carid, ai, trackindex, ghost, hud, startposition, fever, maxspeed, accel, grip, brake, weight,
@@ -435,10 +445,11 @@ public sealed partial class GameMain
         yield return Wait.For(FadeIn(false));
     }
 
-    /// <summary>The course shows only through the lobby's blur camera, not its own.</summary>
-    private static void HideCourseCameras()
+    /// <summary>The course shows only through the lobby's blur camera, not its own; without a blur camera its own
+    /// camera goes on showing it, so that the lobby never stands on black.</summary>
+    private void HideCourseCameras()
     {
-        if (Gameplay.s_Gameplay is not { } gameplay)
+        if (Gameplay.s_Gameplay is not { } gameplay || m_BlurCamera is null)
         {
             return;
         }

@@ -48,6 +48,35 @@ public sealed class GameMainLaunchTests
     }
 
     [Fact]
+    public void ACarLeftBehindByANewCourseSceneGoesWithItsNameTagAndFeverDisplay()
+    {
+        using var game = new CourseGame(setUp: static main =>
+        {
+            main.m_HudRoot = Scenes.Add(new SceneObject("Tags"));
+            Scenes.Keep(main.m_HudRoot);
+            main.m_HudPrefab = NameTag;
+            main.m_FeverPrefab = static () => new SceneObject("Fever").With(new Fever());
+        });
+        var display = game.Car;
+        var (tag, fever) = (display.m_Hud!, display.m_FeverHud!);
+
+        game.StartCourse(0);
+
+        Assert.False(display.IsAlive || tag.IsAlive || fever.IsAlive);
+        Assert.Equal(2, game.Main.m_HudRoot!.Children.Count(static child => child.Get<UIHud>() is not null));
+        Assert.Equal("Rival", game.Main.m_GhostCar!.m_Hud!.textEnermy.Text);
+        Assert.Null(game.Main.m_GhostCar.m_FeverHud);
+        Assert.Equal("Me", game.Car.m_Hud!.textPlayer.Text);
+
+        var (first, firstTag, firstFever) = (game.Car, game.Car.m_Hud, game.Car.m_FeverHud!);
+        game.Main.LaunchGame(0, 2);
+        game.UntilRaceStarts();
+        Assert.False(first.IsAlive || firstTag.IsAlive || firstFever.IsAlive);
+        Assert.Equal(2, game.Car.m_Type);
+        Assert.Single(Scenes.FindAll<Car>(), static car => !car.m_Ghost);
+    }
+
+    [Fact]
     public void EveryLaunchDropsTheLastRacesContinueAndFeverGold()
     {
         using var game = new CourseGame();
@@ -135,5 +164,13 @@ public sealed class GameMainLaunchTests
         Assert.Equal(1, main.m_LoadingGauge!.FillAmount);
         game.Host.RunUntil(() => slow.IsDone);
         Assert.False(game.Loading.Owner.IsActive);
+    }
+
+    private static SceneObject NameTag()
+    {
+        var (player, rival) = (new SceneObject("Player"), new SceneObject("Rival"));
+        var (mine, theirs) = (player.Add(new Label()), rival.Add(new Label()));
+        return new SceneObject("Tag").With(player, rival)
+            .With(new UIHud { Player = player, Enermy = rival, textPlayer = mine, textEnermy = theirs });
     }
 }

@@ -171,4 +171,24 @@ public sealed class GameMainResultTests
         Assert.True(game.IsOpen(GameMain.SceneChallengeName));
         Assert.Equal(61000, game.Main.m_ChallengeClear.Single().timerecord);
     }
+
+    [Fact]
+    public void GoingToTheBackgroundMidRaceOpensThePauseButNotOverTheResult()
+    {
+        using var game = new CourseGame();
+        game.StartCourse(0);
+
+        game.Host.World.SetPaused(true);
+        game.Host.World.SetPaused(false);
+        game.Host.Tick();
+        Assert.True(game.IsOpen(GameMain.PopupPauseName));
+
+        game.Panels.Close(GameMain.PopupPauseName, "", null, -1);
+        game.Main.GameResult(GameMain.ResultTimeout, 0);
+        game.Host.Tick();
+        game.Host.World.SetPaused(true);
+        game.Host.World.SetPaused(false);
+        game.Host.Tick();
+        Assert.False(game.IsOpen(GameMain.PopupPauseName));
+    }
 }
