@@ -25,6 +25,13 @@ public sealed class CourseLobbyTests : IDisposable
         Assert.All(panels, static panel => Assert.Equal(panel.SceneName, panel.Owner.Name));
         Assert.Equal([nameof(SceneLobby)], panels.Where(static panel => panel.Owner.IsActive).Select(p => p.SceneName));
         Assert.Equal(1f, Time.Scale);
+
+        // The garage and the options are not in this build: no button leads to them.
+        var lobby = game.Panel<SceneLobby>();
+        var shown = lobby.Owner.Descendants().Select(static node => node.Name).ToList();
+        Assert.Contains("Stages", shown);
+        Assert.DoesNotContain("Garage", shown);
+        Assert.DoesNotContain("Options", shown);
     }
 
     [Fact]
