@@ -39,6 +39,7 @@ public sealed class CourseSheetTests : IDisposable
     [InlineData("Car", 7, "unlock", "gold", "Car", 1, "car 6 is free")]
     [InlineData("Car", 12, "unlock_param", "2", "Car", 12, "rising unlock_param")]
     [InlineData("Car", 5, "unlock", "sprint", "Car", 5, "unlock is one of")]
+    [InlineData("Car", 3, "weight", "0", "Car", 3, "weight lies within 1 to 100")]
     [InlineData("Car", 2, "speed", "fast", "Car", 2, "is not a value of Car.speed")]
     [InlineData("Car", 1, "grip", "grp", "Car", 1, "the column \"grp\" names no field of Car")]
     [InlineData("Challenge", 3, "stage", "1,1,5", "Challenge", 3, "neighbouring stages")]
