@@ -35,6 +35,7 @@ public sealed class CourseSheetTests : IDisposable
     [InlineData("Course", 3, "scene", "", "Course", 3, "scene names a course scene")]
     [InlineData("Course", 21, "id", "25", "Course", 21, "without a gap")]
     [InlineData("Course", 4, "car", "6,77", "Course", 4, "car 77 has no row")]
+    [InlineData("Course", 2, "scene", "course_harbour", "Course", 1, "at least 8 scenes")]
     [InlineData("Course", 2, "speed", "70", "Car", 11, "each within 0 to 100")]
     [InlineData("Car", 7, "unlock", "gold", "Car", 1, "car 6 is free")]
     [InlineData("Car", 12, "unlock_param", "2", "Car", 12, "rising unlock_param")]

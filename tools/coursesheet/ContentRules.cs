@@ -8,6 +8,9 @@ public sealed partial class ContentRules
 {
     public const int LeastCourses = 20;
     public const int LeastCars = 12;
+
+    /// <summary>Each course scene lays an outline of its own.</summary>
+    public const int LeastOutlines = 8;
     public const int FreeCar = 6;
     public const int FirstChallenge = 1001;
     public const int LeastChallenges = 5;
@@ -81,6 +84,8 @@ public sealed partial class ContentRules
         }
 
         Require(courses.Length >= LeastCourses, "Course", -1, $"there are at least {LeastCourses} courses");
+        Require(courses.Select(static course => course.scene).Distinct().Count() >= LeastOutlines, "Course", -1,
+            $"the courses use at least {LeastOutlines} scenes, one for each outline");
     }
 
     private void CheckCars()
