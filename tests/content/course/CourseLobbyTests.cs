@@ -215,6 +215,22 @@ public sealed class CourseLobbyTests : IDisposable
         Assert.All(result.m_Star, static star => Assert.False(star.IsActiveInWorld));
     }
 
+    [Fact]
+    public void TheMissionsOfARaceFillTheirRowsAndACompletedCarIsAnnounced()
+    {
+        game.Main.m_MissionData.GamePlay = 2;
+        game.Panels.Open(nameof(PopupResult), new PopupResultData(1, 60, 0, 0, [2], [5], -1, -1, false), "");
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+        game.Host.Run(3);
+
+        var rows = result.m_MissionListRoot!.GetAllInChildren<UIMissionSlot>();
+        Assert.Equal([1, 0], rows.Select(static row => row.m_State));
+        Assert.Equal(["100%", "40%"], rows.Select(static row => row.m_TextValue.Text));
+        Assert.True(game.Panels.IsActive(nameof(PopupMissionComplete)));
+        Assert.True(game.Panel<PopupMissionComplete>().m_CarMission!.IsActive);
+    }
+
     /// <summary>The sorting order of the nearest canvas above the object; the root canvas draws the screens.</summary>
     private static int Layer(SceneObject node)
     {
