@@ -60,10 +60,11 @@ public sealed partial class PopupResult
 
     public void ClickNoads() => GameMain.s_GameMain?.BuyNoAds();
 
-    /// <summary>Takes the screen as a picture, which nothing shares yet.</summary>
-    public void ClickShare()
-    {
-    }
+    /// <summary>The race's picture taken by the share button; nothing shares it yet.</summary>
+    public Texture? m_SharePicture { get; private set; }
+
+    /// <summary>Takes the race's picture at the end of the frame, at the screen's size.</summary>
+    public void ClickShare() => StartRoutine(CaptureScreen());
 
     public void ClickView()
     {
@@ -108,6 +109,21 @@ public sealed partial class PopupResult
         }
 
         GameMain.s_GameMain?.SetFrameDrop(true);
+    }
+
+    private IEnumerator<Wait> CaptureScreen()
+    {
+        yield return Wait.EndOfFrame;
+        if (Gameplay.s_Gameplay?.m_MainCamera is not { } camera)
+        {
+            yield break;
+        }
+
+        var (previous, shot) = (camera.Target, new RenderTarget(Screen.Width, Screen.Height));
+        camera.Target = shot;
+        shot.ReadBack(picture => m_SharePicture = picture);
+        yield return Wait.EndOfFrame;
+        camera.Target = previous;
     }
 
     /// <summary>Runs on the controller, so that it outlives the popup's closing.</summary>
