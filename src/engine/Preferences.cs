@@ -6,12 +6,16 @@ namespace Tallowspire.Engine;
 /// </summary>
 public static class Preferences
 {
+    /// <summary>While the store refuses the changes, they are offered again this often, flushed or not.</summary>
+    private const int RetryTicks = Time.TicksPerSecond;
+
     private static readonly WorldLocal<State> Local = new(static () => new State());
 
     public static IReadOnlyCollection<string> Keys => Local.Value.Values.Keys;
 
     /// <summary>
-    /// Null while the store takes the commits. Otherwise the changes are kept, and every later commit tries again.
+    /// Null while the store takes the commits. Otherwise the changes are kept, and every later flush tries again, as
+    /// does every second without one.
     /// </summary>
     public static SaveFailure? Failure => Local.Value.Failure;
 
@@ -53,7 +57,10 @@ public static class Preferences
     internal static void CommitIfFlushed()
     {
         var state = Local.Value;
-        var isDue = state.IsFlushed && state.Changes.Count > 0;
+
+        // Room may come back while nothing is flushed: a track that earns on its own flushes only now and then.
+        var isRetry = state.Failure is not null && Time.Tick - state.FailedTick >= RetryTicks;
+        var isDue = (state.IsFlushed || isRetry) && state.Changes.Count > 0;
         state.IsFlushed = false;
         if (!isDue)
         {
@@ -75,6 +82,7 @@ public static class Preferences
 
             var since = state.Failure?.Since ?? World.Current.Options.Clock.GetLocalNow();
             state.Failure = new SaveFailure(since, WriteFailures.IsDiskFull(failure));
+            state.FailedTick = Time.Tick;
         }
     }
 
@@ -97,5 +105,7 @@ public static class Preferences
         public bool IsFlushed { get; set; }
 
         public SaveFailure? Failure { get; set; }
+
+        public long FailedTick { get; set; }
     }
 }

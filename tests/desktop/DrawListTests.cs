@@ -105,6 +105,9 @@ public sealed class DrawListTests : CanvasFixture
 
         Build();
         Assert.Equal((6 * 700 * 700, size * 2), (MathF.Round(DrawnArea()), store.Size));
+
+        // At an unchanged size, the pictures are painted again rather than copied out of the old atlas.
+        Assert.Equal(0, store.Reads);
     }
 
     [Fact]
@@ -182,6 +185,8 @@ public sealed class DrawListTests : CanvasFixture
 
         public int Writes { get; private set; }
 
+        public int Reads { get; private set; }
+
         public void Resize(int width, int height)
         {
             (Width, Height) = (width, height);
@@ -204,6 +209,7 @@ public sealed class DrawListTests : CanvasFixture
 
         public void Read(PixelArea area, Span<byte> pixels)
         {
+            Reads++;
             var (written, from) = Assert.Single(taken, other => other.Area.Intersect(area) == area);
             for (var row = 0; row < area.Height; row++)
             {

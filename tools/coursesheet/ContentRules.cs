@@ -7,6 +7,10 @@ namespace Tallowspire.CourseSheet;
 public sealed partial class ContentRules
 {
     public const int LeastCourses = 20;
+    public const int LeastCars = 12;
+
+    /// <summary>Each course scene lays an outline of its own.</summary>
+    public const int LeastOutlines = 8;
     public const int FreeCar = 6;
     public const int FirstChallenge = 1001;
     public const int LeastChallenges = 5;
@@ -80,6 +84,8 @@ public sealed partial class ContentRules
         }
 
         Require(courses.Length >= LeastCourses, "Course", -1, $"there are at least {LeastCourses} courses");
+        Require(courses.Select(static course => course.scene).Distinct().Count() >= LeastOutlines, "Course", -1,
+            $"the courses use at least {LeastOutlines} scenes, one for each outline");
     }
 
     private void CheckCars()
@@ -105,6 +111,7 @@ public sealed partial class ContentRules
             }
         }
 
+        Require(cars.Length >= LeastCars, "Car", -1, $"there are at least {LeastCars} cars");
         Require(cars.Any(static car => car is { id: FreeCar, unlock: "free" }), "Car", -1, $"car {FreeCar} is free");
         Require(cars.Any(static car => car.id == 1), "Car", -1, "car 1 exists");
         foreach (var group in UsedGroups.Where(group => cars.All(car => car.group != group)))
@@ -150,7 +157,8 @@ public sealed partial class ContentRules
         for (var i = 0; i < data.m_Car.Length; i++)
         {
             var car = data.m_Car[i];
-            Require(car.weight is >= 0 and <= 100, "Car", i, "weight lies within 0 to 100");
+            // The yaw gain of the driving model is divided by the weight.
+            Require(car.weight is > 0 and <= 100, "Car", i, "weight lies within 1 to 100");
             foreach (var course in data.m_Course)
             {
                 int[] sums = [course.speed + car.speed, course.accel + car.accel, course.grip + car.grip,

@@ -48,9 +48,13 @@ public sealed class CapsuleLine : Component
         }
     }
 
-    /// <summary>Recomputes the rings of a mesh in place.</summary>
-    public static void UpdateVertices(Mesh m, Vector3[] points, int segment, float thick) =>
-        Rings(points, segment, thick, m.Positions, m.Normals);
+    /// <summary>Recomputes the rings of a mesh in place, its bounds with them, so that the drawn copy follows.</summary>
+    public static void UpdateVertices(Mesh m, Vector3[] points, int segment, float thick)
+    {
+        var (positions, normals) = (new Vector3[m.Positions.Length], new Vector3[m.Normals.Length]);
+        Rings(points, segment, thick, positions, normals);
+        m.SetVertices(positions, normals);
+    }
 
     public static int[] GetTriangles(int segment, int points)
     {

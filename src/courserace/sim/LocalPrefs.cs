@@ -25,13 +25,32 @@ public static partial class LocalPrefs
 
     public static void SetHead(string head) => Head.Value = head;
 
-    public static int GetInt(string key, int defaultValue) => Preferences.GetInt(m_Head + key, defaultValue);
+    /// <summary>The default also for a key that holds a text, which is reported once.</summary>
+    public static int GetInt(string key, int defaultValue)
+    {
+        if (Preferences.Get(m_Head + key) is { } stored and not int)
+        {
+            ReportDamaged(key, "it is not a whole number");
+            return defaultValue;
+        }
+
+        return Preferences.GetInt(m_Head + key, defaultValue);
+    }
 
     /// <summary>Left for the store to save in its own time.</summary>
     public static void SetInt(string key, int value) => Preferences.SetInt(m_Head + key, value);
 
-    public static string GetString(string key, string defaultValue) =>
-        Preferences.GetString(m_Head + key, defaultValue);
+    /// <summary>The default also for a key that holds a number, which is reported once.</summary>
+    public static string GetString(string key, string defaultValue)
+    {
+        if (Preferences.Get(m_Head + key) is { } stored and not string)
+        {
+            ReportDamaged(key, "it is not a text");
+            return defaultValue;
+        }
+
+        return Preferences.GetString(m_Head + key, defaultValue);
+    }
 
     /// <summary>Saved at once.</summary>
     public static void SetString(string key, string value)

@@ -19,6 +19,9 @@ public sealed partial class DrawList
     private Vector2 window;
     private Vector2 pixelsPerUnit;
 
+    // The size of the window for which the atlas was last filled from empty.
+    private Vector2? packedWindow;
+
     public DrawList(IAtlasStore store)
     {
         atlas = new Atlas(store);
@@ -47,6 +50,7 @@ public sealed partial class DrawList
     public void Build(int width, int height)
     {
         window = new Vector2(width, height);
+        packedWindow ??= window;
         pixelsPerUnit = window / Screen.Size;
         var items = walker.Walk();
         AddPatiently(items);
@@ -55,11 +59,15 @@ public sealed partial class DrawList
             return;
         }
 
-        // Starting afresh is what drops the pictures that are no longer shown.
-        Repack(items, larger: false);
+        // Starting afresh is what drops the pictures that are no longer shown. After a resize, those shown are copied
+        // over, to stand in until they are painted at the new size. At the same size they are painted again on the
+        // painters' threads: copying them out would take megabytes on this one, in the middle of a race.
+        var keeps = window != packedWindow;
+        packedWindow = window;
+        Repack(items, larger: false, keeps);
         while (atlas.UsedShare > CrowdedShare && !atlas.IsLargest)
         {
-            Repack(items, larger: true);
+            Repack(items, larger: true, keeps);
         }
     }
 
@@ -71,9 +79,9 @@ public sealed partial class DrawList
 
     private static Color Fade(Color color, float alpha) => color.WithAlpha(Maths.Clamp01(color.A) * alpha);
 
-    private void Repack(ReadOnlySpan<CanvasItem> items, bool larger)
+    private void Repack(ReadOnlySpan<CanvasItem> items, bool larger, bool keeps)
     {
-        var kept = sprites.Keep();
+        var kept = keeps ? sprites.Keep() : [];
         atlas.Clear(larger);
         sprites.Clear(kept);
         glyphs.Clear();

@@ -25,6 +25,13 @@ public sealed class CourseLobbyTests : IDisposable
         Assert.All(panels, static panel => Assert.Equal(panel.SceneName, panel.Owner.Name));
         Assert.Equal([nameof(SceneLobby)], panels.Where(static panel => panel.Owner.IsActive).Select(p => p.SceneName));
         Assert.Equal(1f, Time.Scale);
+
+        // The garage and the options are not in this build: no button leads to them.
+        var lobby = game.Panel<SceneLobby>();
+        var shown = lobby.Owner.Descendants().Select(static node => node.Name).ToList();
+        Assert.Contains("Stages", shown);
+        Assert.DoesNotContain("Garage", shown);
+        Assert.DoesNotContain("Options", shown);
     }
 
     [Fact]
@@ -63,13 +70,18 @@ public sealed class CourseLobbyTests : IDisposable
         Assert.False(screen.m_Ready.IsActive);
     }
 
-    [Fact]
-    public void TheLeverAreaIsNoInterfaceHit()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void EitherLeverLayoutIsHeldOnItsOwnSideAndIsNoInterfaceHit(int layout)
     {
+        game.Main.SetControllerType(layout, false);
         game.Click(game.Panel<SceneLobby>(), "Start");
         game.UntilRaceStarts();
         var screen = game.Panel<SceneIngame>();
-        var frame = screen.m_ControllerFrame[game.Main.m_ControllerType]!;
+        var frame = screen.m_ControllerFrame[layout]!;
+        Assert.Equal([layout], Enumerable.Range(0, 2).Where(i => screen.m_Controller[i]!.IsActive));
+        Assert.Equal(layout == 0, frame.ScreenCenter().X > Screen.Width / 2);
 
         Assert.Null(Raycaster.Hit(frame.ScreenCenter()));
         game.Host.Press(frame.ScreenCenter());
@@ -201,6 +213,22 @@ public sealed class CourseLobbyTests : IDisposable
         Assert.True(result.m_Content[1].IsActive);
         Assert.Contains(game.Button(result, "Retry"), result.m_Content[1].Descendants());
         Assert.All(result.m_Star, static star => Assert.False(star.IsActiveInWorld));
+    }
+
+    [Fact]
+    public void TheMissionsOfARaceFillTheirRowsAndACompletedCarIsAnnounced()
+    {
+        game.Main.m_MissionData.GamePlay = 2;
+        game.Panels.Open(nameof(PopupResult), new PopupResultData(1, 60, 0, 0, [2], [5], -1, -1, false), "");
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+        game.Host.Run(3);
+
+        var rows = result.m_MissionListRoot!.GetAllInChildren<UIMissionSlot>();
+        Assert.Equal([1, 0], rows.Select(static row => row.m_State));
+        Assert.Equal(["100%", "40%"], rows.Select(static row => row.m_TextValue.Text));
+        Assert.True(game.Panels.IsActive(nameof(PopupMissionComplete)));
+        Assert.True(game.Panel<PopupMissionComplete>().m_CarMission!.IsActive);
     }
 
     /// <summary>The sorting order of the nearest canvas above the object; the root canvas draws the screens.</summary>

@@ -86,9 +86,12 @@ public sealed class CarPartsTests
         Assert.Equal(54, mesh.SubMeshes[0].Length);
         Assert.Equal([0f, 1f], new[] { mesh.Uvs![0].X, mesh.Uvs[^1].X });
         Assert.All(mesh.Positions[..10], vertex => Assert.Equal(1, new Vector2(vertex.X, vertex.Y).Length(), 1e-5f));
+        var version = mesh.Version;
         line.SetPosition([new Vector3(5, 0, 0), new Vector3(5, 0, 10)]);
         Assert.Same(mesh, line.m_Mesh);
         Assert.All(mesh.Positions, vertex => Assert.Equal(5, vertex.X, 1.001f));
+        Assert.True(mesh.Version > version);
+        Assert.InRange(mesh.Bounds.Min.X, 4, 4.1f);
         line.SetPosition([Vector3.Zero, Vector3.UnitZ, Vector3.UnitX]);
         Assert.Equal(30, line.m_Mesh!.Positions.Length);
         line.Reset();

@@ -166,6 +166,23 @@ public sealed class LocalPrefsTests : IDisposable
     }
 
     [Fact]
+    public void AValueOfTheWrongKindReadsAsItsDefaultAndIsLoggedOnce()
+    {
+        // A damaged store file can give a text where a number was kept, or the reverse.
+        Preferences.SetString("sound", "1");
+        Preferences.SetInt("nickname", 3);
+
+        for (var read = 0; read < 2; read++)
+        {
+            Assert.Equal(7, LocalPrefs.GetInt("sound", 7));
+            Assert.Equal("x", LocalPrefs.GetString("nickname", "x"));
+        }
+
+        Assert.Equal(2, host.Logs.Count(log => log.Level == LogLevel.Warning));
+        Assert.Equal(2, host.Logs.Count);
+    }
+
+    [Fact]
     public void BytesAreSavedAtOnceWhileAnIntegerWaitsForTheStore()
     {
         LocalPrefs.SetInt("sound", 1);

@@ -24,10 +24,13 @@ public sealed class SaveWatchTests
         Assert.Null(game.Toast);
         Assert.Equal([1, 1, 1, 1, 1, 1], SavedCells(game));
 
+        // Once there is room, what waits is saved within a second, though nothing new asks for it.
         game.Store.Refusal = null;
+        game.Run(1.1f);
+        Assert.Equal(Texts.SaveResumed.Text, game.Toast);
+        Assert.Equal([2, 0, 2, 0, 1, 1], SavedCells(game));
         game.Drag(game.Cell(5), game.Cell(4));
         game.Run(1);
-        Assert.Equal(Texts.SaveResumed.Text, game.Toast);
         Assert.Equal([2, 0, 2, 0, 2, 0], SavedCells(game));
 
         game.Run(120);

@@ -31,9 +31,10 @@ public static class IngamePanel
         var screen = Kit.Layer(
             [area,
             .. controllers.Select(controller => controller.Widget),
-            TopBar(out var time, out var limit, out var lap, out var timeGauge, out var remain, out var distance),
+            TopBar(out var time, out var limit, out var lap, out var timeGauge, out var remain, out var distance)
+                .As(out var readouts),
             Stage(out var number, out var name1, out var name2, out var challenge),
-            Minimap(out var root, out var finish, out var points, out var picture),
+            Minimap(out var root, out var finish, out var points, out var picture).As(out var map),
             Best(out var best, out var bestText),
             Kit.IconButton(Icons.Pause, Tone.Paper, out var pause).Docked(Alignment.TopRight, Margin, 248)
                 .Named("Pause"),
@@ -72,7 +73,7 @@ public static class IngamePanel
             m_MinimapFinish = finish,
             m_ImageMinimap = picture,
             m_ChallengeObject = [challenge],
-            m_TutorialHideObject = [],
+            m_TutorialHideObject = [readouts, map],
             m_BoostGaugeRoot = boostRoot,
             m_BoostGauge = boost,
             m_BoostGaugeHead = boostHead,

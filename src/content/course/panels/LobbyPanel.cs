@@ -50,6 +50,7 @@ public static class LobbyPanel
         options.Clicked += lobby.ClickOption;
         rename.Clicked += lobby.ClickNickname;
         noads.Clicked += lobby.ClickNoads;
+        KeepWaysTrue(screen);
         return screen.AsPanel(lobby);
     }
 
@@ -67,12 +68,14 @@ public static class LobbyPanel
         var column = Kit.Column(
                 Kit.Row(
                     Kit.MenuButton(Icons.Road, "", out stages).Telling("lobby_courses").Named("Stages"),
-                    Kit.MenuButton(Icons.Car, "", out garage).Telling("lobby_garage")
-                        .With(Kit.Alarm().Inactive().As(out var carMark)).Named("Garage"),
-                    Kit.MenuButton(Icons.Trophy, "", out challenge, Tone.Rare).Telling("lobby_challenge")
+                    Way("SceneCar", Kit.MenuButton(Icons.Car, "", out garage).Telling("lobby_garage")
+                        .With(Kit.Alarm().Inactive().As(out var carMark)).Named("Garage")),
+                    Way("SceneChallenge", Kit.MenuButton(Icons.Trophy, "", out challenge, Tone.Rare)
+                        .Telling("lobby_challenge")
                         .With(Kit.Alarm().Inactive().As(out var challengeMark)).Inactive().As(out var challengeKey)
-                        .Named("Challenge"),
-                    Kit.MenuButton(Icons.Gear, "", out options).Telling("lobby_options").Named("Options"),
+                        .Named("Challenge")),
+                    Way("SceneOption", Kit.MenuButton(Icons.Gear, "", out options).Telling("lobby_options")
+                        .Named("Options")),
                     Kit.MenuButton(Icons.NoAds, "", out noads, Tone.Info).Telling("lobby_noads").Named("NoAds"))
                     .Spaced(12),
                 Kit.Button(Tone.Go, out start, Kit.Icon(Icons.RaceFlag, 60),
@@ -81,5 +84,23 @@ public static class LobbyPanel
             .Spaced(24).Docked(Alignment.Bottom, 0, 60);
         (challengeButton, newChallenge, newCar) = (challengeKey, challengeMark, carMark);
         return column;
+    }
+
+    /// <summary>A button into another panel, in a box that shows only while the stack holds that panel.</summary>
+    public static Widget Way(string panel, Widget button)
+    {
+        var size = button.Size;
+        return Kit.Box(button.Stretched()).Sized(size.X, size.Y).Named("Way" + panel);
+    }
+
+    /// <summary>Hides the ways into panels that this build of the game does not hold yet.</summary>
+    public static void KeepWaysTrue(Widget screen)
+    {
+        var ways = screen.Descendants(includeInactive: true)
+            .Where(static node => node.Name.StartsWith("Way", StringComparison.Ordinal)).ToList();
+        foreach (var way in ways)
+        {
+            screen.Add(new ShownWithPanel { Panel = way.Name["Way".Length..], Way = way });
+        }
     }
 }

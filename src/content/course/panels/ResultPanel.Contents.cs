@@ -40,8 +40,8 @@ public static partial class ResultPanel
                         .Wide(180).Named("Retry"),
                     Kit.Button(Tone.Go, out var next, CourseKit.Text("label_next"), Kit.Icon(Icons.ArrowRight))
                         .Wide(200).Named("Next"),
-                    Kit.IconButton(Icons.Car, Tone.Slate, out var car).With(Kit.Alarm().Inactive().As(out var newCar))
-                        .Named("Garage")).Spaced(12),
+                    LobbyPanel.Way("SceneCar", Kit.IconButton(Icons.Car, Tone.Slate, out var car)
+                        .With(Kit.Alarm().Inactive().As(out var newCar)).Named("Garage"))).Spaced(12),
                 Kit.Button(Tone.Slate, out var leave, Kit.Icon(Icons.Flag), CourseKit.Text("label_lobby"))
                     .Wide(300).Named("Leave"))
             .Spaced(14);

@@ -75,6 +75,7 @@ public static partial class ResultPanel
             Kit.Box(missions).Sized(Kit.ContentWidth, 380).Docked(Alignment.Bottom, 0, 40).Named("Missions"),
             offline);
         panel.Get<Layout>()!.Padding = new Border(30, 34, 30, 74);
+        LobbyPanel.KeepWaysTrue(dialog);
         return dialog.AsPanel(popup);
     }
 

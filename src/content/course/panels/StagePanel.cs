@@ -8,17 +8,19 @@ public static class StagePanel
     private const float CardWidth = 176;
     private const float CardHeight = 230;
 
+    /// <summary>Room above a card for the lift of the second and third card of a line.</summary>
+    private const float Lift = 2 * 25 + 8;
+
     public static Widget Build(Func<int, Sprite?> coursePicture)
     {
-        var list = Kit.GridList(1040, SceneStage.CardsPerLine, CardHeight + 30, out var content);
+        var list = Kit.GridList(1000, SceneStage.CardsPerLine, CardHeight + Lift, out var content);
         var screen = Kit.Layer(
             Kit.Fill(Palette.Navy.WithAlpha(0.92f)),
-            Kit.Row(
-                    Kit.IconButton(Icons.Left, Tone.Alert, out var back).Named("Back"),
-                    Kit.Ribbon(out _, Tone.Gold).Telling("lobby_courses").Scaled(0.8f),
-                    Kit.Pill(Kit.Icon(Icons.User, 34), Kit.Label(out var nickname, TextStyle.Small).AtMost(120)))
-                .Spaced(8).Docked(Alignment.Top, 0, 40),
-            list.Docked(Alignment.Bottom, 0, 40));
+            Kit.IconButton(Icons.Left, Tone.Alert, out var back).Docked(Alignment.TopLeft, 20, 104).Named("Back"),
+            Kit.Ribbon(out _, Tone.Gold).Telling("lobby_courses").Scaled(0.8f).Docked(Alignment.Top, 0, 96),
+            Kit.Pill(Kit.Icon(Icons.User, 34), Kit.Label(out var nickname, TextStyle.Small).AtMost(200))
+                .Docked(Alignment.TopRight, 24, 196),
+            list.Docked(Alignment.Bottom, 0, 30));
         var stage = new SceneStage
         {
             SceneName = nameof(SceneStage),
@@ -65,8 +67,8 @@ public static class StagePanel
                     .Stretched().As(out var locked))
             .Sized(CardWidth, CardHeight);
         var pressable = Kit.Pressable(face, out var select);
-        var root = Kit.Box(pressable).Sized(CardWidth, CardHeight);
-        var card = Kit.Box(root).Sized(CardWidth, CardHeight + 30);
+        var root = Kit.Box(pressable).Sized(CardWidth, CardHeight).Docked(Alignment.Bottom);
+        var card = Kit.Box(root).Sized(CardWidth, CardHeight + Lift);
         var slot = card.Add(new UIStageSlot
         {
             m_TextNoClearNumber = number,
