@@ -152,7 +152,8 @@ public sealed class CourseTestGame : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private Vector2 LeverPoint(float height)
+    /// <summary>Where on the screen the lever of the current layout stands at a height, 0 to 1.</summary>
+    public Vector2 LeverPoint(float height)
     {
         var screen = Main.m_SceneIngame ?? throw new InvalidOperationException("No race screen.");
         var frame = screen.m_ControllerFrame[Main.m_ControllerType]
