@@ -25,11 +25,13 @@ public sealed class CourseFigures
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, WriteIndented = true };
 
-    private CourseFigures(GameData data, IReadOnlyList<CourseSurvey> courses, float[,] breakaway)
+    private CourseFigures(GameData data, IReadOnlyList<CourseSurvey> courses, float[,] breakaway,
+        IReadOnlyList<RivalPlayer> rivals)
     {
         Data = data;
         Courses = courses;
         Breakaway = breakaway;
+        Rivals = rivals;
         Statistics = [.. courses.SelectMany(Calibrate)];
     }
 
@@ -41,6 +43,9 @@ public sealed class CourseFigures
     public float[,] Breakaway { get; }
 
     public IReadOnlyList<GameData.Rank_Stat> Statistics { get; }
+
+    /// <summary>The simulated players of the server's seed.</summary>
+    public IReadOnlyList<RivalPlayer> Rivals { get; }
 
     /// <summary>The course data as the content build packs it beside the program.</summary>
     public static GameData LoadData() => JsonSerializer.Deserialize<GameData>(
@@ -59,6 +64,7 @@ public sealed class CourseFigures
         (RankStatFile, RankStatText()),
         (GhostFile, GhostText()),
         (FiguresFile, FiguresText()),
+        (CourseRivals.SeedFile, RivalsText()),
     ];
 
     /// <summary>Drives the courses of <paramref name="data"/>, or only those named, and works out the figures.</summary>
@@ -75,7 +81,7 @@ public sealed class CourseFigures
                     BreakawaySpeed(BendRadii[i / Weights.Length], Weights[i % Weights.Length]));
         }
 
-        return new CourseFigures(data, surveys, breakaway);
+        return new CourseFigures(data, surveys, breakaway, CourseRivals.Drive(data, courses));
     }
 
     /// <summary>The lowest steady speed at which a car of the weight flies out of a 180-degree bend, infinite when it
@@ -162,6 +168,19 @@ public sealed class CourseFigures
                 yield return $"{name}: the ghost of {ghost.Nickname} does not finish";
             }
         }
+
+        foreach (var rival in Rivals)
+        {
+            foreach (var record in rival.Records.Where(record => !record.Drive.Finished))
+            {
+                yield return $"course {record.Course.id}: the rival {rival.Nickname} does not finish even at skill 0";
+            }
+
+            foreach (var run in rival.Challenges.Where(run => run.Stages.Any(stage => !stage.Finished)))
+            {
+                yield return $"challenge {run.Challenge.id}: the rival {rival.Nickname} does not finish a stage";
+            }
+        }
     }
 
     public string RankStatText()
@@ -195,6 +214,8 @@ public sealed class CourseFigures
             })),
         ],
     };
+
+    public string RivalsText() => Tallowspire.CourseServer.Rivals.Text(CourseRivals.Seed(Rivals));
 
     public string GhostText() => JsonSerializer.Serialize(Ghosts(), Json) + "\n";
 
@@ -255,7 +276,74 @@ public sealed class CourseFigures
             }
         }
 
+        RivalFigures(text);
         return text.ToString();
+    }
+
+    private void RivalFigures(StringBuilder text)
+    {
+        text.AppendLine()
+            .AppendLine("## Rivals")
+            .AppendLine()
+            .AppendLine("The simulated players a fresh server holds (`src/courseserver/rivals/rivals.json`). A player's")
+            .AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"skill from 0 to 1 plans at {CourseRivals.LowestRung:0.#} to {Skill.HighestRung:0.#} times the root of a bend's radius and holds the lever"))
+            .AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"at most {CourseRivals.LowestLever:0.##} to 1; on each course it strays by up to {CourseRivals.CourseVariation:0.##}, and after flying out it drives"))
+            .AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"again {CourseRivals.RetryStep:0.##} lower. Every drive is on lane {CourseSurvey.PlayerLane}, with a car of the course; a challenge is one car"))
+            .AppendLine("that all three stages offer, and its time the sum of the three.")
+            .AppendLine()
+            .AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"{Rivals.Count} players, skills {Rivals.Min(rival => rival.Skill):0.00} to {Rivals.Max(rival => rival.Skill):0.00}."))
+            .AppendLine()
+            .AppendLine("| course | server id | version | fastest | quartile | median | quartile | slowest | retried |")
+            .AppendLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        foreach (var survey in Courses)
+        {
+            var course = survey.Course;
+            var records = Rivals.Select(rival => rival.Records.First(record => record.Course == course)).ToArray();
+            var times = records.Select(record => record.Drive.Time).Order().ToArray();
+            var retried = records.Count(record => record.Skill < record.Planned);
+            text.Append(CultureInfo.InvariantCulture, $"| {course.id} | {StarRule.TrackToServer(course.id)} | {course.ver} | ")
+                .Append(CultureInfo.InvariantCulture, $"{Spread(times)} | {retried} |\n");
+        }
+
+        text.AppendLine()
+            .AppendLine("| challenge | stages | cars | fastest | quartile | median | quartile | slowest |")
+            .AppendLine("|---:|---|---|---:|---:|---:|---:|---:|");
+        foreach (var challenge in Data.m_Challenge)
+        {
+            var runs = Rivals.SelectMany(rival => rival.Challenges.Where(run => run.Challenge == challenge)).ToArray();
+            if (runs.Length == 0)
+            {
+                continue;
+            }
+
+            var cars = string.Join(", ", runs.Select(run => run.Car.id).Distinct().Order());
+            text.Append(CultureInfo.InvariantCulture, $"| {challenge.id} | {string.Join(", ", challenge.stage)} | {cars} | ")
+                .Append(Spread([.. runs.Select(run => run.Milliseconds / 1000f).Order()])).AppendLine(" |");
+        }
+
+        text.AppendLine()
+            .AppendLine("| player | skill | player | skill | player | skill |")
+            .AppendLine("|---|---:|---|---:|---|---:|");
+        var ranked = Rivals.OrderByDescending(rival => rival.Skill).ToArray();
+        var rows = (ranked.Length + 2) / 3;
+        for (var row = 0; row < rows; row++)
+        {
+            var cells = Enumerable.Range(0, 3).Select(column => row + (column * rows)).Where(i => i < ranked.Length)
+                .Select(i => string.Create(CultureInfo.InvariantCulture, $"{ranked[i].Nickname} | {ranked[i].Skill:0.00}"));
+            text.Append("| ").Append(string.Join(" | ", cells)).AppendLine(" |");
+        }
+    }
+
+    /// <summary>The fastest, quartiles, median and slowest of sorted times, in seconds.</summary>
+    private static string Spread(float[] times)
+    {
+        string At(float share) => times[(int)MathF.Round(share * (times.Length - 1))]
+            .ToString("0.00", CultureInfo.InvariantCulture);
+        return $"{At(0)} | {At(0.25f)} | {At(0.5f)} | {At(0.75f)} | {At(1)}";
     }
 
     /// <summary>Where a full lever flies out with every car, as a span of distances and race times; or how each car
