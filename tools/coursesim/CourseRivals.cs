@@ -40,6 +40,9 @@ public static class CourseRivals
 
     public const float LowestLever = 0.5f;
 
+    /// <summary>The power that skills are spread by: above 1, more players of low skill.</summary>
+    public const float SkillSpread = 1.6f;
+
     /// <summary>How far a player's skill on one course strays from their own, either way.</summary>
     public const float CourseVariation = 0.06f;
 
@@ -63,7 +66,7 @@ public static class CourseRivals
         var rung = LowestRung + ((Skill.HighestRung - LowestRung) * skill);
         var lever = LowestLever + ((1 - LowestLever) * skill);
         var plan = CourseDrive.Careful(radius => rung * MathF.Sqrt(radius));
-        return new(string.Create(CultureInfo.InvariantCulture, $"skill {skill:0.00}"), rung,
+        return new(string.Create(CultureInfo.InvariantCulture, $"skill {skill:0.000}"), rung,
             car => MathF.Min(lever, plan(car)));
     }
 
@@ -74,7 +77,8 @@ public static class CourseRivals
     public static IReadOnlyList<RivalPlayer> Drive(GameData data, IReadOnlyList<GameData.Course> courses)
     {
         var random = new SplitMix(RandomSeed);
-        // Skills spread evenly from 0 to 1, one to each stratum, and handed out in a shuffled order of the names.
+        // Skills from 0 to 1, one to each stratum, handed out in a shuffled order of the names. Times stretch most at
+        // the low end, where newcomers drive, so the strata are narrower there and the slow times no sparser.
         var order = Enumerable.Range(0, Nicknames.Length).ToArray();
         for (var i = order.Length - 1; i > 0; i--)
         {
@@ -85,7 +89,7 @@ public static class CourseRivals
         var skills = new float[Nicknames.Length];
         for (var i = 0; i < order.Length; i++)
         {
-            skills[order[i]] = Round((i + random.Unit()) / order.Length);
+            skills[order[i]] = Round(MathF.Pow((i + random.Unit()) / order.Length, SkillSpread));
         }
 
         var plans = new (float Skill, GameData.Car Car)[Nicknames.Length, courses.Count];
@@ -197,7 +201,7 @@ public static class CourseRivals
 
     private static GameData.Car CarOf(GameData data, int id) => data.m_Car.First(car => car.id == id);
 
-    private static float Round(float skill) => MathF.Round(skill * 100) / 100;
+    private static float Round(float skill) => MathF.Round(skill * 1000) / 1000;
 
     /// <summary>A small generator of its own, so that the same seed gives the same numbers on any runtime.</summary>
     private sealed class SplitMix(ulong state)
