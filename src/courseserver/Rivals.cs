@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 
@@ -124,9 +125,11 @@ public static class Rivals
     public static async Task Save(Seed seed, string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        await using var stream = File.Create(file);
-        await JsonSerializer.SerializeAsync(stream, seed, new JsonSerializerOptions(Options) { WriteIndented = true });
+        await File.WriteAllTextAsync(file, Text(seed));
     }
+
+    /// <summary>The text of a seed file: names in their own script, replays unescaped.</summary>
+    public static string Text(Seed seed) => JsonSerializer.Serialize(seed, WriteOptions) + "\n";
 
     /// <summary>A rival's account id: fixed by its name, spread like a player's, never 0.</summary>
     public static int IdOf(string nickname) =>
@@ -134,6 +137,14 @@ public static class Rivals
             (int.MaxValue - 1));
 
     private static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = new LowerCase() };
+
+    /// <summary>A file, not a page: nothing needs escaping beyond what JSON itself asks.</summary>
+    private static readonly JsonSerializerOptions WriteOptions = new(Options)
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        WriteIndented = true,
+        NewLine = "\n",
+    };
 
     /// <summary>Member names as the protocol writes them: "carid", "timerecord", "playdata".</summary>
     private sealed class LowerCase : JsonNamingPolicy

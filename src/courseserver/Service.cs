@@ -225,13 +225,17 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         })]),
     };
 
+    /// <summary>The tables' statistics, replaced by the players' own times where there are enough. Rivals are not
+    /// counted: a fresh server holds more of them than it takes to measure, and they would stand in for the tables.
+    /// </summary>
     private async Task<JsonObject> RecordStat()
     {
         var measured = await store.Run(unit => unit.Rows(
             """
             SELECT track, version, COUNT(*), AVG(CAST(timerecord AS DOUBLE PRECISION)),
               AVG(CAST(timerecord AS DOUBLE PRECISION) * timerecord)
-            FROM records GROUP BY track, version HAVING COUNT(*) >= @least
+            FROM records JOIN accounts ON accounts.id = records.owner AND accounts.rival = 0
+            GROUP BY track, version HAVING COUNT(*) >= @least
             """, row => new RankStatRow(row.GetInt32(0), (int)Math.Round(row.GetDouble(3)),
                 (int)Math.Round(Math.Sqrt(Math.Max(0, row.GetDouble(4) - row.GetDouble(3) * row.GetDouble(3)))),
                 row.GetInt32(1)), ("least", MeasuredRecords)), writes: false);

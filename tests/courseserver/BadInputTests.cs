@@ -126,16 +126,21 @@ public sealed class BadInputTests
                 "exec", Path.Combine(AppContext.BaseDirectory, "Tallowspire.CourseServer.dll"),
                 "--urls", "http://127.0.0.1:0", "--store", store,
                 "--tables", Path.Combine(TestServer.Fixture, "tables"),
-                "--rivals", Path.Combine(TestServer.Fixture, "rivals.json"),
             },
         };
         using var process = Process.Start(start)!;
         try
         {
             string? line;
+            var earlier = new List<string>();
             while ((line = await process.StandardOutput.ReadLineAsync()) is not null && !line.Contains(" answers at "))
             {
+                earlier.Add(line);
             }
+
+            // The rival seed ships beside the server, and it holds players even under the fixture's small tables.
+            Assert.Contains(earlier, text => text.Contains("simulated players from the rival seed") &&
+                !text.Contains("Loaded 0 "));
 
             Assert.NotNull(line);
             var address = line[(line.IndexOf("http", StringComparison.Ordinal))..].Trim();

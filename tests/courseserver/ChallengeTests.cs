@@ -1,3 +1,7 @@
+using System.Text.Json;
+using Tallowspire.CourseRace.Sim;
+using Tallowspire.CourseServer;
+
 namespace Tallowspire.Tests.CourseServer;
 
 /// <summary>Challenge records, the ranking windows, the expected rank and the simulated rivals in them.</summary>
@@ -58,16 +62,91 @@ public sealed class ChallengeTests
         foreach (var reply in (Reply[])[first, second, await Window(client, 0, 20, newcomer),
             await Window(client, 0, 20, 0, track: 4242)])
         {
-            Assert.InRange(reply.Ints("challenupdateleft").Single(), 1, Tallowspire.CourseServer.Service.RankingPeriod);
+            Assert.InRange(reply.Ints("challenupdateleft").Single(), 1, Service.RankingPeriod);
         }
 
         Assert.False((await Window(client, 0, 20, newcomer)).Has("mychallengeranking"));
     }
 
+    /// <summary>A fresh server as the game starts one: the course tables and the rival seed that its build ships.
+    /// </summary>
+    private static CourseServerOptions Shipped() => TestServer.Options() with
+    {
+        TablesFolder = CourseTables.DefaultFolder,
+        RivalsFile = Rivals.DefaultFile,
+    };
+
+    /// <summary>The shipped seed's drives, read as plain JSON: nickname, server course, version, car, time, replay.
+    /// </summary>
+    private static (string Nickname, int Track, int Version, int Car, int Time, string Replay)[] ShippedDrives() =>
+    [
+        .. JsonDocument.Parse(File.ReadAllText(Rivals.DefaultFile)).RootElement.GetProperty("players")
+            .EnumerateArray().SelectMany(player => player.GetProperty("records").EnumerateArray().Select(record => (
+                player.GetProperty("nickname").GetString()!, record.GetProperty("track").GetInt32(),
+                record.GetProperty("version").GetInt32(), record.GetProperty("carid").GetInt32(),
+                record.GetProperty("timerecord").GetInt32(), record.GetProperty("playdata").GetString()!))),
+    ];
+
     [Theory]
     [InlineData("sqlite")]
     [PostgresData]
-    public async Task FreshServerHoldsTheSeedsRivalsWithGhostsAndTheSameOnesEveryTime(string store)
+    public async Task FreshServerMeetsEveryCourseWithAGhostNearThePlayersTimeAndEveryChallengeWithRivals(string store)
+    {
+        var tables = CourseTables.Load(CourseTables.DefaultFolder);
+        var drives = ShippedDrives();
+        var players = drives.Select(drive => drive.Nickname).Distinct().Count();
+        await using var server = await TestServer.Start(store, Shipped());
+        var client = server.Client;
+        var newcomer = await client.NewPlayer("Newcomer");
+
+        foreach (var course in tables.Courses)
+        {
+            var track = CourseTables.TrackToServer(course.Id);
+            var own = drives.Where(drive => drive.Track == track && drive.Version == course.Ver).ToArray();
+            Assert.True(own.Length == players, $"course {course.Id}: {own.Length} of {players} rivals");
+            Assert.All(own, drive => Assert.Contains(drive.Car, course.Car));
+            var mean = tables.RankStat.First(row => row.Track == track && row.Version == 0).Mean;
+            // A player at the tables' mean time, and a newcomer a quarter slower.
+            foreach (var playtime in (int[])[mean, mean * 5 / 4])
+            {
+                var ghost = (await client.Post("load_replaydata", ("track", track), ("side", 0),
+                    ("version", course.Ver), ("playtime", playtime), ("maxcar", tables.MaxCar))).First("replaydata");
+                var nickname = ghost.GetProperty("nickname").GetString();
+                var drive = own.Single(drive => drive.Nickname == nickname);
+                Assert.Equal((drive.Replay, drive.Car), (ghost.GetProperty("playdata").GetString(),
+                    ghost.GetProperty("carid").GetInt32()));
+                // One of the few nearest, and near: within a tenth of the asked time.
+                var fifth = own.Select(other => Math.Abs(other.Time - playtime)).Order().ElementAt(4);
+                Assert.InRange(Math.Abs(drive.Time - playtime), 0, Math.Min(fifth, playtime / 10));
+                // The replay is the drive of that time, in the game's text: it crosses the line and runs on a little.
+                var (_, times, _) = GameMain.DecodeRelayData(drive.Replay)!.Value;
+                Assert.InRange(times[^1] * 1000, drive.Time - 100, drive.Time + 2600);
+            }
+        }
+
+        foreach (var challenge in tables.Challenges)
+        {
+            var rows = (await Window(client, 0, 100, newcomer, track: challenge.Id)).Section("challengeranking");
+            Assert.Equal(players, rows.Length);
+            Assert.Equal(Enumerable.Range(1, players), rows.Select(row => row.GetProperty("ranking").GetInt32()));
+            var times = rows.Select(row => row.GetProperty("timerecord").GetInt32()).ToArray();
+            Assert.Equal(times.Order(), times);
+            // A run's time is the sum of three stages, each within its course's limit.
+            var limit = challenge.Stage.Sum(stage => CourseTables.TimeLimit(tables.Course(stage)!));
+            Assert.All(times, time => Assert.InRange(time, 1, limit));
+        }
+
+        // Rivals are not measured players: the statistics stay the tables' own.
+        Assert.Equal(tables.RankStat.Select(row => (row.Track, row.Mean, row.Version)).Order(),
+            (await client.Post("recordstatall")).Section("recordstat").Select(row => (
+                row.GetProperty("track").GetInt32(), row.GetProperty("mean").GetInt32(),
+                row.GetProperty("version").GetInt32())).Order());
+    }
+
+    [Theory]
+    [InlineData("sqlite")]
+    [PostgresData]
+    public async Task TheSameSeedGivesTheSameRivalsOnEveryStartAndNobodyCanActAsOne(string store)
     {
         var (connection, cleanUp) = TestServer.NewStore(store);
         try
@@ -75,29 +154,28 @@ public sealed class ChallengeTests
             string[] Names(Reply reply) =>
                 [.. reply.Section("challengeranking").Select(row => row.GetProperty("nickname").GetString()!)];
 
-            var (server, client) = await TestServer.Beside(connection);
+            var (server, client) = await TestServer.Beside(connection, Shipped());
             string[] ranking;
             await using (server)
             {
-                ranking = Names(await Window(client, 0, 20, 0));
-                Assert.Equal(["Ferrow", "Quillan", "Mossa"], ranking);
-                var ghost = (await client.Post("load_replaydata", ("track", 12), ("side", 0), ("version", 0),
-                    ("playtime", 60000), ("maxcar", 20))).First("replaydata");
-                Assert.True(Tallowspire.CourseServer.ReplayText.IsReadable(ghost.GetProperty("playdata").GetString()!));
-                // Rivals are not accounts anyone can act as.
-                var rival = Tallowspire.CourseServer.Rivals.IdOf("Ferrow");
+                ranking = Names(await Window(client, 0, 100, 0));
+                Assert.Equal(ShippedDrives().Select(drive => drive.Nickname).Distinct().Order(), ranking.Order());
+                var rival = Rivals.IdOf(ranking[0]);
                 var refused = await client.Post("buymissioncar", ("owner", rival), ("carid", 2));
                 Assert.Equal(0, refused.Result("buyresult"));
+                Assert.True((await client.Post("stageclear", ("owner", rival), ("track", 0), ("timerecord", 20000),
+                    ("feverreward", 0), ("star", 3))).IsEmpty);
                 client.Dispose();
             }
 
             // Two servers started at once on the same database, as when several share one, load the seed once.
-            var again = await Task.WhenAll(TestServer.Beside(connection), TestServer.Beside(connection));
+            var again = await Task.WhenAll(TestServer.Beside(connection, Shipped()),
+                TestServer.Beside(connection, Shipped()));
             foreach (var (other, otherClient) in again)
             {
                 await using (other)
                 {
-                    Assert.Equal(ranking, Names(await Window(otherClient, 0, 20, 0)));
+                    Assert.Equal(ranking, Names(await Window(otherClient, 0, 100, 0)));
                     otherClient.Dispose();
                 }
             }
@@ -115,9 +193,9 @@ public sealed class ChallengeTests
         try
         {
             var file = Path.Combine(folder.FullName, "rivals.json");
-            Tallowspire.CourseServer.Rivals.Drive Drive(int track, int time) =>
+            Rivals.Drive Drive(int track, int time) =>
                 new(track, 0, 6, time, RaceTests.Replay(20));
-            await Tallowspire.CourseServer.Rivals.Save(new(1, "test", [
+            await Rivals.Save(new(1, "test", [
                 new("Tamsin", 0.5f, [Drive(12, 61000), Drive(0, 999_000), Drive(7, 50000)], [new(1001, 6, 160000)]),
             ]), file);
             await using (var server = await TestServer.Start("sqlite", TestServer.Options(rivals: file)))

@@ -31,10 +31,12 @@ internal sealed class TestServer : IAsyncDisposable
     /// <summary>The connection string, to start a second server on the same database.</summary>
     public string Store { get; }
 
+    /// <summary>The fixture's small tables, and the rivals the server ships, those of them that the small tables allow;
+    /// "none" for no rivals.</summary>
     public static CourseServerOptions Options(TimeProvider? time = null, string? rivals = null) => new()
     {
         TablesFolder = Path.Combine(Fixture, "tables"),
-        RivalsFile = rivals ?? Path.Combine(Fixture, "rivals.json"),
+        RivalsFile = rivals ?? Rivals.DefaultFile,
         Time = time ?? TimeProvider.System,
     };
 

@@ -97,4 +97,53 @@ public sealed class CourseSimTests(CourseSimulation simulation) : IClassFixture<
             }
         }
     }
+
+    [Fact]
+    public void TheRivalsAreDistinctPlayersWhoseRecordsAreDrivesOnThePlayersLane()
+    {
+        var seed = CourseRivals.Seed(Figures.Rivals);
+        var players = seed.Players;
+
+        // Invented names, none twice, in the scripts of all five languages; every player a skill of its own.
+        Assert.InRange(players.Count, 24, 60);
+        Assert.Equal(players.Count, players.Select(player => player.Nickname).Distinct().Count());
+        Assert.Equal(players.Count, players.Select(player => player.Skill).Distinct().Count());
+        Assert.All(players, player => Assert.InRange(player.Nickname.Length, 1,
+            Tallowspire.CourseServer.Service.MaxNickname));
+        foreach (var (first, last) in (ValueTuple<char, char>[])[('A', 'z'), ('가', '힣'), ('ぁ', 'ヿ'), ('一', '鿿')])
+        {
+            Assert.Contains(players, player => player.Nickname.Any(c => c >= first && c <= last));
+        }
+
+        foreach (var course in Data.m_Course)
+        {
+            using var run = new CourseRun(Data, course, Data.m_Car[0], CourseSurvey.PlayerLane);
+            var lap = run.Track.TrackDistance(CourseSurvey.PlayerLane);
+            var track = StarRule.TrackToServer(course.id);
+            foreach (var player in players)
+            {
+                var record = player.Records.Single(record => record.Track == track);
+                Assert.Equal(course.ver, record.Version);
+                Assert.Contains(record.CarId, course.car);
+                Assert.InRange(record.TimeRecord, 1, (int)(course.timeout * 1000));
+                var (position, time, _) = GameMain.DecodeRelayData(record.PlayData)!.Value;
+                Assert.Equal(run.StartPosition, position[0], 0.5f);
+                Assert.InRange(position[^1], run.StartPosition + (course.lap * lap), float.MaxValue);
+                Assert.InRange(time[^1] * 1000, record.TimeRecord - 100, record.TimeRecord + 2600);
+            }
+        }
+
+        // A challenge is one car that every stage offers, its time the sum of that car's stage drives.
+        foreach (var rival in Figures.Rivals)
+        {
+            Assert.Equal(Data.m_Challenge.Select(challenge => challenge.id), rival.Challenges.Select(run => run.Challenge.id));
+            foreach (var run in rival.Challenges)
+            {
+                Assert.All(run.Challenge.stage, stage =>
+                    Assert.Contains(run.Car.id, Data.m_Course.Single(course => course.id == stage).car));
+                Assert.Equal(run.Challenge.stage.Length, run.Stages.Count);
+                Assert.All(run.Stages, stage => Assert.True(stage.Finished));
+            }
+        }
+    }
 }
