@@ -87,6 +87,15 @@ public sealed class CourseLobbyTests : IDisposable
         game.Host.Press(frame.ScreenCenter());
         game.Host.Tick(30);
         Assert.True(game.Main.m_Car!.m_Lever > 0.3f);
+
+        // The visible bar reads the whole lever: its bottom edge 0, its top edge 1.
+        var bar = screen.m_ControllerBar[layout]!.ScreenRect();
+        game.Host.Move(new Vector2(bar.Center.X, bar.Min.Y + 1));
+        game.Host.Tick();
+        Assert.Equal(0, game.Main.m_LeverPosition, 1);
+        game.Host.Move(new Vector2(bar.Center.X, bar.Max.Y - 1));
+        game.Host.Tick();
+        Assert.Equal(1, game.Main.m_LeverPosition, 1);
         game.Host.Release(frame.ScreenCenter());
     }
 
