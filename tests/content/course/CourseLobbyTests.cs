@@ -206,6 +206,35 @@ public sealed class CourseLobbyTests : IDisposable
     }
 
     [Fact]
+    public void ABreakAwayMarksTheCarForTheStoppedCameraUntilTheResultIsLeft()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(Full);
+        var focus = game.Main.m_Focus!;
+        Assert.True(focus.IsActiveInWorld);
+
+        for (var i = 0; i < 3; i++)
+        {
+            // The marker is placed before the sliding car's last step of the frame: a few pixels behind it.
+            game.Host.Run(0.4f);
+            var car = game.Main.m_Car!.Owner;
+            var behind = Vector3.Transform(new Vector3(0, 0, -2), car.LocalToWorld);
+            var seen = Gameplay.s_Gameplay!.m_MainCamera!.WorldToScreen(behind).XY();
+            Assert.True(Vector2.Distance(seen, focus.ScreenCenter()) < 12, $"{seen} against {focus.ScreenCenter()}");
+        }
+
+        var hit = Raycaster.Hit(focus.ScreenCenter());
+        Assert.False(hit == focus || focus.Descendants().Contains(hit));
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+        Assert.True(focus.IsActiveInWorld);
+        game.Click(result, "Retry");
+        game.TouchToGoAgain();
+        Assert.False(focus.IsActiveInWorld);
+    }
+
+    [Fact]
     public void ATimeOutShowsItsTitleAloneAndThenItsOwnContent()
     {
         game.Click(game.Panel<SceneLobby>(), "Start");
