@@ -32,6 +32,7 @@ public static class CourseLobby
         var confirm = ConfirmPanel.Build().Sorted(Sorting.Notice);
         var top = TopBar(out var gold, out var stars, out var goldEffect);
         var tags = Kit.Layer().Named("HudRoot");
+        var focus = CrashMarker();
         var ring = Kit.Box().On(Skins.Disc).Tinted(Palette.Paper.WithAlpha(0.6f)).Sized(90)
             .With(new Group { TakesHits = false }, out var ringGroup).Inactive().Named("RoundEffect");
         var black = Kit.Fill(Color.Black).TakingHits().With(new Group { Alpha = 0 }, out var blackGroup)
@@ -41,6 +42,7 @@ public static class CourseLobby
         canvas.Widget.With(
             Backdrop(out var backdrop),
             tags,
+            focus,
             ingame,
             lobby,
             StagePanel.Build(CoursePictures.Picture),
@@ -81,6 +83,7 @@ public static class CourseLobby
             m_RoundEffectCanvas = ringGroup,
             m_GameOverText = gameOverTitle,
             m_OutofControlDesc = outOfControl,
+            m_Focus = focus,
             m_LobbyBackground = backdrop,
             m_BlurCamera = backdrop3D,
             m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D],
@@ -88,6 +91,15 @@ public static class CourseLobby
         controller.Add(main);
         return [controller, stack, ads, tutorial, interfaceRoot, backdrop3D];
     }
+
+    /// <summary>The beating warning ring that stays over a car gone off the road while the camera stands still.
+    /// </summary>
+    private static Widget CrashMarker() =>
+        Kit.Box(
+                Kit.Box().On(Skins.Disc).Tinted(Palette.Alert.WithAlpha(0.3f)).Sized(170),
+                Kit.Box().On(Skins.Disc).Tinted(Palette.Alert.WithAlpha(0.55f)).Sized(110),
+                Kit.Icon(Icons.Alert, 72))
+            .Sized(170).Pulsing(0.14f, 0.7f).With(new Group { TakesHits = false }).Inactive().Named("Focus");
 
     /// <summary>A car's picture, or the plain car sign while its picture is not made.</summary>
     private static Sprite? Icon(string name) => (name == "" ? null : Assets.Load<Sprite>(name)) ?? Icons.Car;

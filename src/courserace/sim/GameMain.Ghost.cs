@@ -12,6 +12,9 @@ public sealed partial class GameMain
     /// <summary>The minimap point of the ghost.</summary>
     private const int GhostMinimapPoint = 1;
 
+    /// <summary>How much of the ghost covers what lies behind it.</summary>
+    public const float GhostAlpha = 0.5f;
+
     /// <summary>The replay for the next race; null races without a ghost.</summary>
     public ReplayData? m_ReplayData { get; set; }
 
@@ -79,5 +82,31 @@ public sealed partial class GameMain
             replay.nickname,
             true);
         made.SetGhostInfo(ghost.Position, ghost.Time, ghost.Rotation);
+    }
+
+    /// <summary>Makes every surface of a car, in all its models, half see-through, lit as before; glows stay as
+    /// they are. The car gets materials of its own, so other cars of its template keep theirs.</summary>
+    public static void SetGhostLook(SceneObject car)
+    {
+        foreach (var renderer in car.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            renderer.Materials = Array.ConvertAll(renderer.Materials, GhostMaterial);
+        }
+    }
+
+    private static Material GhostMaterial(Material material)
+    {
+        if (material.Shading is Shading.Additive or Shading.Sky)
+        {
+            return material;
+        }
+
+        var copy = material.Copy(material.Shading switch
+        {
+            Shading.Lit or Shading.LitTransparent => Shading.LitTransparent,
+            _ => Shading.Transparent,
+        });
+        copy.Color = copy.Color.WithAlpha(copy.Color.A * GhostAlpha);
+        return copy;
     }
 }

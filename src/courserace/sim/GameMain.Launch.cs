@@ -284,6 +284,7 @@ public sealed partial class GameMain
         car.SetCarType(carid);
         if (ghost)
         {
+            SetGhostLook(car.Owner);
             DestroyCarObject(m_GhostCar);
             m_GhostCar = car;
         }

@@ -27,7 +27,8 @@ internal sealed partial class SurfaceShader(Gpu gpu, Func<Material, GpuTexture?>
     private Sun? sun;
     private ShadowMap? shadows;
 
-    public static bool IsBlended(Material material) => material.Shading is Shading.Transparent or Shading.Additive;
+    public static bool IsBlended(Material material) =>
+        material.Shading is Shading.Transparent or Shading.LitTransparent or Shading.Additive;
 
     /// <summary>Starts on a camera's picture, with the shadows of a map or, in their place, other depths.</summary>
     public void Begin(in View newView, Sun? newSun, ShadowMap? newShadows, GpuTexture? shadowDepths = null)
@@ -79,6 +80,7 @@ internal sealed partial class SurfaceShader(Gpu gpu, Func<Material, GpuTexture?>
         }
         else if (IsBlended(material))
         {
+            features |= material.Shading == Shading.LitTransparent ? SurfaceFeatures.Lit : SurfaceFeatures.None;
             features |= SurfaceFeatures.Blended | (hasPicture ? 0 : wishes & SurfaceFeatures.Disc);
         }
 

@@ -6,6 +6,9 @@ public enum Shading
     Lit,
     Unlit,
     Transparent,
+
+    /// <summary>Takes light as a lit surface does, and shows what lies behind it by its alpha.</summary>
+    LitTransparent,
     Additive,
     Sky,
 }
@@ -26,7 +29,7 @@ public sealed class Material(Shading shading = Shading.Lit)
     private Dictionary<string, Color> colors = [];
     private HashSet<string> keywords = [];
 
-    public Shading Shading { get; } = shading;
+    public Shading Shading { get; private set; } = shading;
 
     public Sprite? Texture
     {
@@ -92,6 +95,15 @@ public sealed class Material(Shading shading = Shading.Lit)
         var copy = (Material)MemberwiseClone();
         copy.colors = new Dictionary<string, Color>(colors);
         copy.keywords = [.. keywords];
+        return copy;
+    }
+
+    /// <summary>A copy that joins what lies behind it in another way.</summary>
+    public Material Copy(Shading shading)
+    {
+        var copy = Copy();
+        copy.Shading = shading;
+        copy.Version++;
         return copy;
     }
 

@@ -87,6 +87,15 @@ public sealed class CourseLobbyTests : IDisposable
         game.Host.Press(frame.ScreenCenter());
         game.Host.Tick(30);
         Assert.True(game.Main.m_Car!.m_Lever > 0.3f);
+
+        // The visible bar reads the whole lever: its bottom edge 0, its top edge 1.
+        var bar = screen.m_ControllerBar[layout]!.ScreenRect();
+        game.Host.Move(new Vector2(bar.Center.X, bar.Min.Y + 1));
+        game.Host.Tick();
+        Assert.Equal(0, game.Main.m_LeverPosition, 1);
+        game.Host.Move(new Vector2(bar.Center.X, bar.Max.Y - 1));
+        game.Host.Tick();
+        Assert.Equal(1, game.Main.m_LeverPosition, 1);
         game.Host.Release(frame.ScreenCenter());
     }
 
@@ -194,6 +203,35 @@ public sealed class CourseLobbyTests : IDisposable
         Assert.Equal(PopupResult.StepTitle, result.m_Step);
         Assert.True(result.m_Content[2].IsActive);
         Assert.Equal("Stage 2", result.m_Stage[2].Text);
+    }
+
+    [Fact]
+    public void ABreakAwayMarksTheCarForTheStoppedCameraUntilTheResultIsLeft()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(Full);
+        var focus = game.Main.m_Focus!;
+        Assert.True(focus.IsActiveInWorld);
+
+        for (var i = 0; i < 3; i++)
+        {
+            // The marker is placed before the sliding car's last step of the frame: a few pixels behind it.
+            game.Host.Run(0.4f);
+            var car = game.Main.m_Car!.Owner;
+            var behind = Vector3.Transform(new Vector3(0, 0, -2), car.LocalToWorld);
+            var seen = Gameplay.s_Gameplay!.m_MainCamera!.WorldToScreen(behind).XY();
+            Assert.True(Vector2.Distance(seen, focus.ScreenCenter()) < 12, $"{seen} against {focus.ScreenCenter()}");
+        }
+
+        var hit = Raycaster.Hit(focus.ScreenCenter());
+        Assert.False(hit == focus || focus.Descendants().Contains(hit));
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+        Assert.True(focus.IsActiveInWorld);
+        game.Click(result, "Retry");
+        game.TouchToGoAgain();
+        Assert.False(focus.IsActiveInWorld);
     }
 
     [Fact]

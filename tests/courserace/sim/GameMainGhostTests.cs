@@ -43,4 +43,33 @@ public sealed class GameMainGhostTests
         Assert.Equal(30, game.Main.m_GhostCar!.m_GhostPosition[0], 1);
         Assert.Equal(31, game.Main.m_GhostCar.m_GhostPosition[2], 1);
     }
+
+    [Fact]
+    public void TheGhostShowsThroughInAllItsModelsWhileThePlayersCarAndTheTemplateKeepTheirLook()
+    {
+        var body = new Material { Color = new Color(0.8f, 0.2f, 0.1f) };
+        var glass = new Material(Shading.Transparent) { Color = Color.White.WithAlpha(0.6f) };
+        var glow = new Material(Shading.Additive);
+        using var game = new CourseGame(setUp: main => main.m_CarPrefab = () =>
+        {
+            var car = CourseDrive.BareCar();
+            car.With(
+                new SceneObject("Shown").With(new MeshRenderer { Materials = [body, glass, glow] }),
+                new SceneObject("Other").Inactive().With(new MeshRenderer { Materials = [body] }));
+            return car;
+        });
+
+        game.StartCourse(0);
+
+        Material[] Looks(Car car) => [.. car.Owner.GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .SelectMany(static renderer => renderer.Materials)];
+        var ghost = Looks(game.Main.m_GhostCar!);
+        Assert.Equal(
+            [(Shading.LitTransparent, 0.5f), (Shading.Transparent, 0.3f), (Shading.Additive, 1f),
+                (Shading.LitTransparent, 0.5f)],
+            ghost.Select(static look => (look.Shading, MathF.Round(look.Color.A, 3))));
+        Assert.Equal(body.Color.WithAlpha(0.5f), ghost[0].Color);
+        Assert.Equal([body, glass, glow, body], Looks(game.Car));
+        Assert.Equal((Shading.Lit, 1f), (body.Shading, body.Color.A));
+    }
 }

@@ -75,6 +75,19 @@ public sealed class RenderTargetTests : IDisposable
         Assert.Equal((255, 0, 0), Pixel(picture, 60, 28));
     }
 
+    [LinuxFact]
+    public void ALitSeeThroughSurfaceShowsWhatLiesBehindIt()
+    {
+        AddSquare([new(-60, -60, 0), new(-60, 60, 0), new(60, 60, 0), new(60, -60, 0)], 6);
+        var green = new Material(Shading.LitTransparent) { Color = Color.Hex(0x00FF00).WithAlpha(0.5f) };
+        AddSquare(Square(-20, 0), 5, green);
+        DrawFrames(3);
+
+        var (r, g, _) = Pixel(renderer.Read(target)!, 4, 4);
+        Assert.InRange(r, 90, 170);
+        Assert.InRange(g, 20, 200);
+    }
+
     /// <summary>A square of 20 with a lower left corner here, in the plane 5 ahead of the camera.</summary>
     private static Vector3[] Square(float x, float y) =>
         [new(x, y, 0), new(x, y + 20, 0), new(x + 20, y + 20, 0), new(x + 20, y, 0)];
@@ -88,13 +101,13 @@ public sealed class RenderTargetTests : IDisposable
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetEnvironment(string name, string value, int overwrite);
 
-    private Mesh AddSquare(Vector3[] corners)
+    private Mesh AddSquare(Vector3[] corners, float depth = 5, Material? material = null)
     {
         var mesh = new Mesh(corners, [.. Facing], [0, 1, 2, 0, 2, 3]);
-        Scenes.Add(new SceneObject("Square") { Position = new Vector3(0, 0, 5) }.With(new MeshRenderer
+        Scenes.Add(new SceneObject("Square") { Position = new Vector3(0, 0, depth) }.With(new MeshRenderer
         {
             Mesh = mesh,
-            Materials = [new Material(Shading.Unlit) { Color = Color.Hex(0xFF0000) }],
+            Materials = [material ?? new Material(Shading.Unlit) { Color = Color.Hex(0xFF0000) }],
         }));
         return mesh;
     }

@@ -25,8 +25,9 @@ public static class IngamePanel
     public static Widget Build()
     {
         var levers = LeverSides.Select(Lever).ToList();
+        // The area rises from the screen's bottom edge, its own origin, so that a frame in it lies where its bar shows.
         var area = Kit.Box(levers.Select(lever => lever.Frame)).Stretched(0, 360, 0, 0).Pivoted(new Vector2(0.5f, 0))
-            .Named("ControllerArea");
+            .At(0, 0).Named("ControllerArea");
         var controllers = levers.Select(lever => lever.Controller).ToList();
         var screen = Kit.Layer(
             [area,
