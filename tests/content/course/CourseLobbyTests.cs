@@ -156,6 +156,25 @@ public sealed class CourseLobbyTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyDuringARetrysFadeTakesNoSecondWayOut()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+
+        game.Click(result, "Retry");
+        game.Host.Tick();
+        game.Host.Back();
+        game.Host.Run(3);
+
+        Assert.Equal(GameMain.GameState.Retry, game.Main.m_State);
+        Assert.True(game.Panels.IsActive(nameof(SceneIngame)));
+        Assert.False(game.Panels.IsActive(nameof(SceneLobby)));
+    }
+
+    [Fact]
     public void ASlowerTimeShowsNoRecordAndNoOldStanding()
     {
         game.Click(game.Panel<SceneLobby>(), "Start");
