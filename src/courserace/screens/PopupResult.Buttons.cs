@@ -17,7 +17,7 @@ public sealed partial class PopupResult
     public void ClickChallengeList()
     {
         Time.Scale = 1;
-        if (GameMain.s_GameMain is { } main)
+        if (TakeWayOut() && GameMain.s_GameMain is { } main)
         {
             main.StartRoutine(main.LeaveGame(false, false, true, false));
         }
@@ -73,7 +73,7 @@ public sealed partial class PopupResult
     public void ClickGoMission(int id, int type)
     {
         Time.Scale = 1;
-        if (GameMain.s_GameMain is { } main)
+        if (TakeWayOut() && GameMain.s_GameMain is { } main)
         {
             main.StartRoutine(main.GoMission(id, type));
         }
@@ -130,7 +130,7 @@ public sealed partial class PopupResult
     private void Leave(Action<GameMain> then)
     {
         Time.Scale = 1;
-        if (GameMain.s_GameMain is not { } main)
+        if (!TakeWayOut() || GameMain.s_GameMain is not { } main)
         {
             return;
         }
@@ -141,6 +141,20 @@ public sealed partial class PopupResult
         }
 
         main.StartRoutine(Leaving(main, then));
+    }
+
+    /// <summary>
+    /// The first way out wins: the overlay stops further clicks, but the back key reaches the popup while it fades.
+    /// </summary>
+    private bool TakeWayOut()
+    {
+        if (m_WayOutTaken)
+        {
+            return false;
+        }
+
+        m_WayOutTaken = true;
+        return true;
     }
 
     private static IEnumerator<Wait> Leaving(GameMain main, Action<GameMain> then)

@@ -47,6 +47,9 @@ public sealed partial class PopupResult : SPController
 
     public List<int>? m_MissionCompleteIds { get; private set; }
 
+    /// <summary>A retry, next course or leave has begun; the popup takes no other.</summary>
+    public bool m_WayOutTaken { get; private set; }
+
     /// <summary>The cleared race's time has been offered to the records.</summary>
     public bool m_RecordUpdated { get; private set; }
 
@@ -149,6 +152,7 @@ public sealed partial class PopupResult : SPController
         SPManager.Instance?.AddBackButtonEvent(nameof(PopupResult), ClickLeave);
         m_ContinueGamePending = false;
         m_RecordUpdated = false;
+        m_WayOutTaken = false;
         HideTitlesAndContents();
         GameMain.s_GameMain?.UpdateRewardAdsObject();
         m_MissionCompleteIds?.Clear();

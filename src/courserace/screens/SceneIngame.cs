@@ -274,7 +274,26 @@ public sealed class SceneIngame : SPController
             return;
         }
 
+        // A retry or a leave is fading out: a pause now would stop the game under the next screen. The key is kept
+        // for the race to come.
+        if (GameMain.s_GameMain is { IsOverlayShown: true })
+        {
+            StartRoutine(KeepBackKey());
+            return;
+        }
+
         SPManager.Instance?.Open(nameof(PopupPause), null, "");
+    }
+
+    /// <summary>The back key's handler goes once it has run; a pause refused under the overlay takes it back.
+    /// </summary>
+    private IEnumerator<Wait> KeepBackKey()
+    {
+        yield return Wait.NextTick;
+        if (Owner.IsActiveInWorld)
+        {
+            SPManager.Instance?.AddBackButtonEvent(SceneName, ClickPause);
+        }
     }
 
     public void ClickSound()

@@ -316,6 +316,10 @@ public sealed partial class GameMain
         (m_Car, m_GhostCar) = (null, null);
     }
 
+    /// <summary>The black overlay is up: it takes every click, and the back key must not reach under it either.
+    /// </summary>
+    public bool IsOverlayShown => m_Black is { Owner.IsActive: true };
+
     /// <summary>Darkens the overlay up to <paramref name="destalpha"/>; a slow frame darkens by 0.2 at most.</summary>
     public IEnumerator<Wait> FadeOut(float destalpha)
     {

@@ -165,6 +165,46 @@ public sealed class CourseLobbyTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyDuringARetrysFadeTakesNoSecondWayOut()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+
+        game.Click(result, "Retry");
+        game.Host.Tick();
+        game.Host.Back();
+        game.Host.Run(3);
+
+        Assert.Equal(GameMain.GameState.Retry, game.Main.m_State);
+        Assert.True(game.Panels.IsActive(nameof(SceneIngame)));
+        Assert.False(game.Panels.IsActive(nameof(SceneLobby)));
+    }
+
+    [Fact]
+    public void TheBackKeyDuringARetryFromThePauseOpensNoSecondPause()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.Click(game.Panel<SceneIngame>(), "Pause");
+        game.Click(game.Panel<PopupPause>(), "Retry");
+        game.Host.Tick();
+        game.Host.Back();
+        game.Host.Run(3);
+
+        Assert.Equal(GameMain.GameState.Retry, game.Main.m_State);
+        Assert.False(game.Panels.IsActive(nameof(PopupPause)));
+        Assert.Equal(1f, Time.Scale);
+
+        // The key was not used up: once the race is back, it pauses as before.
+        game.Host.Back();
+        game.Host.Tick(3);
+        Assert.True(game.Panels.IsActive(nameof(PopupPause)));
+    }
+
+    [Fact]
     public void ASlowerTimeShowsNoRecordAndNoOldStanding()
     {
         game.Click(game.Panel<SceneLobby>(), "Start");
