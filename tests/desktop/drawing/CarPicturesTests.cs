@@ -8,6 +8,7 @@ using Tallowspire.Desktop.Hosting;
 namespace Tallowspire.Tests.Desktop.Drawing;
 
 /// <summary>The course cars' pictures, rendered from their models on the graphics card and read back.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class CarPicturesTests
 {
     [LinuxFact]

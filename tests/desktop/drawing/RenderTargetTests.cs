@@ -5,6 +5,7 @@ using Tallowspire.Desktop.Hosting;
 namespace Tallowspire.Tests.Desktop.Drawing;
 
 /// <summary>What a camera draws into a picture, read back from the graphics card.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class RenderTargetTests : IDisposable
 {
     private static readonly Vector3[] Facing = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];

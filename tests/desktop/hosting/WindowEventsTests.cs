@@ -1,11 +1,13 @@
 using SDL;
 using Tallowspire.Desktop.Hosting;
+using Tallowspire.Tests.Desktop.Drawing;
 using Tallowspire.Tests.Engine.Interface;
 using static SDL.SDL3;
 
 namespace Tallowspire.Tests.Desktop.Hosting;
 
 /// <summary>The events of the window's queue, pumped once a frame, as the game sees them.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class WindowEventsTests : CanvasFixture, IDisposable
 {
     private static readonly Func<float, float, Vector2> SameUnits = (x, y) => new Vector2(x, Screen.Height - y);
