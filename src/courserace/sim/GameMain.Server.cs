@@ -164,7 +164,7 @@ public sealed partial class GameMain
         ApplyStatistics(data);
         if (data.replaydata is { } replays)
         {
-            m_ReplayData = replays.FirstOrDefault();
+            m_ReplayData = replays.FirstOrDefault(static replay => replay is not null);
         }
 
         ApplyPurchase(data.purchaseresult);
@@ -206,9 +206,10 @@ public sealed partial class GameMain
 
         var reply = new Reply();
         yield return Wait.For(Post("stat", [], reply));
-        if (reply.Text != "" && SetData(reply.Text, ""))
+        // The version moves only with a cache that holds it, so that a start after a failed write asks again.
+        if (reply.Text != "" && SetData(reply.Text, "")
+            && LocalStorage.SaveData(Encoding.UTF8.GetBytes(reply.Text), StatCache))
         {
-            LocalStorage.SaveData(Encoding.UTF8.GetBytes(reply.Text), StatCache);
             LocalPrefs.SetInt("statver", statver);
         }
     }
@@ -230,9 +231,9 @@ public sealed partial class GameMain
 
         var reply = new Reply();
         yield return Wait.For(Post("recordstatall", [], reply));
-        if (reply.Text != "" && SetData(reply.Text, ""))
+        if (reply.Text != "" && SetData(reply.Text, "")
+            && LocalStorage.SaveData(Encoding.UTF8.GetBytes(reply.Text), RecordStatCache))
         {
-            LocalStorage.SaveData(Encoding.UTF8.GetBytes(reply.Text), RecordStatCache);
             LocalPrefs.SetString(RecordStatTimeKey, DateTime.Now.ToString(CultureInfo.CurrentCulture));
         }
     }
@@ -340,12 +341,12 @@ public sealed partial class GameMain
 
     private void ApplyAccount(Account[]? accounts)
     {
-        if (accounts is not [var account, ..])
+        if (accounts is not [{ } account, ..])
         {
             return;
         }
 
-        (m_AccountId, m_Nickname, m_AdsVisible) = (account.id, account.nickname, account.adsvisible);
+        (m_AccountId, m_Nickname, m_AdsVisible) = (account.id, account.nickname ?? m_Nickname, account.adsvisible);
         SetNoAds(account.adsvisible != 1 || account.noads != 0);
         switch (account.marketupdate)
         {
@@ -421,7 +422,7 @@ public sealed partial class GameMain
 
     private void ApplySocialResult(Result[]? results)
     {
-        if (results is not [var social, ..])
+        if (results is not [{ } social, ..])
         {
             return;
         }
@@ -445,7 +446,7 @@ public sealed partial class GameMain
     {
         if (data.challengeranking is { } rows)
         {
-            m_ChallengeRanking.AddRange(rows);
+            m_ChallengeRanking.AddRange(rows.OfType<Ranking>());
         }
 
         if (data.continueresult is [{ result: 1 }, ..])
@@ -455,7 +456,7 @@ public sealed partial class GameMain
             StartRoutine(RetryGame());
         }
 
-        if (data.mission is [var mission, ..])
+        if (data.mission is [{ } mission, ..])
         {
             m_MissionData = mission;
             SaveData();
@@ -463,16 +464,16 @@ public sealed partial class GameMain
 
         if (data.mychallengeranking is { } mine)
         {
-            m_MyChallengeRanking.AddRange(mine);
+            m_MyChallengeRanking.AddRange(mine.OfType<Ranking>());
         }
 
-        if (data.gold is [var gold, ..])
+        if (data.gold is [{ } gold, ..])
         {
             m_MissionData.Gold = gold.gold;
             SaveData();
         }
 
-        if (data.continuegameresult is [var resumed, ..])
+        if (data.continuegameresult is [{ } resumed, ..])
         {
             if (resumed.result == 1)
             {
@@ -489,7 +490,7 @@ public sealed partial class GameMain
             m_MissionData.Attendance++;
         }
 
-        foreach (var clear in data.challengeclear ?? [])
+        foreach (var clear in data.challengeclear?.OfType<ChallengeClear>() ?? [])
         {
             var at = m_ChallengeClear.FindIndex(known => known.track == clear.track);
             if (at >= 0)
@@ -505,7 +506,7 @@ public sealed partial class GameMain
 
     private void ApplyCars(Data data)
     {
-        if (data.buyresult is [var bought, ..])
+        if (data.buyresult is [{ } bought, ..])
         {
             m_BuyResult = bought.result;
             SetGoldEffect(false);
@@ -542,7 +543,7 @@ public sealed partial class GameMain
         m_TrackRecord.Clear();
         m_TrackStar.Clear();
         var courses = TableManager.Instance.m_Course.Count;
-        foreach (var record in records)
+        foreach (var record in records.OfType<StageRecord>())
         {
             int index;
             if (record.track == SwappedCourseA && records.Length < SwappedCourseB)
