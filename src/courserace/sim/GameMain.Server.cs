@@ -217,14 +217,11 @@ public sealed partial class GameMain
     /// <summary>Applies the cached finish-time statistics, and asks for them again once a day.</summary>
     public IEnumerator<Wait> OnRecordStat()
     {
-        var cached = LocalStorage.LoadData(RecordStatCache);
-        if (cached is not null)
-        {
-            ApplyCached(cached, RecordStatCache);
-        }
+        // A damaged cache counts as none, so that it is asked for again at once.
+        var cached = LocalStorage.LoadData(RecordStatCache) is { } bytes && ApplyCached(bytes, RecordStatCache);
 
         var asked = ReadDate(LocalPrefs.GetString(RecordStatTimeKey, DateTime.MinValue.ToString(CultureInfo.CurrentCulture)));
-        if (cached is not null && (DateTime.Now - asked).TotalSeconds < RecordStatLifetime)
+        if (cached && (DateTime.Now - asked).TotalSeconds < RecordStatLifetime)
         {
             yield break;
         }
@@ -321,7 +318,8 @@ public sealed partial class GameMain
     private const string RecordStatCache = "recordstat00";
     private const string RecordStatTimeKey = "recordstat_requesttime";
 
-    private void ApplyCached(byte[] cached, string name)
+    /// <summary>Applies a cached reply; one that cannot be read is logged and passed over (false).</summary>
+    private bool ApplyCached(byte[] cached, string name)
     {
         string text;
         try
@@ -333,10 +331,13 @@ public sealed partial class GameMain
             text = "";
         }
 
-        if (!SetData(text, ""))
+        if (SetData(text, ""))
         {
-            Log.Warning($"The cached reply {name} cannot be read and is passed over.");
+            return true;
         }
+
+        Log.Warning($"The cached reply {name} cannot be read and is passed over.");
+        return false;
     }
 
     private void ApplyAccount(Account[]? accounts)
