@@ -220,7 +220,8 @@ public sealed partial class GameMain
         // A damaged cache counts as none, so that it is asked for again at once.
         var cached = LocalStorage.LoadData(RecordStatCache) is { } bytes && ApplyCached(bytes, RecordStatCache);
 
-        var asked = ReadDate(LocalPrefs.GetString(RecordStatTimeKey, DateTime.MinValue.ToString(CultureInfo.CurrentCulture)));
+        var never = DateTime.MinValue.ToString(CultureInfo.CurrentCulture);
+        var asked = ReadDate(LocalPrefs.GetString(RecordStatTimeKey, never));
         if (cached && (DateTime.Now - asked).TotalSeconds < RecordStatLifetime)
         {
             yield break;

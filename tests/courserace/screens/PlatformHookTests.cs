@@ -88,8 +88,8 @@ public sealed class PlatformHookTests : IDisposable
     {
         var calls = new List<string>();
 
-        var result = InAppPurchaser.PurchaseComplete(receipt, (json, signature) => calls.Add($"google {json} {signature}"),
-            payload => calls.Add($"ios {payload}"));
+        var result = InAppPurchaser.PurchaseComplete(receipt,
+            (json, signature) => calls.Add($"google {json} {signature}"), payload => calls.Add($"ios {payload}"));
 
         Assert.Equal(understood, result);
         Assert.Equal(called, string.Join("|", calls));

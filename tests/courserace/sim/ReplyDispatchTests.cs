@@ -81,7 +81,8 @@ public sealed class ReplyDispatchTests : IDisposable
             """,
             "");
 
-        Assert.Equal((450, 3, 9), (Main.m_MissionData.Gold, Main.m_MissionData.Attendance, Main.m_MissionData.GamePlay));
+        var mission = Main.m_MissionData;
+        Assert.Equal((450, 3, 9), (mission.Gold, mission.Attendance, mission.GamePlay));
         Assert.Equal(450, LocalPrefs.GetValue<MissionData>("missiondata").Gold);
         Assert.Equal(["Ana"], Main.m_ChallengeRanking.Select(static row => row.nickname));
         Assert.Equal([4], Main.m_MyChallengeRanking.Select(static row => row.ranking));
