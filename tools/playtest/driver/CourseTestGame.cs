@@ -58,7 +58,7 @@ public sealed class CourseTestGame : IDisposable
     }
 
     public void WaitForLobby() => RunUntil(
-        () => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby } && !IsCovered
+        () => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby, m_StartingUp: false } && !IsCovered
             && Panels.IsActive(GameMain.SceneLobbyName),
         60);
 
