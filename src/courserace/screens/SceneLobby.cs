@@ -66,11 +66,16 @@ public sealed class SceneLobby : SPController
         }
 
         SPManager.Instance?.AddBackButtonEvent(SceneName, GameExit);
-        m_TextNickname.Text = GameMain.s_GameMain?.m_Nickname ?? "";
+        SetNickname(GameMain.s_GameMain?.m_Nickname ?? "");
         UpdateCarIcon();
     }
 
-    public void SetNickname(string nickname) => m_TextNickname.Text = nickname;
+    /// <summary>Shows a nickname as typed: a name is never read as markup.</summary>
+    public void SetNickname(string nickname)
+    {
+        m_TextNickname.ReadsMarkup = false;
+        m_TextNickname.Text = nickname;
+    }
 
     public void SetVisibleRoot(bool visible) => m_Root.SetActive(visible);
 
