@@ -431,6 +431,17 @@ public sealed partial class GameMain
         m_SceneLobby?.SetNickname(m_Nickname);
         m_SceneLobby?.SetStageName(GetLastTrack());
         SetGoldEffect(true);
+        var firstStart = IsFirstStart;
+
+        // Only a start that made the lobby's picture shows the lobby now, with the notice or the day's reward.
+        var pictured = m_LobbyBackground is { Enabled: true };
+        if (pictured)
+        {
+            m_LobbyTop?.SetActive(true);
+            m_SceneLobby?.SetVisibleRoot(true);
+            yield return Wait.For(ShowLobbyOpening(firstStart));
+        }
+
         while (load.Progress < SceneLoad.HeldProgress)
         {
             m_LoadingProgress = (load.Progress * 60) + 30;
@@ -447,7 +458,10 @@ public sealed partial class GameMain
         m_LoadingProgress = LoadingDone;
         yield return Wait.EndOfFrame;
         HideCourseCameras();
-        yield return Wait.For(FadeIn(false));
+        if (!pictured)
+        {
+            yield return Wait.For(FadeIn(false));
+        }
     }
 
     /// <summary>The course shows only through the lobby's blur camera, not its own; without a blur camera its own

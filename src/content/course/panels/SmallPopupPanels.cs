@@ -6,6 +6,9 @@ namespace Tallowspire.Content.Course.Panels;
 /// switch.</summary>
 public static class SmallPopupPanels
 {
+    /// <summary>The most characters of a nickname; the lobby's label shrinks a long one to fit.</summary>
+    private const int NicknameLength = 30;
+
     public static Widget Tutorial()
     {
         var dialog = Kit.Dialog(Kit.Ribbon(out _, Tone.Go).Telling("label_welcome"),
@@ -25,7 +28,7 @@ public static class SmallPopupPanels
         var dialog = Kit.Dialog(Kit.Ribbon(out _, Tone.Info).Telling("label_nickname"), out var close,
             Kit.Showcase(Tone.Info, Kit.Icon(Icons.User, 140).Bobbing()).High(190),
             Kit.Paragraph(out _, TextStyle.Body).Telling("nickname_desc").AtMost(540),
-            Kit.TextField(out var field, "", maxLength: 12, width: 480).Named("NicknameField"),
+            Kit.TextField(out var field, "", maxLength: NicknameLength, width: 480).Named("NicknameField"),
             Kit.Button(Tone.Go, out var confirm, Kit.Icon(Icons.Check), CourseKit.Text("label_ok")).Wide(320)
                 .Named("Confirm"));
         var popup = new PopupNickname { SceneName = nameof(PopupNickname), m_InputField = field };
