@@ -68,6 +68,9 @@ public sealed class SceneLobby : SPController
         SPManager.Instance?.AddBackButtonEvent(SceneName, GameExit);
         SetNickname(GameMain.s_GameMain?.m_Nickname ?? "");
         UpdateCarIcon();
+
+        // A language chosen in a popup over the lobby shows in its stage name once the lobby is on top again.
+        SetStageName(GameMain.s_GameMain?.GetLastTrack() ?? 0);
     }
 
     /// <summary>Shows a nickname as typed: a name is never read as markup.</summary>

@@ -158,6 +158,7 @@ public sealed class LobbyScreensTests : IDisposable
         game.Host.Back();
         game.Host.Tick(2);
         Assert.False(popup.Owner.IsActive);
+        Assert.Equal("ステージ 1", game.Panel<SceneLobby>().m_TextStage.Text);
     }
 
     [Fact]

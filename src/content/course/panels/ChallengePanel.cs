@@ -44,9 +44,8 @@ public static class ChallengePanel
             .Stretched();
         var locked = Kit.Box(
                 Kit.Fill(Palette.Ink.WithAlpha(0.5f)),
-                Kit.Line(Kit.Icon(Icons.Lock, 60),
-                        Kit.Icon(Icons.Star, 40),
-                        Kit.Label(out var disable, TextStyle.Strong.At(26)).AtMost(360))
+                Kit.Icon(Icons.Lock, 64).Docked(Alignment.Left, 47, 0),
+                Kit.Line(Kit.Icon(Icons.Star, 40), Kit.Label(out var disable, TextStyle.Strong.At(26)).AtMost(340))
                     .Docked(Alignment.Left, 150, 0))
             .Stretched().Inactive();
         var later = Kit.Box(
@@ -59,7 +58,7 @@ public static class ChallengePanel
                 open,
                 locked,
                 later,
-                Kit.Sticker("").Telling("label_new").At(Alignment.TopLeft, 30, -16).Inactive().As(out var newMark))
+                Kit.Sticker("").Telling("label_new").At(Alignment.TopLeft, 44, -40).Inactive().As(out var newMark))
             .Sized(Kit.ListRowWidth, RowHeight).PoppingIn(from: 0.7f);
         var slot = card.Add(new UIChallengeSlot
         {
