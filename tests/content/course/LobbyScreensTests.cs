@@ -1,4 +1,6 @@
 using Tallowspire.Content.Course.Panels;
+using Tallowspire.Content.Scenes.Racing;
+using Tallowspire.Game.Gameplay.Racing;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 using static Tallowspire.CourseRace.Sim.CourseDrive;
@@ -77,6 +79,16 @@ public sealed class LobbyScreensTests : IDisposable
     }
 
     [Fact]
+    public void ARivalsNameTagShowsItsNameAsTyped()
+    {
+        const string Name = "<color=#FF0000>Ace</color>";
+        var tag = Scenes.Add(NameTag.Build()).GetInChildren<UIHud>(includeInactive: true)!;
+        tag.Load(Name, true);
+        Assert.Equal(Name, tag.textEnermy.Text);
+        Assert.False(tag.textEnermy.ReadsMarkup);
+    }
+
+    [Fact]
     public void AnEmptyOrUnchangedNicknameIsNotSentAndThePopupClosesAnyway()
     {
         var before = game.Main.m_Nickname;
@@ -124,6 +136,38 @@ public sealed class LobbyScreensTests : IDisposable
         game.Host.Tick(2);
         Assert.False(reward.Owner.IsActive);
         Assert.True(game.Panels.IsActive(nameof(SceneLobby)));
+    }
+
+    [Fact]
+    public void ClaimingTheCarDayLeavesTheLobbyForTheGarage()
+    {
+        game.Main.m_MissionData.Attendance = 9;
+        game.Panels.Open(nameof(PopupDailyReward), null, "");
+        game.Host.Tick(2);
+        var reward = game.Panel<PopupDailyReward>();
+        Assert.Equal(UIDailyRewardSlot.Today,
+            Enumerable.Range(0, 3).Single(i => reward.m_SlotList[9].m_StateObj[i].IsActive));
+
+        game.Click(reward, "Claim");
+        game.Host.Tick(3);
+        Assert.False(reward.Owner.IsActive);
+        Assert.False(game.Panels.IsActive(nameof(SceneLobby)));
+        Assert.Equal(game.Panels.GetScene("SceneCar") is not null, game.Panels.IsActive("SceneCar"));
+    }
+
+    [Fact]
+    public void AnUncachedRankingFadesOutAsksAndFadesBackInEvenWhenTheRequestFails()
+    {
+        game.Main.m_TrackStar.AddRange([3]);
+        game.Panels.Open(nameof(SceneChallenge), null, "");
+        game.Host.Tick(2);
+        game.Click(game.Panel<SceneChallenge>(), "ChallengeRank");
+        game.Host.Tick();
+        Assert.True(game.Main.m_Black!.Owner.IsActive);
+
+        game.Host.RunUntil(() => !game.Main.m_Black.Owner.IsActive, 5);
+        Assert.Empty(game.Main.GetChallengeRanking(1001, 0, UIChallengeSlot.RankingWindow));
+        Assert.Equal(game.Panels.GetScene("PopupRanking") is not null, game.Panels.IsActive("PopupRanking"));
     }
 
     [Fact]
