@@ -1,8 +1,8 @@
 using Tallowspire.Content.Course.Panels;
 using Tallowspire.Content.Scenes.Racing;
-using Tallowspire.Game.Gameplay.Racing;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
+using Tallowspire.Game.Gameplay.Racing;
 using static Tallowspire.CourseRace.Sim.CourseDrive;
 
 namespace Tallowspire.Tests.Content.Course;
