@@ -2,21 +2,23 @@ using Tallowspire.CourseRace.Screens;
 
 namespace Tallowspire.CourseRace.Sim;
 
-/// <summary>The daily attendance reward: opened when a new day is due, claimed from the server.</summary>
+/// <summary>The daily reward.</summary>
 public sealed partial class GameMain
 {
-    /// <summary>The first-start notice has been read.</summary>
-    public void TutorialComplete() => CheckAttendance();
+    public const string PopupDailyRewardName = "PopupDailyReward";
 
-    /// <summary>Opens the daily reward once for a new day.</summary>
+    /// <summary>Opens the daily reward when the server says a new day is due.</summary>
     public void CheckAttendance()
     {
-        if (m_MissionData is { NewDay: > 0 } data)
+        if (m_MissionData is { NewDay: > 0 } mission)
         {
-            data.NewDay = 0;
-            SPManager.s_SPManager?.Open("PopupDailyReward", null, "");
+            mission.NewDay = 0;
+            SPManager.s_SPManager?.Open(PopupDailyRewardName, null, "");
         }
     }
+
+    /// <summary>The first-start notice has been read: the day's reward follows when one is due.</summary>
+    public void TutorialComplete() => CheckAttendance();
 
     /// <summary>Claims the day's reward; the reply's attendance section counts the day.</summary>
     public IEnumerator<Wait> OnJoinAttenceEvent()

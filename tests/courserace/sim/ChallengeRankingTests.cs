@@ -12,14 +12,14 @@ public sealed class ChallengeRankingTests : IDisposable
     [Fact]
     public void WindowsReadOneChallengesRowsInArrivalOrderAndTheOwnRowComesApart()
     {
-        main.ApplyChallengeRanking("""
+        main.SetData("""
             {"challengeranking":[{"track":1001,"ranking":1,"nickname":"a","timerecord":90000},
               {"track":1002,"ranking":1,"nickname":"b","timerecord":80000},
               {"track":1001,"ranking":3,"nickname":"c","timerecord":99000},
               {"track":1001,"ranking":2,"nickname":"d","timerecord":95000}],
              "mychallengeranking":[{"track":1002,"ranking":7,"nickname":"me","timerecord":120000}],
              "challenupdateleft":[600]}
-            """);
+            """, "");
 
         Assert.Equal(["a", "c", "d"], main.GetChallengeRanking(1001, 0, 20).Select(static row => row.nickname));
         Assert.Equal(["d"], main.GetChallengeRanking(1001, 2, 20).Select(static row => row.nickname));
@@ -39,7 +39,7 @@ public sealed class ChallengeRankingTests : IDisposable
     [InlineData("{}")]
     public void AFailedOrEmptyReplyAddsNoRowsAndLeavesTheUpdateTimePassed(string reply)
     {
-        main.ApplyChallengeRanking(reply);
+        main.SetData(reply, "");
         Assert.Empty(main.m_ChallengeRanking);
         Assert.True(main.ChallengeRankUpdateLeftTime() <= TimeSpan.Zero);
     }
