@@ -407,6 +407,7 @@ public sealed partial class GameMain
         }
 
         yield return Wait.For(FadeOut(1));
+        Tutorial.Instance?.HideTutorialobject();
         if (SPManager.s_SPManager is { } panels)
         {
             panels.AllClose();

@@ -89,6 +89,21 @@ public sealed class GameMainResultTests
     }
 
     [Fact]
+    public void LeavingARaceClearsTheLessonFromTheScreen()
+    {
+        using var game = new CourseGame();
+        game.StartCourse(0);
+        game.Main.GameResult(GameMain.ResultTimeout, 0);
+        Assert.True(game.LessonTip.IsActive);
+
+        game.Run(game.Main.LeaveGame(false, false, false, false));
+
+        Assert.False(game.LessonTip.IsActive);
+        Assert.True(game.Tutorial.TutorialComplete);
+        Assert.True(game.IsOpen(GameMain.SceneLobbyName));
+    }
+
+    [Fact]
     public void ARetryFromThePauseHoldsTheRaceDuringTheFade()
     {
         using var game = new CourseGame();
