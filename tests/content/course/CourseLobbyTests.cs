@@ -165,6 +165,42 @@ public sealed class CourseLobbyTests : IDisposable
     }
 
     [Fact]
+    public void AClearedChallengeStageOffersNoRetry()
+    {
+        game.Main.StartChallenge(1001);
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+        Assert.Equal(0, result.m_PopupData!.type);
+
+        var shown = result.Owner.Descendants().OfType<Widget>().Where(static widget => widget.IsActiveInWorld);
+        Assert.DoesNotContain("Retry", shown.Select(static widget => widget.Name));
+        result.ClickRetry();
+        game.Host.Run(2);
+
+        Assert.Equal(GameMain.GameState.Result, game.Main.m_State);
+        Assert.Single(game.Main.ChallengeRecord);
+    }
+
+    [Fact]
+    public void ThePlayersTagSaysMeAllRaceLongBetweenItsNotices()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        var tag = game.Main.m_Car!.m_Hud!;
+
+        game.Host.Run(6);
+        Assert.Equal((true, "Me"), (tag.Visible, tag.textPlayer.Text));
+
+        tag.SetLastLap();
+        game.Host.Run(1);
+        Assert.Equal("Last Lap!", tag.textPlayer.Text);
+        game.Host.Run(5);
+        Assert.Equal((true, "Me"), (tag.Visible, tag.textPlayer.Text));
+    }
+
+    [Fact]
     public void TheBackKeyDuringARetrysFadeTakesNoSecondWayOut()
     {
         game.Click(game.Panel<SceneLobby>(), "Start");
