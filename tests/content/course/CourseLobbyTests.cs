@@ -184,7 +184,7 @@ public sealed class CourseLobbyTests : IDisposable
     }
 
     [Fact]
-    public void ThePlayersTagSaysMeAllRaceLongBetweenItsNotices()
+    public void ThePlayersTagSaysMeAllRaceLongBetweenItsNoticesAndTakesNoClicks()
     {
         game.Click(game.Panel<SceneLobby>(), "Start");
         game.UntilRaceStarts();
@@ -192,6 +192,8 @@ public sealed class CourseLobbyTests : IDisposable
 
         game.Host.Run(6);
         Assert.Equal((true, "Me"), (tag.Visible, tag.textPlayer.Text));
+        Assert.True(tag.Owner.IsActive);
+        Assert.Null(Raycaster.Hit(((Widget)tag.textPlayer.Owner).ScreenCenter()));
 
         tag.SetLastLap();
         game.Host.Run(1);
