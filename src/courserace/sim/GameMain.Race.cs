@@ -304,10 +304,6 @@ public sealed partial class GameMain
         }
 
         m_GhostCar?.RetryPlay(0, false);
-
-        // The clocks show the race to come, not the one just ended, while the retry prompt waits.
-        m_SceneIngame?.SetTime(0, m_LimitTime);
-        m_SceneIngame?.SetLimitTime(m_LimitTime);
         yield return Wait.For(FadeIn(true));
     }
 

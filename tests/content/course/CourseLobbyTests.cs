@@ -165,6 +165,23 @@ public sealed class CourseLobbyTests : IDisposable
     }
 
     [Fact]
+    public void TheNextCoursesCountdownShowsItsOwnClocksNotTheLastRaces()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+
+        game.Click(result, "Next");
+        game.Host.RunUntil(() => game.Main.m_State == GameMain.GameState.Ready);
+
+        var screen = game.Panel<SceneIngame>();
+        Assert.Equal(StringUtil.ToStringTimeMinSecMilliSec(0), screen.m_TextTime!.Text);
+        Assert.Equal(StringUtil.ToStringTimeMinSecMilliSec(game.Main.m_LimitTime), screen.m_TextLimitTime!.Text);
+    }
+
+    [Fact]
     public void AClearedChallengeStageOffersNoRetry()
     {
         game.Main.StartChallenge(1001);
