@@ -182,6 +182,25 @@ public sealed class CourseLobbyTests : IDisposable
     }
 
     [Fact]
+    public void TheOfflineMarkOfAClearedRaceCoversNoneOfTheTopBarsCounters()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+
+        var mark = ((Widget)result.m_Offline!).ScreenRect();
+        var counters = game.Main.m_LobbyTop!.Children.OfType<Widget>().Where(static pill => pill.IsActiveInWorld)
+            .Select(static pill => pill.ScreenRect()).ToList();
+        Assert.True(result.m_Offline!.IsActiveInWorld && counters.Count == 2);
+        Assert.All(counters, counter => Assert.False(
+            mark.Min.X < counter.Max.X && counter.Min.X < mark.Max.X && mark.Min.Y < counter.Max.Y
+            && counter.Min.Y < mark.Max.Y,
+            $"The mark at {mark} covers a counter at {counter}."));
+    }
+
+    [Fact]
     public void AClearedChallengeStageOffersNoRetry()
     {
         game.Main.StartChallenge(1001);

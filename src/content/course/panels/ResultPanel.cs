@@ -25,9 +25,10 @@ public static partial class ResultPanel
         var gameOver = GameOver(stages, out var overParts, out outOfControl);
         var missions = Kit.Column().Spaced(12).Aligned(Alignment.Top).Docked(Alignment.Top).Across()
             .As(out var missionRoot);
+        // Between the top bar's counters, which a cleared race shows over the popup.
         var offline = Kit.Chip(Tone.Slate, Kit.Icon(Icons.CloudDown, 30),
                 CourseKit.Text("label_offline", TextStyle.Small))
-            .Docked(Alignment.TopLeft, 24, 24).Inactive();
+            .Docked(Alignment.Top, 0, 24).Inactive();
         var popup = new PopupResult
         {
             SceneName = nameof(PopupResult),
