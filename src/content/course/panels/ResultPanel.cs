@@ -11,6 +11,10 @@ public static partial class ResultPanel
     private const int Stars = 3;
     private const int ChallengeStages = 3;
 
+    /// <summary>Under the mission rows' top padding, three rows fit below a cleared race's dialog, two below a
+    /// failed one's.</summary>
+    private const float MissionsHeight = 530;
+
     public static Widget Build(out Label gameOverTitle, out SceneObject outOfControl)
     {
         var titles = new[]
@@ -73,7 +77,8 @@ public static partial class ResultPanel
                     [Kit.Box(titles).Sized(500, 104).At(Alignment.Top, 0, -4).Loose(), cleared, timeout, gameOver])
                 .Spaced(20).On(Skins.Panel).Wide(Kit.ContentWidth + 60).At(0, 150).PoppingIn(from: 0.7f)
                 .As(out var panel),
-            Kit.Box(missions).Sized(Kit.ContentWidth, 380).Docked(Alignment.Bottom, 0, 40).Named("Missions"),
+            Kit.Box(missions).Sized(Kit.ContentWidth, MissionsHeight).Docked(Alignment.Bottom, 0, 24)
+                .Named("Missions"),
             offline);
         panel.Get<Layout>()!.Padding = new Border(30, 34, 30, 74);
         LobbyPanel.KeepWaysTrue(dialog);
