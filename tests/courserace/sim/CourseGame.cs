@@ -45,6 +45,9 @@ public sealed class CourseGame : IDisposable
         loading.Add(new Group());
         Loading = loading.Add(new FadeCanvas { m_AutoFade = true });
         var panels = PanelNames.Select(name => Panel(root, name)).ToArray();
+        LessonTip = new SceneObject("LessonTip");
+        Tutorial = new SceneObject("Tutorial").With(LessonTip).Add(new Tutorial { m_TutorialObject = [LessonTip] });
+        root.With(Tutorial.Owner);
         Panels = root.Add(new SPManager { Scenes = panels });
         Main = root.Add(new GameMain
         {
@@ -97,6 +100,11 @@ public sealed class CourseGame : IDisposable
     public Group Black { get; }
 
     public FadeCanvas Loading { get; }
+
+    /// <summary>The lesson, with one of its tips shown.</summary>
+    public Tutorial Tutorial { get; }
+
+    public SceneObject LessonTip { get; }
 
     /// <summary>The player's car, made by the launch.</summary>
     public Car Car => Main.m_Car ?? throw new InvalidOperationException("No car.");
