@@ -220,22 +220,25 @@ public sealed class CourseLobbyTests : IDisposable
     }
 
     [Fact]
-    public void ThePlayersTagSaysMeAllRaceLongBetweenItsNoticesAndTakesNoClicks()
+    public void ThePlayersTagSaysMeAtTheStartAndLastLapForItsNoticeAndTakesNoClicks()
     {
         game.Click(game.Panel<SceneLobby>(), "Start");
         game.UntilRaceStarts();
         var tag = game.Main.m_Car!.m_Hud!;
 
-        game.Host.Run(6);
+        game.Host.Run(1);
         Assert.Equal((true, "Me"), (tag.Visible, tag.textPlayer.Text));
         Assert.True(tag.Owner.IsActive);
         Assert.Null(Raycaster.Hit(((Widget)tag.textPlayer.Owner).ScreenCenter()));
+        game.Host.Run(5);
+        Assert.False(tag.Owner.IsActive);
 
         tag.SetLastLap();
         game.Host.Run(1);
-        Assert.Equal("Last Lap!", tag.textPlayer.Text);
+        Assert.Equal((true, "Last Lap!"), (tag.Visible, tag.textPlayer.Text));
+        Assert.True(tag.Owner.IsActive);
         game.Host.Run(5);
-        Assert.Equal((true, "Me"), (tag.Visible, tag.textPlayer.Text));
+        Assert.False(tag.Owner.IsActive);
     }
 
     [Fact]
