@@ -1,13 +1,19 @@
 namespace Tallowspire.Content.Course;
 
 /// <summary>
-/// Carries a follow camera's rig behind and above what it follows, turned with its heading, so that the camera looks
-/// over the car down the road ahead. It goes before the follow camera on the same object, which then aims and zooms.
+/// Carries a follow camera's rig behind and above the car that it follows, turned with the car's heading, so that the
+/// camera looks over the car down the road ahead; the follow camera then aims and zooms. It lives on the camera, which
+/// is always there: a hidden rig, as behind the lobby, still settles the camera where it stands.
 /// </summary>
 public sealed class ChaseRig : Component
 {
     /// <summary>The heading follows the car's in this many seconds, so that a slide does not swing the view.</summary>
-    private const float HeadingDamp = 0.35f;
+    private const float HeadingDamp = 0.25f;
+
+    /// <summary>Metres that a hidden rig moves before its camera is settled again.</summary>
+    private const float Settled = 0.05f;
+
+    private Vector3 heading;
 
     public required CinemachineCamera Follow { get; init; }
 
@@ -17,17 +23,7 @@ public sealed class ChaseRig : Component
     /// <summary>Metres above the car.</summary>
     public float Up { get; init; } = 7;
 
-    private Vector3 heading;
-
     protected override void Update()
-    {
-        if (Follow.Enabled)
-        {
-            Place(Time.Delta);
-        }
-    }
-
-    private void Place(float dt)
     {
         if (Follow.m_Target is not { } car)
         {
@@ -40,9 +36,19 @@ public sealed class ChaseRig : Component
             return;
         }
 
-        var share = CinemachineCamera.Damp(1, HeadingDamp, dt);
-        heading = heading == Vector3.Zero ? forward : (heading + share * (forward - heading)).Normalized();
-        Owner.Position = car.Position - heading * Back + Vector3.UnitY * Up;
-        Owner.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(heading.X, heading.Z), 0, 0);
+        // A stopped or hidden camera does not ease: its rig stands straight behind the car when it comes back.
+        var eases = Follow.Enabled && Follow.Owner.IsActiveInWorld && heading != Vector3.Zero;
+        var share = eases ? CinemachineCamera.Damp(1, HeadingDamp, Time.Delta) : 1;
+        heading = (heading + share * (forward - heading)).Normalized();
+        var rig = Follow.Owner;
+        var place = car.Position - heading * Back + Vector3.UnitY * Up;
+        var moved = Vector3.DistanceSquared(place, rig.Position) > Settled * Settled;
+        rig.Position = place;
+        rig.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(heading.X, heading.Z), 0, 0);
+        if (moved && !rig.IsActiveInWorld)
+        {
+            // A hidden rig's camera follows nobody, yet it shows through the lobby's blur: it stands where it would.
+            Follow.ResetTransfrom();
+        }
     }
 }
