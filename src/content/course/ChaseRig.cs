@@ -1,3 +1,5 @@
+using Tallowspire.CourseRace.Sim;
+
 namespace Tallowspire.Content.Course;
 
 /// <summary>
@@ -13,7 +15,18 @@ public sealed class ChaseRig : Component
     /// <summary>Metres that a hidden rig moves before its camera is settled again.</summary>
     private const float Settled = 0.05f;
 
+    /// <summary>A car that leaves the road shakes the view this long, by up to this many metres.</summary>
+    private const float ShakeSeconds = 0.6f;
+
+    private const float ShakeReach = 0.9f;
+
+    /// <summary>Shakes a second.</summary>
+    private const float ShakeRate = 31;
+
     private Vector3 heading;
+    private float shakeTimer = -1;
+    private Vector3 shaken;
+    private Vector3 shakenAt;
 
     public required CinemachineCamera Follow { get; init; }
 
@@ -22,6 +35,28 @@ public sealed class ChaseRig : Component
 
     /// <summary>Metres above the car.</summary>
     public float Up { get; init; } = 7;
+
+    /// <summary>After every camera has moved: the view shakes while a car that has just left the road flies.</summary>
+    protected override void LateUpdate()
+    {
+        var lens = Follow.m_MainCamera.Owner;
+        if (lens.Position == shakenAt)
+        {
+            lens.Position -= shaken;
+        }
+
+        shaken = Vector3.Zero;
+        var isOff = Follow.m_Target?.Get<Car>() is { m_State: Car.State.Brakeaway or Car.State.Crash };
+        shakeTimer = !isOff ? -1 : shakeTimer < 0 ? 0 : shakeTimer + Time.UnscaledDelta;
+        if (isOff && shakeTimer < ShakeSeconds && Follow.Owner.IsActiveInWorld)
+        {
+            var (t, fade) = (shakeTimer * ShakeRate, 1 - shakeTimer / ShakeSeconds);
+            shaken = ShakeReach * fade * (lens.Right * MathF.Sin(t) + lens.Up * MathF.Sin(1.7f * t + 1));
+            lens.Position += shaken;
+        }
+
+        shakenAt = lens.Position;
+    }
 
     protected override void Update()
     {

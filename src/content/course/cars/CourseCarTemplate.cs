@@ -19,7 +19,7 @@ public static class CourseCarTemplate
     /// <summary>The contact volume reaches this far back from the nose, and is as wide as given.</summary>
     private static readonly Vector3 TriggerSize = new(3, 2, 6);
 
-    private static readonly Mesh Ball = Ballpark();
+    internal static readonly Mesh Ball = Ballpark();
 
     public static void Install() => Assets.AddTemplate(Name, Build);
 
@@ -68,6 +68,11 @@ public static class CourseCarTemplate
             m_CourseAlertSound = Source(CourseSounds.Alert),
         });
         trigger.Add(new CarTrigger { m_Car = car });
+        var sparks = OffRoadFeel.NewSparks();
+        var smoke = OffRoadFeel.NewSmoke();
+        root.With(new SceneObject("Sparks") { LocalPosition = new Vector3(0, 0.8f, 0) }.With(sparks))
+            .With(new SceneObject("Smoke") { LocalPosition = new Vector3(0, 0.5f, -Nose) }.With(smoke));
+        root.Add(new OffRoadFeel { Car = car, Sparks = sparks, Smoke = smoke });
         var engine = new SceneObject("Engine");
         engine.Add(new EngineSound { m_Sound = [.. CourseSounds.EngineLayers.Select(clip => engine.Add(new AudioSource { Clip = clip, Loops = true }))] });
         root.With(engine);
