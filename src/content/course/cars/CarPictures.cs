@@ -50,7 +50,7 @@ public static class CarPictures
             return model;
         }).ToList();
         var middle = CourseCars.Model(CourseCars.Names[0])!.Bounds.Center;
-        var (icons, iconCamera) = Stand("Icon", IconView, 25, IconBackdropLayer, IconSide, IconSide, models, middle);
+        var (icons, iconCamera) = Stand("Icon", IconView, 30, IconBackdropLayer, IconSide, IconSide, models, middle);
         var (shop, shopCamera) = Stand("Shop", ShopView, 22.5f, ShopBackdropLayer, ShopWidth, ShopHeight, models, middle);
         var light = new SceneObject("StudioLight").With(new Sun { Color = new Color(1, 0.97f, 0.92f), Intensity = 1.05f, ShadowStrength = 0 });
         light.LookAt(light.Position + new Vector3(0.45f, -1, -0.35f));
