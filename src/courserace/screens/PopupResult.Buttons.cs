@@ -8,7 +8,17 @@ public sealed partial class PopupResult
     /// <summary>The bonus ad's reward kinds for one, two and three stars; any other count takes the last.</summary>
     private static readonly int[] BonusKinds = [7001, 7002, 7003, 7004];
 
-    public void ClickRetry() => Leave(static main => main.StartRoutine(main.RetryGame()));
+    /// <summary>A cleared challenge stage has no retry: its time is kept already, and a retry would add another.
+    /// </summary>
+    public void ClickRetry()
+    {
+        if (m_PopupData is { type: 0 } && IsChallenge)
+        {
+            return;
+        }
+
+        Leave(static main => main.StartRoutine(main.RetryGame()));
+    }
 
     public void ClickNext() => Leave(static main => main.NextGame());
 

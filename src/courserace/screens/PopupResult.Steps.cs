@@ -43,7 +43,7 @@ public sealed partial class PopupResult
         {
             var offers = main is { IsOffline: false } && !data.continuegame;
             m_StepTime = offers ? WaitsForPlayer : m_HideTime;
-            m_TextGameOverWaitTip?.Text = Text("tip_" + Number(Random.Shared.Next(Tips)));
+            m_TextGameOverWaitTip?.Text = Text("tip_" + Number(Chance.Range(0, Tips)));
             m_GameOverWait?.SetActive(offers);
             main?.m_LobbyTop?.SetActive(offers);
             m_GameOverIdle?.SetActive(false);

@@ -1,8 +1,8 @@
 namespace Tallowspire.CourseRace.Screens;
 
 /// <summary>
-/// The scripted lesson of the lever. Its run comes with the lesson itself; what the race asks of it already is
-/// whether the lesson is playing, and its skip request.
+/// The scripted lesson of the lever. Its run comes with the lesson itself; what every race asks of it already is
+/// whether the lesson is playing, its skip request, the lever touches and the clearing of its objects.
 /// </summary>
 public sealed class Tutorial : Component
 {
@@ -33,6 +33,30 @@ public sealed class Tutorial : Component
 
     /// <summary>The player asked to leave the lesson.</summary>
     public bool m_TutorialSkip { get; set; }
+
+    /// <summary>Every panel, text and marker of the lesson.</summary>
+    public IReadOnlyList<SceneObject?> m_TutorialObject { get; init; } = [];
+
+    /// <summary>The player holds the lever, and not over a button.</summary>
+    public bool m_TouchDown { get; private set; }
+
+    public void OnTouchDown() => m_TouchDown = true;
+
+    /// <summary>A finger that slides over a button no longer counts as holding the lever.</summary>
+    public void OnTouchMove(bool block) => m_TouchDown = !block;
+
+    public void OnTouchUp() => m_TouchDown = false;
+
+    /// <summary>Clears the lesson from the screen when a race is left; the lesson counts as done.</summary>
+    public void HideTutorialobject()
+    {
+        foreach (var item in m_TutorialObject)
+        {
+            item?.SetActive(false);
+        }
+
+        m_TutorialComplete = true;
+    }
 
     protected override void Start() => Current.Value = this;
 }

@@ -52,15 +52,25 @@ public sealed partial class GameMain
         hud.SetActive(onScreen && m_State != GameState.Lobby && !IsCoveredByPopup() && visible);
     }
 
-    /// <summary>After every frame's updates: the name tags of the player's car and the ghost.</summary>
+    /// <summary>
+    /// After every frame's updates: the name tags of the player's car and the ghost. The player's tag shows its
+    /// notices for their time and is "Me" again after each, so that the player's car never goes unmarked.
+    /// </summary>
     public void UpdateHud()
     {
         foreach (var car in (ReadOnlySpan<Car?>)[m_Car, m_GhostCar])
         {
-            if (car?.m_Hud is { IsAlive: true } hud)
+            if (car?.m_Hud is not { IsAlive: true } hud)
             {
-                UpdateHud(hud.Owner, car.Owner.LocalToWorld, hud.Visible);
+                continue;
             }
+
+            if (car == m_Car && !hud.Visible)
+            {
+                hud.Load("", false);
+            }
+
+            UpdateHud(hud.Owner, car.Owner.LocalToWorld, hud.Visible);
         }
     }
 

@@ -68,6 +68,7 @@ public sealed partial class GameMain
         if (m_LeverButton == -1 && !over && m_SceneIngame?.m_ControllerArea is { } area && Contains(position, area))
         {
             m_LeverButton = fingerId;
+            Tutorial.Instance?.OnTouchDown();
             if (m_State == GameState.Ready)
             {
                 m_Car?.PlayReadySound(true);
@@ -77,7 +78,13 @@ public sealed partial class GameMain
 
     public void OnTouchMove(int fingerId, Vector2 position)
     {
-        if (fingerId != m_LeverButton || m_SceneIngame is not { m_ControllerArea: { } area } screen)
+        if (fingerId != m_LeverButton)
+        {
+            return;
+        }
+
+        Tutorial.Instance?.OnTouchMove(IsOverInterface(position));
+        if (m_SceneIngame is not { m_ControllerArea: { } area } screen)
         {
             return;
         }
@@ -101,6 +108,7 @@ public sealed partial class GameMain
         }
 
         (m_LeverButton, m_LeverPosition) = (-1, 0);
+        Tutorial.Instance?.OnTouchUp();
         if (m_State == GameState.Ready)
         {
             m_Car?.m_ReadySound?.Stop();

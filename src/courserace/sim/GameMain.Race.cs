@@ -31,10 +31,7 @@ public sealed partial class GameMain
     /// <summary>The lobby and garage panels.</summary>
     public SceneLobby? m_SceneLobby { get; set; }
 
-    public SPController? m_SceneCar { get; set; }
-
-    /// <summary>The car the garage opens on when a race is left for it; -1 the selected car.</summary>
-    public int m_GarageCarId { get; set; } = -1;
+    public SceneCar? m_SceneCar { get; set; }
 
     /// <summary>The player's car; absent once its course scene is gone.</summary>
     public Car? m_Car
@@ -324,10 +321,6 @@ public sealed partial class GameMain
         }
 
         m_GhostCar?.RetryPlay(0, false);
-
-        // The clocks show the race to come, not the one just ended, while the retry prompt waits.
-        m_SceneIngame?.SetTime(0, m_LimitTime);
-        m_SceneIngame?.SetLimitTime(m_LimitTime);
         yield return Wait.For(FadeIn(true));
     }
 
@@ -427,6 +420,7 @@ public sealed partial class GameMain
         }
 
         yield return Wait.For(FadeOut(1));
+        Tutorial.Instance?.HideTutorialobject();
         if (SPManager.s_SPManager is { } panels)
         {
             panels.AllClose();
@@ -436,8 +430,7 @@ public sealed partial class GameMain
             }
             else if (gocarlist)
             {
-                var shown = m_GarageCarId != -1 ? m_GarageCarId : m_SelectCarId;
-                panels.Open(SceneCarName, new SceneCarData(shown, false), "");
+                panels.Open(SceneCarName, new SceneCarData(m_SceneCar?.m_SelectCarId ?? m_SelectCarId, false), "");
             }
             else
             {
@@ -473,9 +466,9 @@ public sealed partial class GameMain
     /// <summary>Leaves the result to a car in the garage (type 1), the challenge list (0) or the lobby.</summary>
     public IEnumerator<Wait> GoMission(int id, int type)
     {
-        if (type == 1)
+        if (type == 1 && m_SceneCar is { } garage)
         {
-            m_GarageCarId = id;
+            garage.m_SelectCarId = id;
         }
 
         yield return Wait.For(LeaveGame(false, false, type == 0, type == 1));

@@ -14,21 +14,25 @@ public sealed class CourseLobbyGame : IDisposable
 {
     public static readonly CourseDrive.Course Oval = CourseDrive.Oval(15, straight: 200);
 
-    public CourseLobbyGame()
+    /// <param name="fromTitle">Starts from the title scene, which loads the main scene, instead of the main scene.</param>
+    public CourseLobbyGame(bool fromTitle = false)
     {
         Host = new HeadlessHost(static () =>
         {
             CourseTables.Install();
             Assets.AddTemplate("CourseCar", BareCar);
             CourseLobby.Install();
+            CourseTitle.Install();
         });
         foreach (var scene in TableManager.Instance.m_Course.Values.Select(static course => course.scene).Distinct())
         {
             Scenes.Register(scene, static () => [OvalCourse()]);
         }
 
-        Scenes.Load(CourseLobby.SceneName);
-        Host.RunUntil(() => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby } main
+        // Offline, as these tests are about the screens; the server's journeys ask for one.
+        GameMain.ServerSetting = GameMain.NoServer;
+        Scenes.Load(fromTitle ? CourseTitle.SceneName : CourseLobby.SceneName);
+        Host.RunUntil(() => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby, m_StartingUp: false } main
             && !main.m_Black!.Owner.IsActive);
     }
 

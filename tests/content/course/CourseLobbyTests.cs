@@ -168,6 +168,80 @@ public sealed class CourseLobbyTests : IDisposable
     }
 
     [Fact]
+    public void TheNextCoursesCountdownShowsItsOwnClocksNotTheLastRaces()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+
+        game.Click(result, "Next");
+        game.Host.RunUntil(() => game.Main.m_State == GameMain.GameState.Ready);
+
+        var screen = game.Panel<SceneIngame>();
+        Assert.Equal(StringUtil.ToStringTimeMinSecMilliSec(0), screen.m_TextTime!.Text);
+        Assert.Equal(StringUtil.ToStringTimeMinSecMilliSec(game.Main.m_LimitTime), screen.m_TextLimitTime!.Text);
+    }
+
+    [Fact]
+    public void TheOfflineMarkOfAClearedRaceCoversNoneOfTheTopBarsCounters()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+
+        var mark = ((Widget)result.m_Offline!).ScreenRect();
+        var counters = game.Main.m_LobbyTop!.Children.OfType<Widget>().Where(static pill => pill.IsActiveInWorld)
+            .Select(static pill => pill.ScreenRect()).ToList();
+        Assert.True(result.m_Offline!.IsActiveInWorld && counters.Count == 2);
+        Assert.All(counters, counter => Assert.False(
+            mark.Min.X < counter.Max.X && counter.Min.X < mark.Max.X && mark.Min.Y < counter.Max.Y
+            && counter.Min.Y < mark.Max.Y,
+            $"The mark at {mark} covers a counter at {counter}."));
+    }
+
+    [Fact]
+    public void AClearedChallengeStageOffersNoRetry()
+    {
+        game.Main.StartChallenge(1001);
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+        Assert.Equal(0, result.m_PopupData!.type);
+
+        var shown = result.Owner.Descendants().OfType<Widget>().Where(static widget => widget.IsActiveInWorld);
+        Assert.DoesNotContain("Retry", shown.Select(static widget => widget.Name));
+        result.ClickRetry();
+        game.Host.Run(2);
+
+        Assert.Equal(GameMain.GameState.Result, game.Main.m_State);
+        Assert.Single(game.Main.ChallengeRecord);
+    }
+
+    [Fact]
+    public void ThePlayersTagSaysMeAllRaceLongBetweenItsNoticesAndTakesNoClicks()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        var tag = game.Main.m_Car!.m_Hud!;
+
+        game.Host.Run(6);
+        Assert.Equal((true, "Me"), (tag.Visible, tag.textPlayer.Text));
+        Assert.True(tag.Owner.IsActive);
+        Assert.Null(Raycaster.Hit(((Widget)tag.textPlayer.Owner).ScreenCenter()));
+
+        tag.SetLastLap();
+        game.Host.Run(1);
+        Assert.Equal("Last Lap!", tag.textPlayer.Text);
+        game.Host.Run(5);
+        Assert.Equal((true, "Me"), (tag.Visible, tag.textPlayer.Text));
+    }
+
+    [Fact]
     public void TheBackKeyDuringARetrysFadeTakesNoSecondWayOut()
     {
         game.Click(game.Panel<SceneLobby>(), "Start");

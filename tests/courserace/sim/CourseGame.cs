@@ -23,7 +23,9 @@ public sealed class CourseGame : IDisposable
         GameMain.PopupResultName, GameMain.PopupPauseName, GameMain.PopupConfirmName, "PopupDailyReward",
     ];
 
-    public CourseGame(int courses = 3, Action<GameMain>? setUp = null, StoredReplayData? replays = null)
+    /// <param name="server">The server setting: offline unless a test asks for a server.</param>
+    public CourseGame(int courses = 3, Action<GameMain>? setUp = null, StoredReplayData? replays = null,
+        string server = GameMain.NoServer, bool untilLobby = true)
     {
         Host = new HeadlessHost(() =>
         {
@@ -33,6 +35,7 @@ public sealed class CourseGame : IDisposable
             Assets.Add(StoredReplayData.AssetName, () => stored);
         });
         Scenes.Register(CourseScene, () => [CourseObjects()]);
+        GameMain.ServerSetting = server;
         var root = Scenes.Add(new SceneObject("Main"));
         var black = new SceneObject("Black").Inactive();
         root.With(black);
@@ -42,6 +45,9 @@ public sealed class CourseGame : IDisposable
         loading.Add(new Group());
         Loading = loading.Add(new FadeCanvas { m_AutoFade = true });
         var panels = PanelNames.Select(name => Panel(root, name)).ToArray();
+        LessonTip = new SceneObject("LessonTip");
+        Tutorial = new SceneObject("Tutorial").With(LessonTip).Add(new Tutorial { m_TutorialObject = [LessonTip] });
+        root.With(Tutorial.Owner);
         Panels = root.Add(new SPManager { Scenes = panels });
         Main = root.Add(new GameMain
         {
@@ -53,7 +59,36 @@ public sealed class CourseGame : IDisposable
             m_CarPrefab = BareCar,
         });
         setUp?.Invoke(Main);
-        Host.RunUntil(() => Main.m_State == GameMain.GameState.Lobby && !Black.Owner.IsActive);
+        if (untilLobby)
+        {
+            UntilLobby();
+        }
+    }
+
+    /// <summary>Runs until the start has reached the lobby and its overlay has cleared.</summary>
+    public void UntilLobby() => RunUntilReal(
+        () => Main.m_State == GameMain.GameState.Lobby && !Black.Owner.IsActive && !Main.m_StartingUp);
+
+    /// <summary>
+    /// Ticks until the condition holds, for at most so many seconds of the wall clock: a server answers in real time,
+    /// while the game's ticks run as fast as they can.
+    /// </summary>
+    public void RunUntilReal(Func<bool> condition, double seconds = 30)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > seconds)
+            {
+                throw new TimeoutException($"Waited {seconds} s in vain.");
+            }
+
+            Host.Tick();
+            if (GameMain.ServerMode != GameMain.ServerKind.None)
+            {
+                Thread.Sleep(1);
+            }
+        }
     }
 
     public HeadlessHost Host { get; }
@@ -65,6 +100,11 @@ public sealed class CourseGame : IDisposable
     public Group Black { get; }
 
     public FadeCanvas Loading { get; }
+
+    /// <summary>The lesson, with one of its tips shown.</summary>
+    public Tutorial Tutorial { get; }
+
+    public SceneObject LessonTip { get; }
 
     /// <summary>The player's car, made by the launch.</summary>
     public Car Car => Main.m_Car ?? throw new InvalidOperationException("No car.");
@@ -107,6 +147,13 @@ public sealed class CourseGame : IDisposable
     {
         var running = Main.StartRoutine(routine);
         Host.RunUntil(() => running.IsDone);
+    }
+
+    /// <summary>Runs a routine of the controller to its end, waiting on the wall clock for a server.</summary>
+    public void RunReal(IEnumerator<Wait> routine, double seconds = 30)
+    {
+        var running = Main.StartRoutine(routine);
+        RunUntilReal(() => running.IsDone, seconds);
     }
 
     public void Dispose() => Host.Dispose();

@@ -31,10 +31,20 @@ public sealed class GameMainInputTests : IDisposable
         game.Host.Run(0.5f);
         Assert.Equal(0.75f, game.Main.m_LeverPosition, 2);
         Assert.Equal(0.75f, game.Car.m_Lever, 2);
+        Assert.True(game.Tutorial.m_TouchDown);
+
+        // The lesson counts a finger slid over a button as let go.
+        game.Host.Move(Button);
+        game.Host.Tick();
+        Assert.False(game.Tutorial.m_TouchDown);
+        game.Host.Move(Vector2.Lerp(LeverBottom, LeverTop, 0.75f));
+        game.Host.Run(0.1f);
+        Assert.True(game.Tutorial.m_TouchDown);
 
         game.Host.Release(LeverTop);
         game.Host.Tick();
         Assert.Equal((-1, 0f), (game.Main.m_LeverButton, game.Main.m_LeverPosition));
+        Assert.False(game.Tutorial.m_TouchDown);
         game.Host.Run(0.2f);
         Assert.Equal(0, game.Car.m_Lever);
     }

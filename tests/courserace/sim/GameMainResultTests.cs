@@ -106,6 +106,39 @@ public sealed class GameMainResultTests
     }
 
     [Fact]
+    public void LeavingARaceClearsTheLessonFromTheScreen()
+    {
+        using var game = new CourseGame();
+        game.StartCourse(0);
+        game.Main.GameResult(GameMain.ResultTimeout, 0);
+        Assert.True(game.LessonTip.IsActive);
+
+        game.Run(game.Main.LeaveGame(false, false, false, false));
+
+        Assert.False(game.LessonTip.IsActive);
+        Assert.True(game.Tutorial.TutorialComplete);
+        Assert.True(game.IsOpen(GameMain.SceneLobbyName));
+    }
+
+    [Fact]
+    public void AMissionsWayLeavesForItsCarInTheGarageOrForTheChallengeList()
+    {
+        SceneCar? garage = null;
+        using var game = new CourseGame(setUp: main => main.m_SceneCar = garage = new SceneObject().Add(new SceneCar()));
+        game.StartCourse(0);
+        game.Main.GameResult(GameMain.ResultTimeout, 0);
+
+        game.Run(game.Main.GoMission(2, 1));
+
+        Assert.Equal((2, 2), (garage!.m_SelectCarId, game.DataOf<SceneCarData>(GameMain.SceneCarName)!.selectid));
+        game.StartCourse(0);
+        game.Main.GameResult(GameMain.ResultTimeout, 0);
+        game.Run(game.Main.GoMission(1001, 0));
+        Assert.True(game.IsOpen(GameMain.SceneChallengeName));
+        Assert.Equal(GameMain.GameState.Lobby, game.Main.m_State);
+    }
+
+    [Fact]
     public void ARetryFromThePauseHoldsTheRaceDuringTheFade()
     {
         using var game = new CourseGame();

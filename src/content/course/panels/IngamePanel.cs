@@ -216,7 +216,7 @@ public static class IngamePanel
         gauge.FillAmount = 0;
         var speed = Kit.Column(
                 Kit.Label(out var number, TextStyle.Title.At(58)).Sized(150, 62),
-                CourseKit.Text("ingame_speed_unit", TextStyle.Small).AtMost(130))
+                CourseKit.Text("ingame_speed", TextStyle.Small).AtMost(130))
             .On(Skins.Rounded).Tinted(Glass).Sized(160, 104);
         var controller = Kit.Layer(
                 Kit.Box(glow, bar).Sized(LeverWidth, LeverHeight).Docked(side, Margin + 40, LeverLift),

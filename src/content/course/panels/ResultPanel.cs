@@ -11,6 +11,10 @@ public static partial class ResultPanel
     private const int Stars = 3;
     private const int ChallengeStages = 3;
 
+    /// <summary>Under the mission rows' top padding, three rows fit below a cleared race's dialog, two below a
+    /// failed one's.</summary>
+    private const float MissionsHeight = 530;
+
     public static Widget Build(out Label gameOverTitle, out SceneObject outOfControl)
     {
         var titles = new[]
@@ -25,9 +29,10 @@ public static partial class ResultPanel
         var gameOver = GameOver(stages, out var overParts, out outOfControl);
         var missions = Kit.Column().Spaced(12).Aligned(Alignment.Top).Docked(Alignment.Top).Across()
             .As(out var missionRoot);
+        // Between the top bar's counters, which a cleared race shows over the popup.
         var offline = Kit.Chip(Tone.Slate, Kit.Icon(Icons.CloudDown, 30),
                 CourseKit.Text("label_offline", TextStyle.Small))
-            .Docked(Alignment.TopLeft, 24, 24).Inactive();
+            .Docked(Alignment.Top, 0, 24).Inactive();
         var popup = new PopupResult
         {
             SceneName = nameof(PopupResult),
@@ -72,7 +77,8 @@ public static partial class ResultPanel
                     [Kit.Box(titles).Sized(500, 104).At(Alignment.Top, 0, -4).Loose(), cleared, timeout, gameOver])
                 .Spaced(20).On(Skins.Panel).Wide(Kit.ContentWidth + 60).At(0, 150).PoppingIn(from: 0.7f)
                 .As(out var panel),
-            Kit.Box(missions).Sized(Kit.ContentWidth, 380).Docked(Alignment.Bottom, 0, 40).Named("Missions"),
+            Kit.Box(missions).Sized(Kit.ContentWidth, MissionsHeight).Docked(Alignment.Bottom, 0, 24)
+                .Named("Missions"),
             offline);
         panel.Get<Layout>()!.Padding = new Border(30, 34, 30, 74);
         LobbyPanel.KeepWaysTrue(dialog);

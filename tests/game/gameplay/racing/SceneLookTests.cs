@@ -26,6 +26,22 @@ public sealed class SceneLookTests : IDisposable
     }
 
     [Fact]
+    public void ASceneWithItsOwnTrackKeepsItsSkyAndMeasuresTheShadowsFromThatTrack()
+    {
+        var sky = new Material();
+        var track = Scenes.Add(new SceneObject { Position = new Vector3(0, 75, 0) }).Add(new TrackBase());
+        Scenes.Add(new SceneObject { Position = new Vector3(0, 95, 0), Euler = new Vector3(90, 0, 0) }
+            .With(new Camera())
+            .With(new PostProcessing(), out var finish)
+            .With(new EnvironmentControl { m_PostProcessingBehaviour = finish, m_Track = track, m_SkyboxMaterial = sky }));
+
+        host.Run(0.1f);
+
+        Assert.Same(sky, SceneLook.Current.Sky);
+        Assert.Equal(40, SceneLook.Current.ShadowDistance);
+    }
+
+    [Fact]
     public void NeighboursOfOneGroupAreCombinedWhereTheyStand()
     {
         Material[] materials = [new(), new()];
