@@ -1,5 +1,6 @@
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
+using Tallowspire.CourseSim;
 using static Tallowspire.CourseRace.Sim.CourseDrive;
 
 namespace Tallowspire.Tests.Journeys;
@@ -8,6 +9,9 @@ namespace Tallowspire.Tests.Journeys;
 /// out of it.</summary>
 public sealed class CourseRaceJourneys
 {
+    /// <summary>Metres from the start line of course 1 in which the figures' cars fly out at a full lever.</summary>
+    private static readonly (float From, float To) FirstFlightBends = (80, 190);
+
     [Fact]
     public void ACourseRacedToTheFinishShowsItsTimeStarsAndRewardAndKeepsTheTime()
     {
@@ -40,6 +44,46 @@ public sealed class CourseRaceJourneys
         Assert.Equal(GameMain.ResultOutOfControl, Shown(game).type);
         Assert.Contains(StringUtil.GetIngameText("result_title_outofcontrol"), game.ShownTexts);
         Assert.Equal(1, Time.Scale);
+    }
+
+    /// <summary>
+    /// The course numbers of the simulated figures are the table's, one less than the stage that the player sees: a
+    /// full lever finishes Stage 1 (course 0) and flies off Stage 2 (course 1). Raced through the pointer, each ends
+    /// as the figures' drive of its course does: the finish at the same time, the break-away in one of the bends where
+    /// the figures' cars fly out. (Where a car spins close to its limit, a tick's difference in when the lever rises
+    /// decides which of those bends it is.)
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AFullLeverEndsARaceAsTheSimulatedDriveOfItsCourse(int course)
+    {
+        var data = CourseFigures.LoadData();
+        var (row, carId) = (data.m_Course.Single(row => row.id == course), new GameMain().m_SelectCarId);
+        Drive simulated;
+        using (var run = new CourseRun(data, row, data.m_Car.Single(car => car.id == carId), side: 1))
+        {
+            simulated = run.Run(Full);
+        }
+
+        using var game = CourseTestGame.InLobby();
+        StartFromTheCourseList(game, course);
+        Assert.Equal((course, carId), (game.Main.m_SelectTrackId, game.Main.m_SelectCarId));
+        game.HoldLever(1);
+        game.DriveUntilResult(Full);
+
+        var (shown, car) = (Shown(game), game.Main.m_Car!);
+        var breaksAway = simulated.Outcome == Outcome.Brakeaway;
+        Assert.Equal(course == 1, breaksAway);
+        Assert.Equal(breaksAway ? GameMain.ResultOutOfControl : GameMain.ResultFinish, shown.type);
+        if (breaksAway)
+        {
+            Assert.InRange(car.Distance, FirstFlightBends.From, FirstFlightBends.To);
+        }
+        else
+        {
+            Assert.Equal(simulated.Time, shown.time, 0.1f);
+        }
     }
 
     [Fact]

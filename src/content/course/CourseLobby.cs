@@ -1,3 +1,4 @@
+using Tallowspire.Content.Course.Cars;
 using Tallowspire.Content.Course.Panels;
 using Tallowspire.Content.Scenes.Racing;
 using Tallowspire.CourseRace.Screens;
@@ -69,6 +70,9 @@ public static class CourseLobby
             .Cast<SPController?>().ToArray();
         var interfaceRoot = canvas.Widget;
         var backdrop3D = LobbyBackdrop.Build();
+        SceneLobby? shown = null;
+        // Every car's icon and shop picture, rendered from its model: the lobby's car turns from the stand-in.
+        var studio = CarPictures.Studio(() => shown?.UpdateCarIcon());
         var controller = new SceneObject(nameof(GameMain));
         var stack = new SceneObject(nameof(SPManager)).With(new SPManager { Scenes = panels });
         // The platform's hooks: the store and the sign-in, which starts when it is enabled.
@@ -80,7 +84,7 @@ public static class CourseLobby
         {
             m_UICamera = canvas.Camera,
             m_SceneIngame = ingame.Get<SceneIngame>(),
-            m_SceneLobby = lobby.Get<SceneLobby>(),
+            m_SceneLobby = shown = lobby.Get<SceneLobby>(),
             m_LobbyTop = top,
             m_Black = blackGroup,
             m_Loading = loadingFader,
@@ -103,10 +107,10 @@ public static class CourseLobby
             m_BlurCamera = backdrop3D,
             m_InAppPurchase = store,
             m_SocialLogin = signIn,
-            m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D],
+            m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D, studio],
         };
         controller.Add(main);
-        return [controller, stack, ads, tutorial, interfaceRoot, backdrop3D];
+        return [controller, stack, ads, tutorial, interfaceRoot, backdrop3D, studio];
     }
 
     /// <summary>The beating warning ring that stays over a car gone off the road while the camera stands still.

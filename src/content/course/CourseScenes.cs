@@ -16,8 +16,27 @@ public static class CourseScenes
     private static readonly Mesh[] PanelMeshes = Furniture.GantryPanels();
     private static readonly Mesh GridMark = Furniture.GridMark();
 
-    /// <summary>The follow cameras' rigs: high in the south, and lower and nearer.</summary>
-    private static readonly Vector3[] Rigs = [new(0, 165, -245), new(0, 118, -205)];
+    /// <summary>The follow cameras' places behind and above the car: a wider view, and a lower, nearer one.</summary>
+    private static readonly (float Back, float Up)[] Chases = [(25, 10), (20, 7.5f)];
+
+    /// <summary>The chase camera's near plane, in metres: the car's roof is a few metres off.</summary>
+    private const float ChaseNear = 0.5f;
+
+    /// <summary>How far the chase camera may slide to either side of its rig, in metres.</summary>
+    private const float ChaseSway = 0.5f;
+
+    /// <summary>The framed point lies this far ahead of the car, so that the road ahead is in the picture.</summary>
+    private const float ChaseLead = 12;
+
+    /// <summary>The resting camera's place behind and above the start line, and how far down the road it looks.</summary>
+    private const float RestBack = 40;
+
+    private const float RestUp = 16;
+
+    private const float RestLead = 40;
+
+    /// <summary>In degrees, from bottom to top: wide enough for the bends to either side.</summary>
+    private const float ChaseFieldOfView = 52;
 
     public static IReadOnlyList<string> Names { get; } = [.. CourseOutlines.All.Select(outline => outline.Name)];
 
@@ -54,8 +73,14 @@ public static class CourseScenes
         var grid = new[] { Shown(new SceneObject("Grid0"), GridMark), Shown(new SceneObject("Grid1"), GridMark) };
         var ghosts = new[] { new SceneObject("GhostAhead"), new SceneObject("GhostBehind") };
         var lens = RaceCameras.Lens("CourseCamera", out var camera, out var finish);
-        var rigs = Rigs.Select((place, i) => new SceneObject($"Rig{i}") { LocalPosition = place }).ToArray();
-        var follows = rigs.Select(rig => RaceCameras.Follow(rig, camera)).ToList();
+        lens.Add(new FastPostProcessing { m_Shader = new Material(Shading.Unlit), Enabled = false });
+        // Until a car is made, as behind the lobby at first, the camera looks down the road over the start line.
+        var restLook = track.GetPosition(track.m_StartPosition + RestLead, 0);
+        var restAt = track.GetPosition(track.m_StartPosition - RestBack, 0) + new Vector3(0, RestUp, 0);
+        (lens.Position, lens.Rotation) = (restAt, Maths.Facing(restLook - restAt));
+        var rigs = Chases.Select((_, i) => new SceneObject($"Rig{i}")).ToArray();
+        var follows = rigs.Select((rig, i) => Chase(rig, camera, Chases[i])).ToList();
+
         var marker = new SceneObject("StartMarker").Inactive();
         var world = new SceneObject(name)
             .With(track.Owner, scenery, air.NewSun(), panelRoot, marker)
@@ -97,6 +122,26 @@ public static class CourseScenes
                 m_Temp = marker,
             });
         return [world, lens, gameplay];
+    }
+
+    /// <summary>A follow camera whose rig rides behind the car and frames it with the road ahead.</summary>
+    private static CinemachineCamera Chase(SceneObject rig, Camera camera, (float Back, float Up) place)
+    {
+        camera.Near = ChaseNear;
+        var follow = new CinemachineCamera
+        {
+            m_MainCamera = camera,
+            m_DollyX1 = -ChaseSway,
+            m_DollyX2 = ChaseSway,
+            m_TargetOffset = new Vector3(0, 0, ChaseLead),
+            m_FovMin = ChaseFieldOfView,
+            m_FovMax = ChaseFieldOfView,
+            m_DeadZoneWidth = 0.1f,
+            m_DeadZoneHeight = 0.9f,
+            m_RotateDamp = 0.2f,
+        };
+        camera.Owner.Add(new ChaseRig { Follow = rig.Add(follow), Back = place.Back, Up = place.Up });
+        return follow;
     }
 
     private static SceneObject Shown(SceneObject owner, Mesh mesh) =>

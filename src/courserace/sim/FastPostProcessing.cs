@@ -32,21 +32,51 @@ public sealed class FastPostProcessing : Component
 
     public Texture? m_BakedLut { get; private set; }
 
-    /// <summary>The chain of passes of a picture of width x height, with the lookup strip when one is baked.</summary>
-    public static Material[] Passes(Material mat, float sigma, int width, int height, Texture? lut)
+    /// <summary>The composite over the full picture, which stands on the screen in the camera's place.</summary>
+    public RenderTarget? m_Composite { get; private set; }
+
+    /// <summary>
+    /// Reads <paramref name="source"/> at rtW x rtH with pass 2, blurs it across and down with pass 0, and composites
+    /// it over the source with pass 1, through the lookup strip when one is given, into <paramref name="destination"/>
+    /// or onto the screen when that is null. Returns the composite's picture.
+    /// </summary>
+    public static RenderTarget GaussianPass(
+        RenderTarget source,
+        int rtW,
+        int rtH,
+        RenderTarget? destination,
+        Material mat,
+        float gaussian_sigma,
+        Texture? lut = null)
     {
-        var (reducedWidth, reducedHeight) = (Math.Max(width / Reduction, 1), Math.Max(height / Reduction, 1));
         var copy = mat.Copy();
         copy.SetKeyword(GaussianBlur.PassKeywords[GaussianBlur.DownSamplePass], true);
+        var reduced = new RenderTarget(rtW, rtH);
+        reduced.Passes.AddRange([copy, .. GaussianBlur.Passes(mat, gaussian_sigma, rtW, rtH)]);
+        var composite = new RenderTarget(source.Width, source.Height)
+        {
+            Next = destination,
+            IsShownOnScreen = destination is null,
+        };
+        composite.Passes.Add(Composite(mat, source, lut));
+        (source.Next, reduced.Next) = (reduced, composite);
+        return composite;
+    }
+
+    /// <summary>Pass 1: the blurred picture over <paramref name="source"/>, graded by the strip when there is
+    /// one.</summary>
+    public static Material Composite(Material mat, RenderTarget source, Texture? lut)
+    {
         var composite = mat.Copy();
         composite.SetKeyword(GaussianBlur.PassKeywords[GaussianBlur.CompositePass], true);
+        composite.Picture = source;
         if (lut is not null)
         {
             composite.Texture = Sprite.FromTexture(UserLut, lut);
             composite.SetColor(UserLutParams, new Color(1f / lut.Width, 1f / lut.Height, lut.Height - 1, 0));
         }
 
-        return [copy, .. GaussianBlur.Passes(mat, sigma, reducedWidth, reducedHeight), composite];
+        return composite;
     }
 
     protected override void OnCreate()
@@ -61,22 +91,34 @@ public sealed class FastPostProcessing : Component
     {
         m_Target = new RenderTarget(Screen.Width, Screen.Height);
         m_PostProcessingBehaviour?.Enabled = false;
+        if (m_Material is not null)
+        {
+            var (width, height) = (m_Target.Width / Reduction, m_Target.Height / Reduction);
+            m_Composite = GaussianPass(m_Target, width, height, null, m_Material, gaussian_sigma);
+            m_Camera?.Target = m_Target;
+        }
     }
 
+    /// <summary>After the first frame, the grading is baked once and the composite goes through it.</summary>
     protected override void LateUpdate()
     {
-        if (m_Target is null || m_Material is null || m_Target.Passes.Count > 0)
+        if (m_Target is null || m_Material is null || m_Composite is null || m_BakedLut is not null
+            || m_PostProcessingBehaviour?.Profile is not { } profile)
         {
             return;
         }
 
-        if (m_BakedLut is null && m_PostProcessingBehaviour?.Profile is { } profile)
-        {
-            m_BakedLut = m_Lut.Bake(profile, m_LutGenerator ?? new Material(Shading.Unlit));
-        }
-
-        m_Target.Passes.AddRange(Passes(m_Material, gaussian_sigma, m_Target.Width, m_Target.Height, m_BakedLut));
+        m_BakedLut = m_Lut.Bake(profile, m_LutGenerator ?? new Material(Shading.Unlit));
+        m_Composite.Passes[0] = Composite(m_Material, m_Target, m_BakedLut);
     }
 
-    protected override void OnDisable() => (m_BakedLut, m_Target) = (null, null);
+    protected override void OnDisable()
+    {
+        if (m_Camera is { } camera && camera.Target == m_Target)
+        {
+            camera.Target = null;
+        }
+
+        (m_BakedLut, m_Target, m_Composite) = (null, null, null);
+    }
 }

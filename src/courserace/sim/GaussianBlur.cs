@@ -1,8 +1,9 @@
 namespace Tallowspire.CourseRace.Sim;
 
 /// <summary>
-/// Blurs what its camera sees: the camera draws into a picture a quarter of the screen's size, which two passes of the
-/// blur material smooth across and then down. The blur is also a one-off operation on any picture.
+/// Blurs what its camera sees: the camera draws into a picture of half the screen's size, which two passes of the
+/// blur material read at a quarter of the screen's size, across and then down, and which then fills the camera's place
+/// on the screen. The blur also joins any picture to another.
 /// </summary>
 public sealed class GaussianBlur : Component
 {
@@ -21,6 +22,9 @@ public sealed class GaussianBlur : Component
     /// <summary>The keywords that make a blur material's pass a blur, a composite or a copy.</summary>
     public static readonly string[] PassKeywords = ["_PASS_BLUR", "_PASS_COMPOSITE", "_PASS_DOWNSAMPLE"];
 
+    /// <summary>The camera's picture is a half of the screen's size, and the blurred one a quarter.</summary>
+    private const int PictureReduction = 2;
+
     private const int Reduction = 4;
 
     private RenderTarget? previous;
@@ -32,6 +36,9 @@ public sealed class GaussianBlur : Component
 
     /// <summary>The picture the camera draws into while the blur is on.</summary>
     public RenderTarget? m_Target { get; private set; }
+
+    /// <summary>The blurred picture that stands on the screen in the camera's place.</summary>
+    public RenderTarget? m_Blurred { get; private set; }
 
     /// <summary>
     /// The weights of a nine-tap bell curve of width <paramref name="sigma"/>, read in five samples: the centre's, the
@@ -51,18 +58,22 @@ public sealed class GaussianBlur : Component
         return (weight, 1 + w[2] / (w[2] + w[3]), 3 + w[0] / (w[0] + w[1]));
     }
 
-    /// <summary>Blurs <paramref name="source"/> as drawn at rtW x rtH into <paramref name="destination"/>.</summary>
-    public static void GaussianPass(
+    /// <summary>
+    /// Blurs <paramref name="source"/> as read at rtW x rtH into <paramref name="destination"/>, or onto the screen
+    /// when that is null, after every drawing of the source; returns the reduced picture that holds the blur.
+    /// </summary>
+    public static RenderTarget GaussianPass(
         RenderTarget source,
         int rtW,
         int rtH,
-        RenderTarget destination,
+        RenderTarget? destination,
         Material mat,
         float gaussian_sigma)
     {
-        _ = source;
-        destination.Passes.Clear();
-        destination.Passes.AddRange(Passes(mat, gaussian_sigma, rtW, rtH));
+        var reduced = new RenderTarget(rtW, rtH) { Next = destination, IsShownOnScreen = destination is null };
+        reduced.Passes.AddRange(Passes(mat, gaussian_sigma, rtW, rtH));
+        source.Next = reduced;
+        return reduced;
     }
 
     /// <summary>The across and the down pass of a blur of a picture of width x height.</summary>
@@ -84,9 +95,9 @@ public sealed class GaussianBlur : Component
         }
 
         previous = camera.Target;
-        var (width, height) = (Screen.Width / Reduction, Screen.Height / Reduction);
-        m_Target = new RenderTarget(width, height);
-        m_Target.Passes.AddRange(Passes(m_Material, gaussian_sigma, width, height));
+        m_Target = new RenderTarget(Screen.Width / PictureReduction, Screen.Height / PictureReduction);
+        m_Blurred = GaussianPass(
+            m_Target, Screen.Width / Reduction, Screen.Height / Reduction, null, m_Material, gaussian_sigma);
         camera.Target = m_Target;
     }
 

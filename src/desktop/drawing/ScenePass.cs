@@ -24,6 +24,9 @@ internal sealed class ScenePass : IDisposable
     private readonly GpuCache<Sprite, GpuTexture> textures;
     private readonly GpuCache<RenderTarget, SceneSurface> targets;
     private readonly List<Camera> shown = [];
+
+    /// <summary>Cameras whose chain of pictures ends on the screen, with that last picture.</summary>
+    private readonly Dictionary<Camera, SceneSurface> presented = [];
     private SceneSurface? screen;
     private string sceneName = "";
     private bool isSceneDrawn;
@@ -51,12 +54,17 @@ internal sealed class ScenePass : IDisposable
     {
         NoticeNewScene();
         shown.Clear();
+        presented.Clear();
         var cameras = Camera.All;
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].Target is { } target)
             {
                 DrawTarget(cameras[i], target);
+                if (presented.ContainsKey(cameras[i]))
+                {
+                    Show(cameras[i]);
+                }
             }
             else if (cameras[i].LayerMask != 0)
             {
@@ -138,10 +146,53 @@ internal sealed class ScenePass : IDisposable
     private void DrawTarget(Camera camera, RenderTarget target)
     {
         var surface = targets.Get(target, Samples);
-        painter.Draw(new View(camera, surface.Picture.Area), surface, withShadows: false);
-        foreach (var pass in target.Passes)
+        painter.Draw(new View(camera, surface.Picture.Area), surface, withShadows: EndsOnScreen(target));
+        Filter(camera, target, surface, from: null);
+        var chained = new HashSet<RenderTarget> { target };
+        for (var (before, next) = (surface, target.Next); next is not null && chained.Add(next); next = next.Next)
         {
-            filter.Run(pass, surface);
+            var after = targets.Get(next, Samples);
+            if (next.Passes.Count == 0)
+            {
+                after.Picture.Bind();
+                filter.Show(before.Picture.Texture!, after.Picture.Area);
+            }
+
+            Filter(camera, next, after, from: before.Picture.Texture);
+            before = after;
+        }
+    }
+
+    /// <summary>A picture that ends on the screen has the shadows of a camera of the screen.</summary>
+    private static bool EndsOnScreen(RenderTarget target)
+    {
+        var chained = new HashSet<RenderTarget>();
+        for (var next = target; next is not null && chained.Add(next); next = next.Next)
+        {
+            if (next.IsShownOnScreen)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Runs a target's passes, the first over <paramref name="from"/> when given; notes a picture for the
+    /// screen, and hands the result to those who asked for it.</summary>
+    private void Filter(Camera camera, RenderTarget target, SceneSurface surface, GpuTexture? from)
+    {
+        for (var i = 0; i < target.Passes.Count; i++)
+        {
+            var pass = target.Passes[i];
+            var sharp = pass.Picture is { } picture ? targets.Find(picture, Samples)?.Picture.Texture : null;
+            var lut = pass.Texture is { } strip ? textures.Get(strip) : null;
+            filter.Run(pass, surface, i == 0 ? from : null, sharp, lut);
+        }
+
+        if (target.IsShownOnScreen)
+        {
+            presented[camera] = surface;
         }
 
         if (target.IsReadBackPending)
@@ -176,7 +227,12 @@ internal sealed class ScenePass : IDisposable
         foreach (var camera in shown)
         {
             var place = whole.Part(camera.Viewport);
-            if (place with { X = 0, Y = 0 } is { IsEmpty: false } area)
+            if (presented.TryGetValue(camera, out var finished))
+            {
+                FrameBuffer.BindWindow(gpu);
+                filter.Show(finished.Picture.Texture!, picture.Part(camera.Viewport));
+            }
+            else if (place with { X = 0, Y = 0 } is { IsEmpty: false } area)
             {
                 // Only the lowest camera's pixels under the interface go unseen: those of the others may blend.
                 var isLowest = camera == shown[0];

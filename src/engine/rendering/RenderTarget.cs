@@ -12,6 +12,18 @@ public sealed class RenderTarget(int width, int height)
     /// <summary>After each drawing the picture goes through these in turn, which blur and tint it.</summary>
     public List<Material> Passes { get; } = [];
 
+    /// <summary>
+    /// The picture that this one goes on to, after its passes: the first pass of the next reads this picture at the
+    /// next one's size, or with no passes it is copied there. No camera need draw into the next one.
+    /// </summary>
+    public RenderTarget? Next { get; set; }
+
+    /// <summary>
+    /// Shows the picture, after its passes, on the screen in the place of the camera whose drawing led to it, at the
+    /// camera's depth.
+    /// </summary>
+    public bool IsShownOnScreen { get; set; }
+
     /// <summary>For the renderer: whether someone waits for the picture of the next drawing.</summary>
     public bool IsReadBackPending => readers.Count > 0;
 

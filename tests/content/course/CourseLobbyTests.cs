@@ -7,6 +7,9 @@ namespace Tallowspire.Tests.Content.Course;
 /// <summary>The course game's main scene and its panels, played through the pointer.</summary>
 public sealed class CourseLobbyTests : IDisposable
 {
+    /// <summary>How far outside the screen the crash marker may stand.</summary>
+    private const float FocusMargin = 100;
+
     private readonly CourseLobbyGame game = new();
 
     public void Dispose() => game.Dispose();
@@ -333,11 +336,15 @@ public sealed class CourseLobbyTests : IDisposable
 
         for (var i = 0; i < 3; i++)
         {
-            // The marker is placed before the sliding car's last step of the frame: a few pixels behind it.
+            // The marker is placed before the sliding car's last step of the frame: a few pixels behind it, and held
+            // a little inside the screen when the car has flown out of the picture.
             game.Host.Run(0.4f);
             var car = game.Main.m_Car!.Owner;
             var behind = Vector3.Transform(new Vector3(0, 0, -2), car.LocalToWorld);
-            var seen = Gameplay.s_Gameplay!.m_MainCamera!.WorldToScreen(behind).XY();
+            var seen = Vector2.Clamp(
+                Gameplay.s_Gameplay!.m_MainCamera!.WorldToScreen(behind).XY(),
+                new Vector2(-FocusMargin),
+                Screen.Size + new Vector2(FocusMargin));
             Assert.True(Vector2.Distance(seen, focus.ScreenCenter()) < 12, $"{seen} against {focus.ScreenCenter()}");
         }
 

@@ -138,7 +138,7 @@ public sealed class CourseGame : IDisposable
                     Main.FixedLeverPosition = policy(car);
                 }
 
-                return Main.m_State == GameMain.GameState.Result;
+                return Main.m_State == GameMain.GameState.Result && IsOpen(GameMain.PopupResultName);
             },
             limitSeconds);
 

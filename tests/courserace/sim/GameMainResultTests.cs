@@ -37,12 +37,29 @@ public sealed class GameMainResultTests
 
         game.Main.GameResult(reported, 0);
         game.Main.GameResult(GameMain.ResultFinish, 30);
-        game.Host.Tick();
+        game.Host.RunUntil(() => game.IsOpen(GameMain.PopupResultName));
 
         var result = game.DataOf<PopupResultData>(GameMain.PopupResultName)!;
         Assert.Equal((shown, 0, 0), (result.type, result.star, result.reward));
         Assert.Equal(crashes, game.Main.m_CrashCount);
         Assert.Equal(shown == GameMain.ResultTimeout ? 0.5f : 1, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(GameMain.ResultFinish, 0)]
+    [InlineData(GameMain.ResultTimeout, 0)]
+    [InlineData(GameMain.ResultOutOfControl, 1.2f)]
+    [InlineData(GameMain.ResultCrash, 1.2f)]
+    public void TheResultWaitsWhileACarGoneOffTheRoadIsSeenToFly(int reported, float flight)
+    {
+        using var game = new CourseGame();
+        game.StartCourse(0);
+
+        game.Main.GameResult(reported, 30);
+        game.Host.Run(flight - 0.1f);
+        Assert.Equal(flight == 0, game.IsOpen(GameMain.PopupResultName));
+        game.Host.Run(0.2f);
+        Assert.True(game.IsOpen(GameMain.PopupResultName));
     }
 
     [Fact]

@@ -22,14 +22,17 @@ public sealed class RenderEffectTests : IDisposable
     }
 
     [Fact]
-    public void TheBlurredCameraDrawsAReducedPictureThatIsBlurredAcrossAndDown()
+    public void TheBlurredCameraDrawsAPictureThatIsBlurredAcrossAndDownAtAQuarterAndShown()
     {
         var eye = Scenes.Add(new SceneObject("Eye"));
         var camera = eye.Add(new Camera());
         eye.Add(new GaussianBlur { m_Material = new Material(Shading.Unlit), gaussian_sigma = 2 });
 
-        var target = camera.Target!;
+        var drawn = camera.Target!;
+        var target = drawn.Next!;
+        Assert.Equal((Screen.Width / 2, Screen.Height / 2), (drawn.Width, drawn.Height));
         Assert.Equal((Screen.Width / 4, Screen.Height / 4), (target.Width, target.Height));
+        Assert.Equal((false, true, null), (drawn.IsShownOnScreen, target.IsShownOnScreen, target.Next));
         var offsets = target.Passes.Select(static pass => pass.GetColor(GaussianBlur.Parameter)).ToList();
         Assert.Equal(2, offsets.Count);
         Assert.True(offsets[0] is { R: > 0, G: 0, B: > 0, A: 0 });
@@ -43,7 +46,7 @@ public sealed class RenderEffectTests : IDisposable
     public void TheCheapChainBakesItsGradingOncePerEnabling()
     {
         var eye = new SceneObject("Eye");
-        eye.Add(new Camera());
+        var camera = eye.Add(new Camera());
         var grading = eye.Add(new PostProcessing { Profile = new PostProcessingProfile { Saturation = 1.2f } });
         var fast = eye.Add(new FastPostProcessing { m_Shader = new Material(Shading.Unlit) });
         Scenes.Add(eye);
@@ -52,12 +55,22 @@ public sealed class RenderEffectTests : IDisposable
         var baked = fast.m_BakedLut;
         Assert.NotNull(baked);
         Assert.False(grading.Enabled);
-        Assert.Equal(4, fast.m_Target!.Passes.Count);
+        var (drawn, reduced, composite) = (camera.Target!, camera.Target!.Next!, fast.m_Composite!);
+        Assert.Same(fast.m_Target, drawn);
+        Assert.Same(composite, reduced.Next);
+        Assert.Equal((drawn.Width / 4, drawn.Height / 4, 3), (reduced.Width, reduced.Height, reduced.Passes.Count));
+        Assert.True(reduced.Passes[0].HasKeyword(GaussianBlur.PassKeywords[GaussianBlur.DownSamplePass]));
+        var blend = composite.Passes.Single();
+        Assert.True(blend.HasKeyword(GaussianBlur.PassKeywords[GaussianBlur.CompositePass]));
+        Assert.Same(drawn, blend.Picture);
+        Assert.Equal(1f / baked.Width, blend.GetColor(FastPostProcessing.UserLutParams).R);
+        Assert.True(composite.IsShownOnScreen);
         host.Tick(3);
         Assert.Same(baked, fast.m_BakedLut);
 
         eye.SetActive(false);
         Assert.Null(fast.m_BakedLut);
+        Assert.Null(camera.Target);
         eye.SetActive(true);
         host.Tick(2);
         Assert.NotSame(baked, fast.m_BakedLut);

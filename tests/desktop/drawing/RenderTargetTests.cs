@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tallowspire.CourseRace.Sim;
 using Tallowspire.Desktop.Drawing;
 using Tallowspire.Desktop.Hosting;
 
@@ -87,6 +88,40 @@ public sealed class RenderTargetTests : IDisposable
         var (r, g, _) = Pixel(renderer.Read(target)!, 4, 4);
         Assert.InRange(r, 90, 170);
         Assert.InRange(g, 20, 200);
+    }
+
+    [LinuxFact]
+    public void AChainedPictureIsReadFromTheOneBeforeAndBlurredAcrossTheEdge()
+    {
+        AddSquare([new(-60, -60, 0), new(-60, 60, 0), new(0, 60, 0), new(0, -60, 0)]);
+        var blurred = new RenderTarget(64, 32);
+        GaussianBlur.GaussianPass(target, 16, 8, blurred, new Material(Shading.Unlit), 1.5f);
+        DrawFrames(2);
+
+        var picture = renderer.Read(blurred)!;
+        var reds = new[] { 2, 28, 32, 36, 61 }.Select(x => Pixel(picture, x, 16).R).ToArray();
+        Assert.True(reds[0] > 230 && reds[4] < 25, string.Join(", ", reds));
+        Assert.True(reds.Zip(reds.Skip(1)).All(pair => pair.First > pair.Second), string.Join(", ", reds));
+    }
+
+    [LinuxFact]
+    public void AChainShownOnTheScreenStandsInItsCamerasPlaceThroughItsComposite()
+    {
+        AddSquare([new(-60, -60, 0), new(-60, 60, 0), new(0, 60, 0), new(0, -60, 0)]);
+        var white = new Material(Shading.Unlit) { Color = Color.White };
+        AddSquare([new(0, -60, 0), new(0, 60, 0), new(60, 60, 0), new(60, -60, 0)], material: white);
+        // A grading that keeps only the blue, baked into a strip: the red half turns black, the white one blue.
+        var strip = new LutBaker().Bake(new PostProcessingProfile { Tint = new Color(0, 0, 1, 1) }, new Material());
+        var composite = FastPostProcessing.GaussianPass(target, 16, 8, null, new Material(Shading.Unlit), 1, strip);
+        DrawFrames(2);
+
+        using var screen = renderer.Capture();
+        var middle = screen.Height / 2;
+        var (left, right) = (screen.GetPixel(screen.Width / 8, middle), screen.GetPixel(screen.Width * 7 / 8, middle));
+        Assert.True(left is { Red: < 20, Green: < 20, Blue: < 20 }, left.ToString());
+        Assert.True(right is { Red: < 20, Green: < 20, Blue: > 235 }, right.ToString());
+        Assert.True(composite.IsShownOnScreen);
+        Assert.Equal((64, 32), (composite.Width, composite.Height));
     }
 
     /// <summary>A square of 20 with a lower left corner here, in the plane 5 ahead of the camera.</summary>

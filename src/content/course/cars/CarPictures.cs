@@ -34,10 +34,10 @@ public static class CarPictures
     public static Sprite? Shop(string carobject) => Assets.Load<Sprite>(ShopName(carobject));
 
     /// <summary>
-    /// A studio that renders every car's icon and shop picture once it is in the world, registers them, and then
-    /// takes itself away with its light.
+    /// A studio that renders every car's icon and shop picture once it is in the world, registers them, tells
+    /// <paramref name="shot"/>, and then takes itself away with its light.
     /// </summary>
-    public static SceneObject Studio()
+    public static SceneObject Studio(Action? shot = null)
     {
         var models = CourseCars.Names.Select(name =>
         {
@@ -50,13 +50,13 @@ public static class CarPictures
             return model;
         }).ToList();
         var middle = CourseCars.Model(CourseCars.Names[0])!.Bounds.Center;
-        var (icons, iconCamera) = Stand("Icon", IconView, 25, IconBackdropLayer, IconSide, IconSide, models, middle);
+        var (icons, iconCamera) = Stand("Icon", IconView, 30, IconBackdropLayer, IconSide, IconSide, models, middle);
         var (shop, shopCamera) = Stand("Shop", ShopView, 22.5f, ShopBackdropLayer, ShopWidth, ShopHeight, models, middle);
         var light = new SceneObject("StudioLight").With(new Sun { Color = new Color(1, 0.97f, 0.92f), Intensity = 1.05f, ShadowStrength = 0 });
         light.LookAt(light.Position + new Vector3(0.45f, -1, -0.35f));
         var studio = new SceneObject("CarStudio") { Position = StudioPlace }
             .With(models).With(iconCamera, shopCamera, light);
-        studio.Add(new Shoot { Icons = icons, Shop = shop });
+        studio.Add(new Shoot { Icons = icons, Shop = shop, Shot = shot });
         return studio;
     }
 
@@ -109,6 +109,8 @@ public static class CarPictures
 
         public required IconCreation Shop { get; init; }
 
+        public Action? Shot { get; init; }
+
         protected override void Start() => StartRoutine(Shooting());
 
         private IEnumerator<Wait> Shooting()
@@ -125,6 +127,7 @@ public static class CarPictures
                 yield return Wait.For(shop);
             }
 
+            Shot?.Invoke();
             Owner.Destroy();
         }
 

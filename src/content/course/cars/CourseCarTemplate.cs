@@ -19,7 +19,7 @@ public static class CourseCarTemplate
     /// <summary>The contact volume reaches this far back from the nose, and is as wide as given.</summary>
     private static readonly Vector3 TriggerSize = new(3, 2, 6);
 
-    private static readonly Mesh Ball = Ballpark();
+    internal static readonly Mesh Ball = Ballpark();
 
     public static void Install() => Assets.AddTemplate(Name, Build);
 
@@ -39,8 +39,8 @@ public static class CourseCarTemplate
         var triggerBox = trigger.Add(new BoxCollider { Center = new Vector3(0, 1, -TriggerSize.Z / 2), Size = TriggerSize, IsTrigger = true });
         var sounds = new SceneObject("Sounds");
         AudioSource Source(AudioClip clip, bool loops = false) => sounds.Add(new AudioSource { Clip = clip, Loops = loops });
-        var skid = Effect("Skid", 0xDDE3F0u);
-        var straight = Effect("Straight", 0xBFE9FFu);
+        var skid = Effect("Skid", 0xDDE3F0u, Shading.Unlit, 0.6f, 2.2f);
+        var straight = Effect("Straight", 0x2E6F99u, Shading.Additive, 0.35f, 0.9f);
         var intro = new Clip("car_intro", 0.6f).Each(time => body.LocalPosition = new Vector3(0, 0.4f * MathF.Sin(MathF.PI * time / 0.6f), 0));
         var start = new Clip("car_start", 0.3f).Each(time => body.LocalEuler = new Vector3(-3 * MathF.Sin(MathF.PI * time / 0.3f), 0, 0));
         var root = new SceneObject(Name).With(body, trigger, sounds, skid.Owner, straight.Owner).With(front).With(rear).With(nitro);
@@ -68,6 +68,11 @@ public static class CourseCarTemplate
             m_CourseAlertSound = Source(CourseSounds.Alert),
         });
         trigger.Add(new CarTrigger { m_Car = car });
+        var sparks = OffRoadFeel.NewSparks();
+        var smoke = OffRoadFeel.NewSmoke();
+        root.With(new SceneObject("Sparks") { LocalPosition = new Vector3(0, 0.8f, 0) }.With(sparks))
+            .With(new SceneObject("Smoke") { LocalPosition = new Vector3(0, 0.5f, -Nose) }.With(smoke));
+        root.Add(new OffRoadFeel { Car = car, Sparks = sparks, Smoke = smoke });
         var engine = new SceneObject("Engine");
         engine.Add(new EngineSound { m_Sound = [.. CourseSounds.EngineLayers.Select(clip => engine.Add(new AudioSource { Clip = clip, Loops = true }))] });
         root.With(engine);
@@ -96,19 +101,20 @@ public static class CourseCarTemplate
             CastsShadows = false,
         });
 
-    private static ParticleSystem Effect(string name, uint color)
+    /// <summary>Tyre smoke that billows, or a faint additive trail of speed.</summary>
+    private static ParticleSystem Effect(string name, uint color, Shading shading, float size, float endSize)
     {
         var owner = new SceneObject(name) { LocalPosition = new Vector3(0, 0.4f, -Nose + 0.5f) };
         return owner.Add(new ParticleSystem
         {
             Mesh = Ball,
-            Material = new Material(Shading.Unlit),
+            Material = new Material(shading),
             Looping = true,
             Emitting = false,
             Rate = 30,
-            Lifetime = 0.8f,
-            Size = 0.9f,
-            EndSize = 2.5f,
+            Lifetime = shading == Shading.Additive ? 0.35f : 0.8f,
+            Size = size,
+            EndSize = endSize,
             FadeOut = 0.5f,
             Colors = [Color.Hex(color)],
             Acceleration = new Vector3(0, 1.5f, 0),
