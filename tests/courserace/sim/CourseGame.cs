@@ -23,15 +23,18 @@ public sealed class CourseGame : IDisposable
         GameMain.PopupResultName, GameMain.PopupPauseName, GameMain.PopupConfirmName, "PopupDailyReward",
     ];
 
-    public CourseGame(int courses = 3, Action<GameMain>? setUp = null, StoredReplayData? replays = null)
+    public CourseGame(int courses = 3, Action<GameMain>? setUp = null, StoredReplayData? replays = null,
+        GameData? tables = null, Func<WorldOptions, WorldOptions>? configure = null)
     {
-        Host = new HeadlessHost(() =>
+        Host = new HeadlessHost(
+            () =>
         {
-            var data = Tables(courses);
+            var data = tables ?? Tables(courses);
             Assets.Add(GameData.AssetName, () => data);
             var stored = replays ?? new StoredReplayData { replayData = [Replay(track: 0), Replay(track: 1)] };
             Assets.Add(StoredReplayData.AssetName, () => stored);
-        });
+        },
+            configure);
         Scenes.Register(CourseScene, () => [CourseObjects()]);
         var root = Scenes.Add(new SceneObject("Main"));
         var black = new SceneObject("Black").Inactive();
