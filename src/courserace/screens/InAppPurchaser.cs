@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Tallowspire.CourseRace.Screens;
 
 /// <summary>
-/// The store. This game sells through no store: it reports itself ready, prices nothing, buys nothing and holds no
-/// receipt, so every purchase's outcome is the server's refusal. Its receipt parser works, for a store to come.
+/// The store. It reports itself ready, sells and prices nothing; a purchase's outcome would arrive as a server reply.
+/// Its receipt parser works, for the day a real store stands behind it.
 /// </summary>
 public sealed class InAppPurchaser : Component
 {
@@ -44,16 +44,16 @@ public sealed class InAppPurchaser : Component
 
     public string GetLocalizedPriceText(string productId) => "";
 
-    /// <summary>The stored receipt of a product not yet confirmed; none.</summary>
+    /// <summary>The stored receipt of a product; the store keeps none.</summary>
     public string? GetReceipt(string productId) => null;
 
     public bool ConfirmPendingPurchase(string productId) => false;
 
-    /// <summary>Restores nothing, and never calls back.</summary>
+    /// <summary>Restores nothing; the callback is never called.</summary>
     public void RestorePurchase(OnRestore restore) => _ = restore;
 
-    /// <summary>Reads a store receipt, {"Store": ..., "Payload": ...}, and hands its parts on; false when it is no
-    /// receipt of a known store.</summary>
+    /// <summary>Reads a store receipt and hands its parts to the callback of its store; false when not understood.
+    /// </summary>
     public static bool PurchaseComplete(string receipt, OnGoogleInappComplete? google_purchase_complete,
         OnIosInappComplete? ios_purchase_complete)
     {

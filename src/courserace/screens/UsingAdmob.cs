@@ -40,14 +40,20 @@ public sealed class UsingAdmob : Component
 
     public bool m_nonPersonalizedAdsOnly { get; private set; }
 
-    /// <summary>Whether the last rewarded advertisement was watched to its end; none is ever shown.</summary>
-    public bool IsRewardedAdsComplete => false;
+    /// <summary>Whether the last rewarded advertisement was watched to its end. None is ever shown, so the game never
+    /// sets it; a test sets it to stand for a player who watched one.</summary>
+    public bool IsRewardedAdsComplete { get; set; }
 
     /// <summary>Plays a rewarded advertisement and ends with it; with no advertising service it ends at once.</summary>
     public IEnumerator<Wait> ShowRewardedVideo()
     {
         yield break;
     }
+
+    /// <summary>Shows an interstitial when one is loaded; none ever is.</summary>
+    public bool ShowInterstitial() => false;
+
+    public void ShowBanner(bool show) => m_ShowBanner = show;
 
     protected override void OnCreate()
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim.Data;
 
 namespace Tallowspire.CourseRace.Sim;
@@ -7,18 +5,6 @@ namespace Tallowspire.CourseRace.Sim;
 /// <summary>The challenge rankings, fetched in windows and kept for the run, and the expected rank of a run.</summary>
 public sealed partial class GameMain
 {
-    /// <summary>Every ranking row received since the last clearing, in arrival order, all challenges mixed.</summary>
-    public List<Ranking> m_ChallengeRanking { get; } = [];
-
-    /// <summary>The player's own rows received, all challenges mixed.</summary>
-    public List<Ranking> m_MyChallengeRanking { get; } = [];
-
-    /// <summary>When the server next recomputes the rankings; the earliest date until a reply says.</summary>
-    public DateTime m_ChallengeUpdateTime { get; set; } = DateTime.MinValue;
-
-    /// <summary>Shows the expected rank after a completed challenge run.</summary>
-    public Label? m_ChallengeExpectRanking { get; set; }
-
     /// <summary>Fetches <paramref name="length"/> rows from <paramref name="offset"/>; the player's own row comes
     /// with the first page only.</summary>
     public IEnumerator<Wait> OnEnumChallengeRanking(int track, int offset, int length)
@@ -49,9 +35,7 @@ public sealed partial class GameMain
     /// <summary>The time to the next recomputation; negative once it has passed.</summary>
     public TimeSpan ChallengeRankUpdateLeftTime() => m_ChallengeUpdateTime - Clock.Now;
 
-    /// <summary>The next recomputation lies this many seconds ahead.</summary>
+    /// <summary>The next recomputation lies this many seconds ahead, on the clock that the player cannot move.
+    /// </summary>
     public void SetChallengeUpdateLeft(int seconds) => m_ChallengeUpdateTime = Clock.Now.AddSeconds(seconds);
-
-    public void SetExpectedRank(int rank) => m_ChallengeExpectRanking?.Text = string.Format(CultureInfo.InvariantCulture,
-        StringUtil.GetIngameText("expectedrank_text") ?? "{0}", rank);
 }

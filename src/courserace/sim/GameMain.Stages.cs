@@ -56,7 +56,4 @@ public sealed partial class GameMain
         yield return Wait.For(Post("stagefail", form));
         Apply();
     }
-
-    /// <summary>Stores the counters and the gold on the device.</summary>
-    public void SaveData() => LocalPrefs.SetValue("missiondata", m_MissionData);
 }

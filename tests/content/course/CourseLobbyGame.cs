@@ -27,6 +27,8 @@ public sealed class CourseLobbyGame : IDisposable
             Scenes.Register(scene, static () => [OvalCourse()]);
         }
 
+        // Offline, as these tests are about the screens; the server's journeys ask for one.
+        GameMain.ServerSetting = GameMain.NoServer;
         Scenes.Load(CourseLobby.SceneName);
         Host.RunUntil(() => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby } main
             && !main.m_Black!.Owner.IsActive);

@@ -23,19 +23,20 @@ public sealed class CourseGame : IDisposable
         GameMain.PopupResultName, GameMain.PopupPauseName, GameMain.PopupConfirmName, "PopupDailyReward",
     ];
 
+    /// <param name="server">The server setting: offline unless a test asks for a server.</param>
+    /// <param name="tables">The design tables; three short ovals when none.</param>
     public CourseGame(int courses = 3, Action<GameMain>? setUp = null, StoredReplayData? replays = null,
-        GameData? tables = null, Func<WorldOptions, WorldOptions>? configure = null)
+        string server = GameMain.NoServer, bool untilLobby = true, GameData? tables = null)
     {
-        Host = new HeadlessHost(
-            () =>
+        Host = new HeadlessHost(() =>
         {
             var data = tables ?? Tables(courses);
             Assets.Add(GameData.AssetName, () => data);
             var stored = replays ?? new StoredReplayData { replayData = [Replay(track: 0), Replay(track: 1)] };
             Assets.Add(StoredReplayData.AssetName, () => stored);
-        },
-            configure);
+        });
         Scenes.Register(CourseScene, () => [CourseObjects()]);
+        GameMain.ServerSetting = server;
         var root = Scenes.Add(new SceneObject("Main"));
         var black = new SceneObject("Black").Inactive();
         root.With(black);
@@ -56,7 +57,36 @@ public sealed class CourseGame : IDisposable
             m_CarPrefab = BareCar,
         });
         setUp?.Invoke(Main);
-        Host.RunUntil(() => Main.m_State == GameMain.GameState.Lobby && !Black.Owner.IsActive);
+        if (untilLobby)
+        {
+            UntilLobby();
+        }
+    }
+
+    /// <summary>Runs until the start has reached the lobby and its overlay has cleared.</summary>
+    public void UntilLobby() => RunUntilReal(
+        () => Main.m_State == GameMain.GameState.Lobby && !Black.Owner.IsActive && !Main.m_StartingUp);
+
+    /// <summary>
+    /// Ticks until the condition holds, for at most so many seconds of the wall clock: a server answers in real time,
+    /// while the game's ticks run as fast as they can.
+    /// </summary>
+    public void RunUntilReal(Func<bool> condition, double seconds = 30)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > seconds)
+            {
+                throw new TimeoutException($"Waited {seconds} s in vain.");
+            }
+
+            Host.Tick();
+            if (GameMain.ServerMode != GameMain.ServerKind.None)
+            {
+                Thread.Sleep(1);
+            }
+        }
     }
 
     public HeadlessHost Host { get; }

@@ -37,7 +37,7 @@ public sealed class GameMainOffersTests
         Run(game, game.Main.OnContinueGame(0, 1));
 
         Assert.Equal(held, PopupResult.m_ContinueGamePending);
-        Assert.Single(server.Requests, ContinuePath);
+        Assert.Single(server.Requests, path => path == ContinuePath);
     }
 
     [Fact]
@@ -47,13 +47,19 @@ public sealed class GameMainOffersTests
         using var game = Online(server, gold: 99);
         PopupResult.m_ContinueGamePending = true;
 
-        Run(game, game.Main.OnContinueGame(0, 1));
-        Run(game, game.Main.OnContinueGame(0, 0));
+        var messages = new List<string?>();
+        foreach (var type in (int[])[1, 0])
+        {
+            Run(game, game.Main.OnContinueGame(0, type));
+            Assert.False(PopupResult.m_ContinueGamePending);
+            messages.Add(game.DataOf<PopupConfirmData>(GameMain.PopupConfirmName)?.message);
+            game.Panels.AllClose();
+            PopupResult.m_ContinueGamePending = true;
+        }
 
-        Assert.False(PopupResult.m_ContinueGamePending);
-        Assert.Empty(server.Requests);
-        Assert.Equal(StringUtil.GetIngameText("rewardedvideo_fail") ?? "rewardedvideo_fail",
-            game.DataOf<PopupConfirmData>(GameMain.PopupConfirmName)?.message);
+        // Gold short of the first price, then an advertisement not watched to its end.
+        Assert.Equal([Text("notenoughgold"), Text("rewardedvideo_fail")], messages);
+        Assert.DoesNotContain(ContinuePath, server.Requests);
     }
 
     /// <summary>The label gains "x3" only when a reply came; the advertisement counts either way.</summary>
@@ -89,9 +95,8 @@ public sealed class GameMainOffersTests
         }
 
         Run(game, main.OnTakeRewardedAdsReward(7000, null));
-        Assert.Equal(5, server.Requests.Count);
-        Assert.Equal(StringUtil.GetIngameText("rewardedlimit_reached") ?? "rewardedlimit_reached",
-            game.DataOf<PopupConfirmData>(GameMain.PopupConfirmName)?.message);
+        Assert.Equal(5, server.Requests.Count(static path => path == AdPath));
+        Assert.Equal(Text("rewardedlimit_reached"), game.DataOf<PopupConfirmData>(GameMain.PopupConfirmName)?.message);
 
         // The same day of the next month counts as the same day; the day after it is a new one.
         game.Host.Clock.Advance(TimeSpan.FromDays(31));
@@ -101,11 +106,14 @@ public sealed class GameMainOffersTests
         Assert.Equal(0, LocalPrefs.GetInt("showrewardads_count", -1));
     }
 
+    private static string Text(string id) => StringUtil.GetIngameText(id) ?? id;
+
     private static CourseGame Online(LoopbackServer server, int gold, bool adsComplete = false)
     {
-        var game = new CourseGame(tables: ServerTables.Game(), setUp: main => main.Owner.Add(new UsingAdmob()));
+        var game = new CourseGame(server: server.Address, tables: ServerTables.Game(),
+            setUp: static main => main.Owner.Add(new UsingAdmob()));
         var main = game.Main;
-        (main.m_WebAddress, main.m_AccountId) = (server.Address, 7);
+        main.m_AccountId = 7;
         main.m_MissionData = new MissionData { Gold = gold };
         UsingAdmob.Instance!.IsRewardedAdsComplete = adsComplete;
         return game;
@@ -114,7 +122,7 @@ public sealed class GameMainOffersTests
     private static void Run(CourseGame game, IEnumerator<Wait> routine)
     {
         var running = game.Main.StartRoutine(routine);
-        LoopbackServer.Await(game.Host, () => running.IsDone);
+        game.RunUntilReal(() => running.IsDone);
         game.Host.RunUntil(() => !game.Main.m_Black!.Owner.IsActive);
     }
 }

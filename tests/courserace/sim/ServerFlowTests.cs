@@ -115,7 +115,7 @@ public sealed class ServerFlowTests
         using var game = Online(server, main => main.m_ChallengeExpectRanking = new Label());
         var main = game.Main;
         main.m_ChallengeId = 1001;
-        foreach (var (stage, time) in (int[][])[[1, 40000], [2, 41000], [3, 42000]])
+        foreach (var (stage, time) in ((int, int)[])[(1, 40000), (2, 41000), (3, 42000)])
         {
             Run(game, main.OnChallengeStageClear(1001, stage, time));
             main.UpdateChallengeRecord(time / 1000f);
@@ -146,12 +146,10 @@ public sealed class ServerFlowTests
         Assert.Null(main.GetMyChallengeRanking(1001));
     }
 
-    /// <summary>The game in its lobby, logged in to the server as a new player.</summary>
+    /// <summary>The game started on the server, in its lobby, logged in as a new player.</summary>
     private static CourseGame Online(TestServer server, Action<GameMain>? setUp = null)
     {
-        var game = new CourseGame(tables: ServerTables.Game(), setUp: setUp);
-        game.Main.m_WebAddress = server.Client.Address;
-        Run(game, game.Main.Login());
+        var game = new CourseGame(server: server.Client.Address, tables: ServerTables.Game(), setUp: setUp);
         Assert.False(game.Main.IsOffline);
         return game;
     }
@@ -159,9 +157,8 @@ public sealed class ServerFlowTests
     private static void Run(CourseGame game, IEnumerator<Wait> routine)
     {
         var running = game.Main.StartRoutine(routine);
-        RunUntil(game, () => running.IsDone);
+        game.RunUntilReal(() => running.IsDone);
     }
 
-    /// <summary>Ticks at about the real pace, so that a transfer has the real time to end.</summary>
-    private static void RunUntil(CourseGame game, Func<bool> condition) => LoopbackServer.Await(game.Host, condition);
+    private static void RunUntil(CourseGame game, Func<bool> condition) => game.RunUntilReal(condition);
 }

@@ -8,6 +8,13 @@ internal static class ServerTables
 {
     public static GameData Game() => new()
     {
+        m_LanTable =
+        [
+            new GameData.LanTable
+            {
+                id = "expectedrank_text", ko = "#{0}", ja = "#{0}", zhcn = "#{0}", zhtw = "#{0}", en = "#{0}",
+            },
+        ],
         m_Const = new GameData.Const
         {
             StarPercentage1 = 30,
@@ -26,7 +33,7 @@ internal static class ServerTables
         ],
         m_Course =
         [
-            .. ((int, int, float)[])[(0, 0, 90), (1, 0, 91), (2, 0, 92), (3, 11, 93)]
+            .. new (int, int, float)[] { (0, 0, 90), (1, 0, 91), (2, 0, 92), (3, 11, 93) }
                 .Select(static course => new GameData.Course
                 {
                     id = course.Item1, ver = course.Item2, timeout = course.Item3, scene = CourseGame.CourseScene,
@@ -53,7 +60,15 @@ internal static class ServerTables
 
     private static GameData.Car Car(int id, string unlock, int param, int group = 1, int unlockBase = 0) => new()
     {
-        id = id, unlock = unlock, unlock_param = param, unlock_base = unlockBase, group = group,
-        speed = 50, accel = 50, grip = 50, brake = 50, weight = 50,
+        id = id,
+        unlock = unlock,
+        unlock_param = param,
+        unlock_base = unlockBase,
+        group = group,
+        speed = 50,
+        accel = 50,
+        grip = 50,
+        brake = 50,
+        weight = 50,
     };
 }
