@@ -24,7 +24,6 @@ public sealed partial class GameMain
     /// <summary>Joins today's attendance; the reply pays the day's gold or car and counts the day.</summary>
     public IEnumerator<Wait> OnJoinAttenceEvent()
     {
-        yield return Wait.For(Post("join_attendance10", Form(("owner", Number(m_AccountId)))));
-        Apply();
+        yield return Wait.For(Request("join_attendance10", Form(("owner", Number(m_AccountId)))));
     }
 }

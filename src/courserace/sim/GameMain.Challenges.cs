@@ -12,8 +12,7 @@ public sealed partial class GameMain
             ("track", Number(track)),
             ("stage", Number(stage)),
             ("timerecord", Number(timerecord)));
-        yield return Wait.For(Post("challengestageclear", form));
-        Apply();
+        yield return Wait.For(Request("challengestageclear", form));
     }
 
     /// <summary>A completed run, its three stage times in ms; the reply brings the expected rank.</summary>
@@ -26,8 +25,7 @@ public sealed partial class GameMain
             ("stage3", Number(stage3)),
             ("carid", Number(carid)),
             ("owner", Number(m_AccountId)));
-        yield return Wait.For(Post("update_challengerecord", form));
-        Apply();
+        yield return Wait.For(Request("update_challengerecord", form));
     }
 
     /// <summary>The best summed time of the challenge in ms; 0 when it was never completed.</summary>

@@ -61,8 +61,10 @@ public sealed partial class GameMain
 
         SaveShowRewardAdsCount();
         UpdateRewardAdsObject();
-        yield return Wait.For(Post("take_rewarded_ad", Form(("owner", Number(m_AccountId)), ("type", Number(type)))));
-        var paid = m_LastReply != "" && SetData(m_LastReply, "");
+        var reply = new Reply();
+        yield return Wait.For(Request("take_rewarded_ad", Form(("owner", Number(m_AccountId)), ("type", Number(type))),
+            reply));
+        var paid = reply.Text != "";
         if (rewardtext is not null)
         {
             if (paid)
@@ -92,8 +94,7 @@ public sealed partial class GameMain
             yield break;
         }
 
-        yield return Wait.For(Post("challenge_continue", ContinueForm(track, sent)));
-        Apply();
+        yield return Wait.For(Request("challenge_continue", ContinueForm(track, sent)));
         SetGoldEffect(false);
     }
 
@@ -109,8 +110,7 @@ public sealed partial class GameMain
         }
 
         m_ContinueGameGranted = false;
-        yield return Wait.For(Post("game_continue", ContinueForm(track, sent)));
-        Apply();
+        yield return Wait.For(Request("game_continue", ContinueForm(track, sent)));
         if (!m_ContinueGameGranted)
         {
             PopupResult.m_ContinueGamePending = false;

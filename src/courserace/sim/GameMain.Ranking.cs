@@ -14,8 +14,7 @@ public sealed partial class GameMain
             ("offset", Number(offset)),
             ("length", Number(length)),
             ("owner", Number(offset == 0 ? m_AccountId : 0)));
-        yield return Wait.For(Post("enum_challengeranking", form));
-        Apply();
+        yield return Wait.For(Request("enum_challengeranking", form));
     }
 
     /// <summary>The cached rows of the challenge at positions <paramref name="offset"/> on, in arrival order.</summary>

@@ -38,7 +38,9 @@ public sealed partial class GameMain
 
     public int m_CompleteChallengeMission { get; set; } = -1;
 
-    public bool IsHaveCar(int carid) => m_HaveCar.Contains(carid);
+    /// <summary>A free car is everyone's; any other is owned once the server granted it.</summary>
+    public bool IsHaveCar(int carid) =>
+        TableManager.Instance.GetCar(carid)?.unlock == "free" || m_HaveCar.Contains(carid);
 
     /// <summary>The best time in seconds; 0 without one.</summary>
     public float GetTrackRecord(int stageid) =>

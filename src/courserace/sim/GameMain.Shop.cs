@@ -12,8 +12,7 @@ public sealed partial class GameMain
     /// <summary>A car bought with gold in the garage; the reply adds it and takes its price.</summary>
     public IEnumerator<Wait> OnPurcharRequest(int carid)
     {
-        yield return Wait.For(Post("buycarrequest", Form(("owner", Number(m_AccountId)), ("carid", Number(carid)))));
-        Apply();
+        yield return Wait.For(Request("buycarrequest", Form(("owner", Number(m_AccountId)), ("carid", Number(carid)))));
     }
 
     public void BuyMissionCar(int carid)
@@ -25,8 +24,7 @@ public sealed partial class GameMain
     /// <summary>A mission car claimed: the server trusts the game's counters, which include offline races.</summary>
     public IEnumerator<Wait> OnBuyMissionCar(int carid)
     {
-        yield return Wait.For(Post("buymissioncar", Form(("owner", Number(m_AccountId)), ("carid", Number(carid)))));
-        Apply();
+        yield return Wait.For(Request("buymissioncar", Form(("owner", Number(m_AccountId)), ("carid", Number(carid)))));
     }
 
     public void BuyNoAds()

@@ -15,8 +15,7 @@ public sealed partial class GameMain
             ("version", Number(version)),
             ("playtime", Number(playtime)),
             ("maxcar", Number(TableManager.Instance.MaxCar())));
-        yield return Wait.For(Post("load_replaydata", form));
-        Apply();
+        yield return Wait.For(Request("load_replaydata", form));
     }
 
     /// <summary>A new best time, <paramref name="time"/> in seconds, with the ghost that drove it.</summary>
@@ -30,8 +29,7 @@ public sealed partial class GameMain
             ("playdata", playdata),
             ("carid", Number(carid)),
             ("version", Number(version)));
-        yield return Wait.For(Post("update_gamerecord", form));
-        Apply();
+        yield return Wait.For(Request("update_gamerecord", form));
     }
 
     /// <summary>A cleared course, by the game's own id; a time of 0 marks a clear after a continue. The gold shown
@@ -44,8 +42,7 @@ public sealed partial class GameMain
             ("timerecord", Number(timerecord)),
             ("feverreward", Number(feverreward)),
             ("star", Number(star)));
-        yield return Wait.For(Post("stageclear", form));
-        Apply();
+        yield return Wait.For(Request("stageclear", form));
         SetGoldBias();
     }
 
@@ -53,7 +50,18 @@ public sealed partial class GameMain
     public IEnumerator<Wait> OnStageFailEvent(int track, int type)
     {
         var form = Form(("owner", Number(m_AccountId)), ("track", Number(track)), ("type", Number(type)));
-        yield return Wait.For(Post("stagefail", form));
-        Apply();
+        yield return Wait.For(Request("stagefail", form));
+    }
+
+    /// <summary>Posts one request and applies its reply. The reply's text stays only when it was read, so that a
+    /// caller can tell a paid request from one that failed.</summary>
+    private IEnumerator<Wait> Request(string name, List<KeyValuePair<string, string>> form, Reply? reply = null)
+    {
+        reply ??= new Reply();
+        yield return Wait.For(Post(name, form, reply));
+        if (reply.Text != "" && !SetData(reply.Text, ""))
+        {
+            reply.Text = "";
+        }
     }
 }

@@ -54,6 +54,9 @@ public sealed class ServerFlowTests
         using var game = Online(server);
         var main = game.Main;
 
+        Assert.True(main.IsHaveCar(6));
+        Assert.Empty(main.m_HaveCar);
+
         // Car 2's mission is five races; the server trusts the game's count.
         main.BuyMissionCar(2);
         RunUntil(game, () => main.IsHaveCar(2));
