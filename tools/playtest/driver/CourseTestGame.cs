@@ -54,13 +54,12 @@ public sealed class CourseTestGame : IDisposable
         return game;
     }
 
-    public void WaitForLobby() => RunUntil(
+    public void WaitForLobby() => RunUntilReal(
         () => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby } && !IsCovered
-            && Panels.IsActive(GameMain.SceneLobbyName),
-        60);
+            && Panels.IsActive(GameMain.SceneLobbyName));
 
     /// <summary>Waits for the countdown to end and the race to run.</summary>
-    public void WaitForRace() => RunUntil(() => Main.m_State == GameMain.GameState.Play && !IsCovered, 60);
+    public void WaitForRace() => RunUntilReal(() => Main.m_State == GameMain.GameState.Play && !IsCovered);
 
     public void WaitForResult(float limitSeconds = 150) =>
         RunUntil(() => Main.m_State == GameMain.GameState.Result && Panels.IsActive(GameMain.PopupResultName),
@@ -149,6 +148,25 @@ public sealed class CourseTestGame : IDisposable
     public void Run(float seconds) => Host.Run(seconds);
 
     public void RunUntil(Func<bool> condition, float limitSeconds = 30) => Host.RunUntil(condition, limitSeconds);
+
+    /// <summary>
+    /// Ticks until the condition holds, at about the real pace, for at most so many seconds of the wall clock: the
+    /// game's server starts and answers in real time, while the ticks run as fast as they can.
+    /// </summary>
+    public void RunUntilReal(Func<bool> condition, double seconds = 60)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > seconds)
+            {
+                throw new TimeoutException($"Waited {seconds} s in vain.");
+            }
+
+            Host.Tick();
+            Thread.Sleep(1);
+        }
+    }
 
     public void Dispose() => Host.Dispose();
 
