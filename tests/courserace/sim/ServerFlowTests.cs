@@ -83,6 +83,34 @@ public sealed class ServerFlowTests
         Assert.Equal([2, 1], main.m_HaveCar);
     }
 
+    /// <summary>Prices 100, 200, 400, the last repeating: each continue goes out as its number, up to the last price's,
+    /// and one the player cannot pay is not asked for.</summary>
+    [Theory]
+    [InlineData("sqlite")]
+    [PostgresData]
+    public async Task ChallengeContinuesPayTheNextPriceAndRestartTheStage(string store)
+    {
+        await using var server = await TestServer.Start(store);
+        using var game = Online(server);
+        var main = game.Main;
+        for (var i = 0; i < 8; i++)
+        {
+            Run(game, main.OnStageClearEvent(0, 45000, 3, 20));
+        }
+
+        main.m_ChallengeId = 1001;
+        var paid = new List<(int Gold, int Count)>();
+        for (var i = 0; i < 5; i++)
+        {
+            Run(game, main.OnContinueChallenge(1001, 1));
+            game.RunUntilReal(() => !game.Black.Owner.IsActive);
+            paid.Add((main.m_MissionData.Gold, main.ChallengeContinueCount));
+        }
+
+        Assert.Equal([(1020, 1), (820, 2), (420, 3), (20, 4), (20, 4)], paid);
+        Assert.Equal(GameMain.GameState.Retry, main.m_State);
+    }
+
     [Theory]
     [InlineData("sqlite")]
     [PostgresData]
