@@ -98,10 +98,6 @@ public sealed class CourseRaceJourneys
 
         game.HoldLever(1);
         game.DriveUntilResult(Full);
-
-        // Online, a break-away offers a continue first; "No thanks" leads on to the ways out.
-        game.RunUntil(() => Result(game).m_StepTime == PopupResult.WaitsForPlayer);
-        Result(game).CancelContinue();
         game.PressWhenShown("PopupResult/Leave");
         game.WaitForLobby();
         Assert.Equal(GameMain.GameState.Lobby, game.Main.m_State);
@@ -159,10 +155,8 @@ public sealed class CourseRaceJourneys
         Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
     }
 
-    private static PopupResult Result(CourseTestGame game) =>
-        (PopupResult)game.Panels.GetController(GameMain.PopupResultName)!;
-
-    private static PopupResultData Shown(CourseTestGame game) => Result(game).m_PopupData!;
+    private static PopupResultData Shown(CourseTestGame game) =>
+        ((PopupResult)game.Panels.GetController(GameMain.PopupResultName)!).m_PopupData!;
 
     private static void StartFromTheCourseList(CourseTestGame game, int course)
     {

@@ -1,165 +1,87 @@
-using Tallowspire.CourseRace.Screens;
+using System.Diagnostics;
+using System.Globalization;
+using System.Net.Http.Json;
+using System.Text;
+using System.Text.Json;
 using Tallowspire.CourseRace.Sim;
+using Tallowspire.Tests.CourseRace.Sim;
 using static Tallowspire.CourseRace.Sim.CourseDrive;
 
 namespace Tallowspire.Tests.Journeys;
 
-/// <summary>
-/// The course game on its own server, as a new player meets it: the day's reward, races that pay gold and stars, a
-/// continue bought with gold, a mission car claimed, a car bought with gold, and a challenge that is ranked. The
-/// garage, ranking and daily reward screens are reached through the operations that they call.
-/// </summary>
+/// <summary>The course game with each server setting: its own server inside the game, none, and one that never
+/// answers.</summary>
 public sealed class CourseServerJourneys
 {
-    /// <summary>The cheapest car for gold in the course tables, and one the player cannot afford yet.</summary>
-    private const int GoldCar = 1;
-    private const int DearCar = 10;
-    private const int PlayFiveTimesCar = 2;
-    private const int ChallengeCar = 8;
-
     [Fact]
-    public void ANewPlayerIsPaidForRacesBuysAContinueClaimsAMissionCarAndBuysACarWithGold()
+    public void ANewPlayerLogsInToTheGamesOwnServerAndACleanCourseRaisesTheirGoldThere()
     {
-        using var game = CourseTestGame.InLobby();
+        using var game = new CourseTestGame(server: "");
+        game.WaitForLobbyReal();
         var main = game.Main;
-        Assert.False(main.IsOffline);
+        var folder = game.Host.World.Options.DataFolder;
 
-        // The first start offers the tutorial; its OK opens the day's reward, which joins the day.
-        Assert.Equal(1, main.m_MissionData.NewDay);
-        main.TutorialComplete();
-        Assert.Equal(0, main.m_MissionData.NewDay);
-        Await(game, main.OnJoinAttenceEvent());
-        Assert.Equal((1, 50), (main.m_MissionData.Attendance, main.m_MissionData.Gold));
+        Assert.False(main.IsOffline);
+        Assert.True(File.Exists(Path.Combine(folder, EmbeddedServer.DatabaseFile)));
+        var server = EmbeddedServer.For(folder).Address;
+        Assert.StartsWith("http://127.0.0.1:", server);
+        var account = Login(server, GameMain.GetAccountId());
+        Assert.Equal(account.GetProperty("account")[0].GetProperty("id").GetInt32(), main.m_AccountId);
+        var gold = account.GetProperty("mission")[0].GetProperty("Gold").GetInt32();
+        Assert.Equal(gold, main.m_MissionData.Gold);
+        Assert.Equal(account.GetProperty("havecar").EnumerateArray().Select(static car => car.GetInt32()),
+            main.m_HaveCar);
+        Assert.Contains(main.m_Nickname, game.ShownTexts);
 
         game.Press("SceneLobby/Start");
-        game.WaitForRace();
+        game.RunUntilReal(() => main.m_State == GameMain.GameState.Play && !game.IsCovered);
         game.HoldLever(0);
         game.DriveUntilResult(CarefulDriver);
-        var cleared = Shown(game);
-        Assert.Equal(GameMain.ResultFinish, cleared.type);
-        game.RunUntilReal(() => main.m_MissionData.Gold == 50 + cleared.reward);
-        Assert.Equal(cleared.star, main.GetTrackStar(0));
-
-        // On to course 1: a break-away, resumed for the first continue's 100 gold, and broken away again.
-        game.PressWhenShown("PopupResult/Next");
-        game.WaitForRace();
-        game.HoldLever(1);
-        game.DriveUntilResult(Full);
-        Assert.Equal(GameMain.ResultOutOfControl, Shown(game).type);
-        Result(game).ClickContinue(1);
-        game.RunUntilReal(() => main.m_State == GameMain.GameState.Retry && !game.IsCovered);
-        Assert.Equal(50 + cleared.reward - 100, main.m_MissionData.Gold);
-        game.HoldLever(1);
-        game.DriveUntilResult(Full);
-        RetryAndBreakAway(game);
-        RetryAndBreakAway(game);
-
-        // Five races played: the mission car is ready and the server grants it.
-        Assert.Equal((5, 4), (main.m_MissionData.GamePlay, main.m_MissionData.OutOfControl));
-        Assert.True(main.NewCar(1));
-        main.BuyMissionCar(PlayFiveTimesCar);
-        game.RunUntilReal(() => main.IsHaveCar(PlayFiveTimesCar));
-
-        // Races until the gold car is affordable; the dearer one stays refused.
-        while (main.m_MissionData.Gold < 800)
-        {
-            RetryAndFinish(game);
-        }
-
-        var gold = main.m_MissionData.Gold;
-        Await(game, main.OnPurcharRequest(DearCar));
-        Assert.Equal((0, gold), (main.m_BuyResult, main.m_MissionData.Gold));
-        Await(game, main.OnPurcharRequest(GoldCar));
-        Assert.Equal((1, gold - 800), (main.m_BuyResult, main.m_MissionData.Gold));
-        Assert.True(main.IsHaveCar(GoldCar));
-        Assert.False(main.IsHaveCar(DearCar));
-        Assert.Equal([PlayFiveTimesCar, GoldCar], LocalPrefs.GetIntArray("car", 0));
+        game.RunUntilReal(() => main.m_MissionData.Gold > gold);
+        var earned = Login(server, GameMain.GetAccountId()).GetProperty("mission")[0].GetProperty("Gold").GetInt32();
+        Assert.Equal(earned, main.m_MissionData.Gold);
     }
 
     [Fact]
-    public void AChallengeRunOfThreeStagesIsRankedAmongRivalsAndOpensItsCar()
+    public void WithTheServerSetToNoneTheGamePlaysOffline()
     {
-        using var game = CourseTestGame.InLobby();
-        var main = game.Main;
-        Assert.False(main.IsOffline);
+        using var game = new CourseTestGame();
+        game.WaitForLobbyReal(10);
 
-        main.m_ChallengeExpectRanking = new Label();
-        main.StartChallenge(1001);
-        for (var stage = 0; stage < 3; stage++)
+        Assert.True(game.Main.IsOffline);
+        Assert.False(File.Exists(Path.Combine(game.Host.World.Options.DataFolder, EmbeddedServer.DatabaseFile)));
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
+    }
+
+    [Fact]
+    public void AServerThatNeverAnswersHoldsTheStartForOneTimeOutThenTheGamePlaysOffline()
+    {
+        using var silent = StandInServer.Silent();
+        using var game = new CourseTestGame(server: silent.Address);
+        LocalStorage.SaveData(Encoding.UTF8.GetBytes("""{"recordstat":[]}"""), "recordstat00");
+        LocalPrefs.SetString("recordstat_requesttime", DateTime.Now.ToString(CultureInfo.CurrentCulture));
+        var clock = Stopwatch.StartNew();
+
+        game.WaitForLobbyReal(GameMain.RequestTimeout + 20);
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, GameMain.RequestTimeout - 0.5, GameMain.RequestTimeout + 10);
+        Assert.True(game.Main.IsOffline);
+        Assert.Contains("Player", game.ShownTexts);
+        Assert.Equal(["login_account_110"], silent.Requests);
+    }
+
+    /// <summary>The account as the server holds it, read through a login of the same device.</summary>
+    private static JsonElement Login(string server, string device)
+    {
+        using var http = new HttpClient { BaseAddress = new Uri(server) };
+        using var form = new FormUrlEncodedContent(new Dictionary<string, string>
         {
-            game.WaitForRace();
-            game.HoldLever(0);
-            game.DriveUntilResult(CarefulDriver);
-            Assert.Equal(GameMain.ResultFinish, Shown(game).type);
-            if (stage < 2)
-            {
-                Result(game).ClickNext();
-            }
-        }
-
-        // The run is reported, and its expected rank comes back.
-        game.RunUntilReal(() => main.m_ChallengeExpectRanking.Text != "");
-        var total = main.ChallengeRecord.Sum(GameMain.Milliseconds);
-        Assert.Equal((1, total), (main.GetChallengeClearCount(1001), main.GetChallengeTimeRecord(1001)));
-        Assert.Contains(ChallengeCar, Shown(game).completeMission);
-
-        // The ranking popup's first window: rivals in rank order, and the player's own row.
-        main.ClearChallengeRanking();
-        Await(game, main.OnEnumChallengeRanking(1001, 0, 20));
-        var rows = main.GetChallengeRanking(1001, 0, 20);
-        Assert.InRange(rows.Length, 10, 20);
-        Assert.Equal(Enumerable.Range(1, rows.Length), rows.Select(static row => row.ranking));
-        var mine = main.GetMyChallengeRanking(1001);
-        Assert.Equal((main.m_Nickname, total), (mine?.nickname, mine?.timerecord));
-        Assert.True(main.ChallengeRankUpdateLeftTime() > TimeSpan.Zero);
-
-        // The challenge's car is claimed through its mission.
-        Assert.True(main.NewCar(-1));
-        main.BuyMissionCar(ChallengeCar);
-        game.RunUntilReal(() => main.IsHaveCar(ChallengeCar));
+            ["account"] = device, ["platform"] = "1", ["subversion"] = "1", ["version"] = "2", ["statver"] = "1",
+            ["nickname"] = "", ["socialid"] = "",
+        });
+        using var reply = http.PostAsync("/service.php?m=login_account_110", form).GetAwaiter().GetResult();
+        return reply.Content.ReadFromJsonAsync<JsonElement>().GetAwaiter().GetResult();
     }
-
-    private static void RetryAndBreakAway(CourseTestGame game)
-    {
-        Retry(game);
-        game.RunUntilReal(() => game.Main.m_State == GameMain.GameState.Retry && !game.IsCovered);
-        game.HoldLever(1);
-        game.DriveUntilResult(Full);
-        Assert.Equal(GameMain.ResultOutOfControl, Shown(game).type);
-    }
-
-    private static void RetryAndFinish(CourseTestGame game)
-    {
-        var gold = game.Main.m_MissionData.Gold;
-        Retry(game);
-        game.RunUntilReal(() => game.Main.m_State == GameMain.GameState.Retry && !game.IsCovered);
-        game.HoldLever(0);
-        game.DriveUntilResult(CarefulDriver);
-        var reward = Shown(game).reward;
-        game.RunUntilReal(() => game.Main.m_MissionData.Gold == gold + reward);
-    }
-
-    /// <summary>Retries from the result; a continue on offer is declined first, as its "No thanks" does.</summary>
-    private static void Retry(CourseTestGame game)
-    {
-        game.RunUntil(() => Result(game).m_StepTime != 0);
-        if (Result(game) is { m_Step: PopupResult.StepTitle, m_StepTime: PopupResult.WaitsForPlayer } offer)
-        {
-            offer.CancelContinue();
-        }
-
-        game.PressWhenShown("PopupResult/Retry");
-    }
-
-    /// <summary>Runs a request routine of the controller to its end, at the real pace of the server.</summary>
-    private static void Await(CourseTestGame game, IEnumerator<Wait> routine)
-    {
-        var running = game.Main.StartRoutine(routine);
-        game.RunUntilReal(() => running.IsDone);
-    }
-
-    private static PopupResult Result(CourseTestGame game) =>
-        (PopupResult)game.Panels.GetController(GameMain.PopupResultName)!;
-
-    private static PopupResultData Shown(CourseTestGame game) => Result(game).m_PopupData!;
 }

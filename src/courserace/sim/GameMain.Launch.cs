@@ -133,7 +133,9 @@ public sealed partial class GameMain
             load = Scenes.Load(course?.scene ?? "", hold: true);
         }
 
-        if (IsOffline)
+        // Offline, a race tries the login again; the lobby's course does not, as the start has just tried it and a
+        // silent server would hold the lobby back by a second time-out.
+        if (IsOffline && !lobby)
         {
             yield return Wait.For(SendLoginAccount(GetAccountId()));
         }

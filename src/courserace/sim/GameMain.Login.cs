@@ -237,8 +237,9 @@ public sealed partial class GameMain
         (m_SelectTrackId, m_CurrentStage, m_CurrentCar) = (track, track, -1);
         var load = Scenes.Load(GetCourse(track)?.scene ?? "", hold: true);
 
-        // The lobby stands before its live course, blurred behind it, so there is no still picture to wait for.
-        var background = false;
+        // A lobby picture, where one was made, shows the lobby before its course has loaded; the lobby's own
+        // backdrop is the live course, blurred, which shows once the course stands.
+        var background = m_LobbyBackground is { Enabled: true };
         StartRoutine(InitInappPurchase());
         m_LoadingProgress = (load.Progress * 60) + 10;
         if (social && m_SocialLogin is { } signIn)

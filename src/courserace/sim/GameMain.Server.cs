@@ -164,7 +164,7 @@ public sealed partial class GameMain
         ApplyStatistics(data);
         if (data.replaydata is { } replays)
         {
-            m_ReplayData = replays.FirstOrDefault();
+            m_ReplayData = replays.FirstOrDefault(static replay => replay is not null);
         }
 
         ApplyPurchase(data.purchaseresult);
@@ -206,9 +206,10 @@ public sealed partial class GameMain
 
         var reply = new Reply();
         yield return Wait.For(Post("stat", [], reply));
-        if (reply.Text != "" && SetData(reply.Text, ""))
+        // The version moves only with a cache that holds it, so that a start after a failed write asks again.
+        if (reply.Text != "" && SetData(reply.Text, "")
+            && LocalStorage.SaveData(Encoding.UTF8.GetBytes(reply.Text), StatCache))
         {
-            LocalStorage.SaveData(Encoding.UTF8.GetBytes(reply.Text), StatCache);
             LocalPrefs.SetInt("statver", statver);
         }
     }
@@ -216,23 +217,21 @@ public sealed partial class GameMain
     /// <summary>Applies the cached finish-time statistics, and asks for them again once a day.</summary>
     public IEnumerator<Wait> OnRecordStat()
     {
-        var cached = LocalStorage.LoadData(RecordStatCache);
-        if (cached is not null)
-        {
-            ApplyCached(cached, RecordStatCache);
-        }
+        // A damaged cache counts as none, so that it is asked for again at once.
+        var cached = LocalStorage.LoadData(RecordStatCache) is { } bytes && ApplyCached(bytes, RecordStatCache);
 
-        var asked = ReadDate(LocalPrefs.GetString(RecordStatTimeKey, DateTime.MinValue.ToString(CultureInfo.CurrentCulture)));
-        if (cached is not null && (DateTime.Now - asked).TotalSeconds < RecordStatLifetime)
+        var never = DateTime.MinValue.ToString(CultureInfo.CurrentCulture);
+        var asked = ReadDate(LocalPrefs.GetString(RecordStatTimeKey, never));
+        if (cached && (DateTime.Now - asked).TotalSeconds < RecordStatLifetime)
         {
             yield break;
         }
 
         var reply = new Reply();
         yield return Wait.For(Post("recordstatall", [], reply));
-        if (reply.Text != "" && SetData(reply.Text, ""))
+        if (reply.Text != "" && SetData(reply.Text, "")
+            && LocalStorage.SaveData(Encoding.UTF8.GetBytes(reply.Text), RecordStatCache))
         {
-            LocalStorage.SaveData(Encoding.UTF8.GetBytes(reply.Text), RecordStatCache);
             LocalPrefs.SetString(RecordStatTimeKey, DateTime.Now.ToString(CultureInfo.CurrentCulture));
         }
     }
@@ -250,7 +249,8 @@ public sealed partial class GameMain
     private const string RecordStatCache = "recordstat00";
     private const string RecordStatTimeKey = "recordstat_requesttime";
 
-    private void ApplyCached(byte[] cached, string name)
+    /// <summary>Applies a cached reply; one that cannot be read is logged and passed over (false).</summary>
+    private bool ApplyCached(byte[] cached, string name)
     {
         string text;
         try
@@ -262,20 +262,23 @@ public sealed partial class GameMain
             text = "";
         }
 
-        if (!SetData(text, ""))
+        if (SetData(text, ""))
         {
-            Log.Warning($"The cached reply {name} cannot be read and is passed over.");
+            return true;
         }
+
+        Log.Warning($"The cached reply {name} cannot be read and is passed over.");
+        return false;
     }
 
     private void ApplyAccount(Account[]? accounts)
     {
-        if (accounts is not [var account, ..])
+        if (accounts is not [{ } account, ..])
         {
             return;
         }
 
-        (m_AccountId, m_Nickname, m_AdsVisible) = (account.id, account.nickname, account.adsvisible);
+        (m_AccountId, m_Nickname, m_AdsVisible) = (account.id, account.nickname ?? m_Nickname, account.adsvisible);
         SetNoAds(account.adsvisible != 1 || account.noads != 0);
         switch (account.marketupdate)
         {
@@ -351,7 +354,7 @@ public sealed partial class GameMain
 
     private void ApplySocialResult(Result[]? results)
     {
-        if (results is not [var social, ..])
+        if (results is not [{ } social, ..])
         {
             return;
         }
@@ -375,7 +378,7 @@ public sealed partial class GameMain
     {
         if (data.challengeranking is { } rows)
         {
-            m_ChallengeRanking.AddRange(rows);
+            m_ChallengeRanking.AddRange(rows.OfType<Ranking>());
         }
 
         if (data.continueresult is [var continued, ..])
@@ -383,7 +386,7 @@ public sealed partial class GameMain
             ChallengeContinueResult(continued.result);
         }
 
-        if (data.mission is [var mission, ..])
+        if (data.mission is [{ } mission, ..])
         {
             m_MissionData = mission;
             SaveData();
@@ -391,16 +394,16 @@ public sealed partial class GameMain
 
         if (data.mychallengeranking is { } mine)
         {
-            m_MyChallengeRanking.AddRange(mine);
+            m_MyChallengeRanking.AddRange(mine.OfType<Ranking>());
         }
 
-        if (data.gold is [var gold, ..])
+        if (data.gold is [{ } gold, ..])
         {
             m_MissionData.Gold = gold.gold;
             SaveData();
         }
 
-        if (data.continuegameresult is [var resumed, ..])
+        if (data.continuegameresult is [{ } resumed, ..])
         {
             ContinueGameResult(resumed.result);
         }
@@ -410,7 +413,7 @@ public sealed partial class GameMain
             m_MissionData.Attendance++;
         }
 
-        foreach (var clear in data.challengeclear ?? [])
+        foreach (var clear in data.challengeclear?.OfType<ChallengeClear>() ?? [])
         {
             var at = m_ChallengeClear.FindIndex(known => known.track == clear.track);
             if (at >= 0)
@@ -426,7 +429,7 @@ public sealed partial class GameMain
 
     private void ApplyCars(Data data)
     {
-        if (data.buyresult is [var bought, ..])
+        if (data.buyresult is [{ } bought, ..])
         {
             m_BuyResult = bought.result;
             SetGoldEffect(false);
@@ -463,7 +466,7 @@ public sealed partial class GameMain
         m_TrackRecord.Clear();
         m_TrackStar.Clear();
         var courses = TableManager.Instance.m_Course.Count;
-        foreach (var record in records)
+        foreach (var record in records.OfType<StageRecord>())
         {
             int index;
             if (record.track == SwappedCourseA && records.Length < SwappedCourseB)

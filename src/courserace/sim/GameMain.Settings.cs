@@ -6,7 +6,8 @@ namespace Tallowspire.CourseRace.Sim;
 /// <summary>The player's settings and the queries every screen asks of the race in hand.</summary>
 public sealed partial class GameMain
 {
-    private const string StorePage = "market://details?id=com.pelmorquist.grevantil";
+    /// <summary>The game's store page, as a web address: the desktop opens links in the browser only.</summary>
+    private const string StorePage = "https://play.google.com/store/apps/details?id=com.pelmorquist.grevantil";
 
     /// <summary>The selected car when none is stored.</summary>
     public const int DefaultCar = 6;

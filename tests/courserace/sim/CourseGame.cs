@@ -142,6 +142,13 @@ public sealed class CourseGame : IDisposable
         Host.RunUntil(() => running.IsDone);
     }
 
+    /// <summary>Runs a routine of the controller to its end, waiting on the wall clock for a server.</summary>
+    public void RunReal(IEnumerator<Wait> routine, double seconds = 30)
+    {
+        var running = Main.StartRoutine(routine);
+        RunUntilReal(() => running.IsDone, seconds);
+    }
+
     public void Dispose() => Host.Dispose();
 
     /// <summary>A packaged ghost: a steady drive of 40 s on lane 0 from the start.</summary>
