@@ -17,9 +17,6 @@ public sealed partial class GameMain
     /// <summary>The last race continue asked of the server was granted.</summary>
     private bool m_ContinueGameGranted;
 
-    /// <summary>The type a continue is sent with, once paid; null when it was refused.</summary>
-    private int? m_ContinuePrice;
-
     public int ChallengeContinueCount => m_ChallengeContinueCount;
 
     public int GameContinueCount => m_GameContinueCount;
@@ -88,8 +85,9 @@ public sealed partial class GameMain
 
     public IEnumerator<Wait> OnContinueChallenge(int track, int type)
     {
-        yield return Wait.For(PayContinue(type, m_ChallengeContinueCount));
-        if (m_ContinuePrice is not { } sent)
+        var payment = new ContinuePayment();
+        yield return Wait.For(PayContinue(type, m_ChallengeContinueCount, payment));
+        if (payment.Type is not { } sent)
         {
             yield break;
         }
@@ -102,8 +100,9 @@ public sealed partial class GameMain
     /// and its timer back.</summary>
     public IEnumerator<Wait> OnContinueGame(int track, int type)
     {
-        yield return Wait.For(PayContinue(type, m_GameContinueCount));
-        if (m_ContinuePrice is not { } sent)
+        var payment = new ContinuePayment();
+        yield return Wait.For(PayContinue(type, m_GameContinueCount, payment));
+        if (payment.Type is not { } sent)
         {
             PopupResult.m_ContinueGamePending = false;
             yield break;
@@ -148,10 +147,9 @@ public sealed partial class GameMain
     }
 
     /// <summary>Pays for a continue: type 1 with the gold of the next continue after <paramref name="used"/>, sent as
-    /// that continue's number; type 0 with a rewarded advertisement. Leaves the type to send, or null.</summary>
-    private IEnumerator<Wait> PayContinue(int type, int used)
+    /// that continue's number; type 0 with a rewarded advertisement. Leaves the type to send in the payment.</summary>
+    private IEnumerator<Wait> PayContinue(int type, int used, ContinuePayment payment)
     {
-        m_ContinuePrice = null;
         var prices = TableManager.Const.ChallengeContinueGold;
         if (type == 1 && prices.Length > 0)
         {
@@ -182,7 +180,7 @@ public sealed partial class GameMain
             SaveShowRewardAdsCount();
         }
 
-        m_ContinuePrice = type;
+        payment.Type = type;
     }
 
     private List<KeyValuePair<string, string>> ContinueForm(int track, int type) =>
@@ -205,4 +203,10 @@ public sealed partial class GameMain
     private static void Message(string textId) => SPManager.Instance?.Open(nameof(PopupConfirm),
         new PopupConfirmData(0, StringUtil.GetIngameText(textId) ?? textId.ToString(CultureInfo.InvariantCulture)),
         "");
+
+    /// <summary>The type a continue goes out with once it is paid; null while it is not.</summary>
+    private sealed class ContinuePayment
+    {
+        public int? Type { get; set; }
+    }
 }
