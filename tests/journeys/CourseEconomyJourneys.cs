@@ -144,7 +144,8 @@ public sealed class CourseEconomyJourneys
     /// <summary>Retries from the result; a continue on offer is declined first, as its "No thanks" does.</summary>
     private static void Retry(CourseTestGame game)
     {
-        game.RunUntil(() => Result(game).m_StepTime != 0);
+        game.WaitForResult();
+        game.Run(0.1f);
         if (Result(game) is { m_Step: PopupResult.StepTitle, m_StepTime: PopupResult.WaitsForPlayer } offer)
         {
             offer.CancelContinue();
