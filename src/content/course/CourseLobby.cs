@@ -59,7 +59,10 @@ public static class CourseLobby
         var backdrop3D = LobbyBackdrop.Build();
         var controller = new SceneObject(nameof(GameMain));
         var stack = new SceneObject(nameof(SPManager)).With(new SPManager { Scenes = panels });
-        var ads = new SceneObject(nameof(UsingAdmob)).With(new UsingAdmob());
+        // The platform's hooks: the store and the sign-in, which starts when it is enabled.
+        var store = new InAppPurchaser();
+        var signIn = new SocialLogin { Enabled = false };
+        var ads = new SceneObject(nameof(UsingAdmob)).With(new UsingAdmob()).With(store).With(signIn);
         var tutorial = new SceneObject(nameof(Tutorial)).With(new Tutorial());
         var main = new GameMain
         {
@@ -86,6 +89,8 @@ public static class CourseLobby
             m_Focus = focus,
             m_LobbyBackground = backdrop,
             m_BlurCamera = backdrop3D,
+            m_InAppPurchase = store,
+            m_SocialLogin = signIn,
             m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D],
         };
         controller.Add(main);
