@@ -21,6 +21,9 @@ public static class CourseLobby
 
     private const float Margin = 20;
 
+    /// <summary>The days of the attendance calendar: one cell for each row of its table.</summary>
+    private static int AttendanceDays => TableManager.Instance.m_Attaendance.Count;
+
     public static void Install() => Engine.Scenes.Register(SceneName, Build);
 
     public static IEnumerable<SceneObject> Build()
@@ -50,6 +53,15 @@ public static class CourseLobby
             result.Sorted(Sorting.Popup),
             PausePanel.Build().Sorted(Sorting.Shop),
             MissionCompletePanel.Build(Icon),
+
+            // The challenge list and the lobby's small popups.
+            ChallengePanel.Build(),
+            SmallPopupPanels.Tutorial().Sorted(Sorting.Popup),
+            SmallPopupPanels.Nickname().Sorted(Sorting.Popup),
+            SmallPopupPanels.Language().Sorted(Sorting.Shop),
+            SmallPopupPanels.Option().Sorted(Sorting.Popup),
+            DailyRewardPanel.Build(AttendanceDays, Icon).Sorted(Sorting.Popup),
+
             confirm,
             ring.Sorted(Sorting.Effects),
             Kit.Layer(black, loading).Sorted(Sorting.Loading).Named("Overlay"));
