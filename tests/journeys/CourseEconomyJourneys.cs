@@ -25,12 +25,16 @@ public sealed class CourseEconomyJourneys
         var main = game.Main;
         Assert.False(main.IsOffline);
 
-        // The first start offers the tutorial; its OK opens the day's reward, which joins the day.
+        // The first start offers the tutorial; its OK opens the day's reward, which joins the day as it opens. A
+        // second join the same day pays nothing.
         Assert.Equal(1, main.m_MissionData.NewDay);
         main.TutorialComplete();
         Assert.Equal(0, main.m_MissionData.NewDay);
+        game.RunUntilReal(() => main.m_MissionData.Attendance == 1 && main.m_MissionData.Gold == 50);
         Await(game, main.OnJoinAttenceEvent());
         Assert.Equal((1, 50), (main.m_MissionData.Attendance, main.m_MissionData.Gold));
+        game.PressWhenShown("PopupDailyReward/Claim");
+        game.RunUntil(() => !game.Panels.IsActive(GameMain.PopupDailyRewardName) && !game.IsCovered);
 
         game.Press("SceneLobby/Start");
         game.WaitForRace();
