@@ -40,8 +40,9 @@ public sealed class UsingAdmob : Component
 
     public bool m_nonPersonalizedAdsOnly { get; private set; }
 
-    /// <summary>Whether the last rewarded advertisement was watched to its end; none is ever shown.</summary>
-    public bool IsRewardedAdsComplete => false;
+    /// <summary>Whether the last rewarded advertisement was watched to its end. None is ever shown, so the game never
+    /// sets it; a test sets it to stand for a player who watched one.</summary>
+    public bool IsRewardedAdsComplete { get; set; }
 
     /// <summary>Plays a rewarded advertisement and ends with it; with no advertising service it ends at once.</summary>
     public IEnumerator<Wait> ShowRewardedVideo()

@@ -2,28 +2,29 @@ using Tallowspire.CourseRace.Screens;
 
 namespace Tallowspire.CourseRace.Sim;
 
-/// <summary>The daily reward.</summary>
+/// <summary>The daily attendance reward: offered once a new day is due, joined when its popup opens.</summary>
 public sealed partial class GameMain
 {
     public const string PopupDailyRewardName = "PopupDailyReward";
 
-    /// <summary>Opens the daily reward when the server says a new day is due.</summary>
+    /// <summary>Opens the daily reward when the server said a new day is due, and only once for it.</summary>
     public void CheckAttendance()
     {
-        if (m_MissionData is { NewDay: > 0 } mission)
+        if (m_MissionData is not { NewDay: > 0 } data)
         {
-            mission.NewDay = 0;
-            SPManager.s_SPManager?.Open(PopupDailyRewardName, null, "");
+            return;
         }
+
+        data.NewDay = 0;
+        SPManager.s_SPManager?.Open(PopupDailyRewardName, null, "");
     }
 
     /// <summary>The first-start notice has been read: the day's reward follows when one is due.</summary>
     public void TutorialComplete() => CheckAttendance();
 
-    /// <summary>Claims the day's reward; the reply's attendance section counts the day.</summary>
+    /// <summary>Joins today's attendance; the reply pays the day's gold or car and counts the day.</summary>
     public IEnumerator<Wait> OnJoinAttenceEvent()
     {
-        yield return Wait.For(Post("join_attendance10", Form(("owner", Number(m_AccountId)))));
-        Apply();
+        yield return Wait.For(Request("join_attendance10", Form(("owner", Number(m_AccountId)))));
     }
 }

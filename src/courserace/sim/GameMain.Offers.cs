@@ -3,12 +3,9 @@ using Tallowspire.CourseRace.Screens;
 
 namespace Tallowspire.CourseRace.Sim;
 
-/// <summary>The offers around a race: continues, the bonus advertisement and the removal of ads.</summary>
+/// <summary>The offers around a race: continues and the rewarded advertisements for gold.</summary>
 public sealed partial class GameMain
 {
-    /// <summary>The store's products; the first removes the ads.</summary>
-    public List<string> m_ProductIDs { get; init; } = ["grevantil_removeads", "grevantil_buycar1"];
-
     /// <summary>Shown while a rewarded advertisement may still pay out today.</summary>
     public List<SceneObject> m_RewardAdsObjects { get; init; } = [];
 
@@ -17,28 +14,16 @@ public sealed partial class GameMain
 
     private bool m_AdWatched;
 
+    /// <summary>The last race continue asked of the server was granted.</summary>
+    private bool m_ContinueGameGranted;
+
     public int ChallengeContinueCount => m_ChallengeContinueCount;
 
     public int GameContinueCount => m_GameContinueCount;
 
-    public void BuyNoAds()
-    {
-        if (m_ProductIDs.Count > 0)
-        {
-            StartRoutine(BuyProductId(m_ProductIDs[0]));
-        }
-    }
-
-    /// <summary>The store gives its outcome later, as a server reply; without a store it sells nothing.</summary>
-    public IEnumerator<Wait> BuyProductId(string productId)
-    {
-        _ = productId;
-        yield break;
-    }
-
     public void SaveShowRewardAdsCount()
     {
-        var today = DateTime.Now.Day;
+        var today = Clock.DeviceNow.Day;
         var count = LocalPrefs.GetInt("showrewardads_day", -1) != today
             ? 1
             : LocalPrefs.GetInt("showrewardads_count", 0) + 1;
@@ -55,7 +40,7 @@ public sealed partial class GameMain
         }
     }
 
-    /// <summary>A rewarded advertisement for gold; the reward's label gains "x3" when it pays.</summary>
+    /// <summary>A rewarded advertisement for gold. The reward's label gains "x3" only when a reply came.</summary>
     public IEnumerator<Wait> OnTakeRewardedAdsReward(int type, Label? rewardtext)
     {
         if (!CheckShowRewardAdsCount())
@@ -73,11 +58,16 @@ public sealed partial class GameMain
 
         SaveShowRewardAdsCount();
         UpdateRewardAdsObject();
-        yield return Wait.For(Post("take_rewarded_ad", Form(("owner", Number(m_AccountId)), ("type", Number(type)))));
-        Apply();
+        var reply = new Reply();
+        yield return Wait.For(Request("take_rewarded_ad", Form(("owner", Number(m_AccountId)), ("type", Number(type))),
+            reply));
+        var paid = reply.Text != "";
         if (rewardtext is not null)
         {
-            rewardtext.Text += "x3";
+            if (paid)
+            {
+                rewardtext.Text += "x3";
+            }
         }
         else
         {
@@ -93,20 +83,79 @@ public sealed partial class GameMain
     /// <summary>0 pays with a rewarded advertisement, 1 with gold.</summary>
     public void ContinueGame(int type) => StartRoutine(OnContinueGame(m_CurrentStage, type));
 
-    public IEnumerator<Wait> OnContinueChallenge(int track, int type) =>
-        Continue("challenge_continue", track, type, m_ChallengeContinueCount);
+    public IEnumerator<Wait> OnContinueChallenge(int track, int type)
+    {
+        var payment = new ContinuePayment();
+        yield return Wait.For(PayContinue(type, m_ChallengeContinueCount, payment));
+        if (payment.Type is not { } sent)
+        {
+            yield break;
+        }
 
-    public IEnumerator<Wait> OnContinueGame(int track, int type) =>
-        Continue("game_continue", track, type, m_GameContinueCount);
+        yield return Wait.For(Request("challenge_continue", ContinueForm(track, sent)));
+        SetGoldEffect(false);
+    }
 
-    private IEnumerator<Wait> Continue(string request, int track, int type, int used)
+    /// <summary>A race continue. Whenever it ends without a granted continue, the result popup takes its buttons
+    /// and its timer back.</summary>
+    public IEnumerator<Wait> OnContinueGame(int track, int type)
+    {
+        var payment = new ContinuePayment();
+        yield return Wait.For(PayContinue(type, m_GameContinueCount, payment));
+        if (payment.Type is not { } sent)
+        {
+            PopupResult.m_ContinueGamePending = false;
+            yield break;
+        }
+
+        m_ContinueGameGranted = false;
+        yield return Wait.For(Request("game_continue", ContinueForm(track, sent)));
+        if (!m_ContinueGameGranted)
+        {
+            PopupResult.m_ContinueGamePending = false;
+        }
+
+        SetGoldEffect(false);
+    }
+
+    /// <summary>The reply to a challenge continue: granted, the stage starts again.</summary>
+    public void ChallengeContinueResult(int result)
+    {
+        if (result != 1)
+        {
+            return;
+        }
+
+        Time.Scale = 1;
+        m_ChallengeContinueCount++;
+        StartRoutine(RetryGame());
+    }
+
+    /// <summary>The reply to a race continue: granted, the race resumes; refused, the result popup is free again.
+    /// </summary>
+    public void ContinueGameResult(int result)
+    {
+        if (result == 1)
+        {
+            m_ContinueGameGranted = true;
+            StartRoutine(ContinueGame());
+        }
+        else
+        {
+            PopupResult.m_ContinueGamePending = false;
+        }
+    }
+
+    /// <summary>Pays for a continue: type 1 with the gold of the next continue after <paramref name="used"/>, sent as
+    /// that continue's number; type 0 with a rewarded advertisement. Leaves the type to send in the payment.</summary>
+    private IEnumerator<Wait> PayContinue(int type, int used, ContinuePayment payment)
     {
         var prices = TableManager.Const.ChallengeContinueGold;
         if (type == 1 && prices.Length > 0)
         {
             if (m_MissionData.Gold < prices[Math.Min(used, prices.Length - 1)])
             {
-                Refuse("notenoughgold");
+                Message("notenoughgold");
                 yield break;
             }
 
@@ -117,30 +166,25 @@ public sealed partial class GameMain
         {
             if (!CheckShowRewardAdsCount())
             {
-                Refuse("rewardedlimit_reached");
+                Message("rewardedlimit_reached");
                 yield break;
             }
 
             yield return Wait.For(WatchRewardedAd());
             if (!m_AdWatched)
             {
-                Refuse("rewardedvideo_fail");
+                Message("rewardedvideo_fail");
                 yield break;
             }
 
             SaveShowRewardAdsCount();
         }
 
-        yield return Wait.For(Post(request, Form(("owner", Number(m_AccountId)), ("track", Number(track)),
-            ("type", Number(type)))));
-        Apply();
-        if (m_LastReply == "")
-        {
-            PopupResult.m_ContinueGamePending = false;
-        }
-
-        SetGoldEffect(false);
+        payment.Type = type;
     }
+
+    private List<KeyValuePair<string, string>> ContinueForm(int track, int type) =>
+        Form(("owner", Number(m_AccountId)), ("track", Number(track)), ("type", Number(type)));
 
     /// <summary>The overlay half down while the advertisement plays.</summary>
     private IEnumerator<Wait> WatchRewardedAd()
@@ -156,13 +200,13 @@ public sealed partial class GameMain
         yield return Wait.For(FadeIn(false));
     }
 
-    private void Refuse(string textId)
-    {
-        PopupResult.m_ContinueGamePending = false;
-        Message(textId);
-    }
-
     private static void Message(string textId) => SPManager.Instance?.Open(nameof(PopupConfirm),
         new PopupConfirmData(0, StringUtil.GetIngameText(textId) ?? textId.ToString(CultureInfo.InvariantCulture)),
         "");
+
+    /// <summary>The type a continue goes out with once it is paid; null while it is not.</summary>
+    private sealed class ContinuePayment
+    {
+        public int? Type { get; set; }
+    }
 }

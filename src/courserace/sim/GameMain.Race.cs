@@ -447,11 +447,7 @@ public sealed partial class GameMain
         {
             m_LobbyBackground?.Enabled = true;
             m_BlurCamera?.SetActive(false);
-            if (m_MissionData.NewDay > 0)
-            {
-                m_MissionData.NewDay = 0;
-                SPManager.s_SPManager?.Open("PopupDailyReward", null, "");
-            }
+            CheckAttendance();
         }
         else
         {

@@ -38,7 +38,9 @@ public sealed partial class GameMain
 
     public int m_CompleteChallengeMission { get; set; } = -1;
 
-    public bool IsHaveCar(int carid) => m_HaveCar.Contains(carid);
+    /// <summary>A free car is everyone's; any other is owned once the server granted it.</summary>
+    public bool IsHaveCar(int carid) =>
+        TableManager.Instance.GetCar(carid)?.unlock == "free" || m_HaveCar.Contains(carid);
 
     /// <summary>The best time in seconds; 0 without one.</summary>
     public float GetTrackRecord(int stageid) =>
@@ -171,6 +173,7 @@ public sealed partial class GameMain
             m_ChallengeClear.Add(new ChallengeClear { track = m_ChallengeId, clearcount = 1, timerecord = timerecord });
         }
 
+        m_ChallengeExpectRanking?.Text = "";
         int StageTime(int i) => i < m_ChallengeRecord.Count ? (int)(m_ChallengeRecord[i] * 1000) : 0;
         StartRoutine(OnUpdateChallengeRecord(m_ChallengeId, StageTime(0), StageTime(1), StageTime(2), m_SelectCarId));
     }
@@ -195,7 +198,7 @@ public sealed partial class GameMain
     /// <summary>Today's rewarded advertisements are not yet used up.</summary>
     public bool CheckShowRewardAdsCount()
     {
-        var today = DateTime.Now.Day;
+        var today = Clock.DeviceNow.Day;
         var count = LocalPrefs.GetInt("showrewardads_count", 0);
         var day = LocalPrefs.GetInt("showrewardads_day", -1);
         if ((day == -1 ? today : day) != today)

@@ -170,7 +170,7 @@ public sealed partial class GameMain
         ApplyPurchase(data.purchaseresult);
         if (data.challenupdateleft is [var left, ..])
         {
-            m_ChallengeUpdateTime = DateTime.Now.AddSeconds(left);
+            SetChallengeUpdateLeft(left);
         }
 
         if (data.expectedrank is [var rank, ..])
@@ -234,76 +234,6 @@ public sealed partial class GameMain
         {
             LocalPrefs.SetString(RecordStatTimeKey, DateTime.Now.ToString(CultureInfo.CurrentCulture));
         }
-    }
-
-    public IEnumerator<Wait> OnLoadReplayData(int track, int side, int version, int playtime)
-    {
-        var form = Form(
-            ("track", Number(TrackToServer(track))),
-            ("side", Number(side)),
-            ("version", Number(version)),
-            ("playtime", Number(playtime)),
-            ("maxcar", Number(TableManager.Instance.MaxCar())));
-        yield return Wait.For(Post("load_replaydata", form));
-        Apply();
-    }
-
-    public IEnumerator<Wait> OnUpdateGameRecord(int track, float time, int side, string playdata, int carid, int version)
-    {
-        var form = Form(
-            ("owner", Number(m_AccountId)),
-            ("track", Number(TrackToServer(track))),
-            ("timerecord", Number(Milliseconds(time))),
-            ("side", Number(side)),
-            ("playdata", playdata),
-            ("carid", Number(carid)),
-            ("version", Number(version)));
-        yield return Wait.For(Post("update_gamerecord", form));
-        Apply();
-    }
-
-    public IEnumerator<Wait> OnStageClearEvent(int track, int timerecord, int star, int feverreward)
-    {
-        var form = Form(
-            ("owner", Number(m_AccountId)),
-            ("track", Number(track)),
-            ("timerecord", Number(timerecord)),
-            ("feverreward", Number(feverreward)),
-            ("star", Number(star)));
-        yield return Wait.For(Post("stageclear", form));
-        Apply();
-        SetGoldBias();
-    }
-
-    public IEnumerator<Wait> OnStageFailEvent(int track, int type)
-    {
-        yield return Wait.For(Post("stagefail", Form(("owner", Number(m_AccountId)), ("track", Number(track)),
-            ("type", Number(type)))));
-        Apply();
-    }
-
-    public IEnumerator<Wait> OnChallengeStageClear(int track, int stage, int timerecord)
-    {
-        var form = Form(
-            ("owner", Number(m_AccountId)),
-            ("track", Number(track)),
-            ("stage", Number(stage)),
-            ("timerecord", Number(timerecord)));
-        yield return Wait.For(Post("challengestageclear", form));
-        Apply();
-    }
-
-    public IEnumerator<Wait> OnUpdateChallengeRecord(int track, int stage1, int stage2, int stage3, int carid)
-    {
-        var form = Form(
-            ("owner", Number(m_AccountId)),
-            ("track", Number(track)),
-            ("stage1", Number(stage1)),
-            ("stage2", Number(stage2)),
-            ("stage3", Number(stage3)),
-            ("carid", Number(carid)));
-        yield return Wait.For(Post("update_challengerecord", form));
-        Apply();
     }
 
     /// <summary>A stored moment; one that cannot be read is the earliest moment, so the cache counts as old.</summary>
@@ -451,11 +381,9 @@ public sealed partial class GameMain
             m_ChallengeRanking.AddRange(rows.OfType<Ranking>());
         }
 
-        if (data.continueresult is [{ result: 1 }, ..])
+        if (data.continueresult is [var continued, ..])
         {
-            Time.Scale = 1;
-            m_ChallengeContinueCount++;
-            StartRoutine(RetryGame());
+            ChallengeContinueResult(continued.result);
         }
 
         if (data.mission is [{ } mission, ..])
@@ -477,14 +405,7 @@ public sealed partial class GameMain
 
         if (data.continuegameresult is [{ } resumed, ..])
         {
-            if (resumed.result == 1)
-            {
-                StartRoutine(ContinueGame());
-            }
-            else
-            {
-                PopupResult.m_ContinueGamePending = false;
-            }
+            ContinueGameResult(resumed.result);
         }
 
         if (data.attendance is not null)

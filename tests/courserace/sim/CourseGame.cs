@@ -24,12 +24,13 @@ public sealed class CourseGame : IDisposable
     ];
 
     /// <param name="server">The server setting: offline unless a test asks for a server.</param>
+    /// <param name="tables">The design tables; three short ovals when none.</param>
     public CourseGame(int courses = 3, Action<GameMain>? setUp = null, StoredReplayData? replays = null,
-        string server = GameMain.NoServer, bool untilLobby = true)
+        string server = GameMain.NoServer, bool untilLobby = true, GameData? tables = null)
     {
         Host = new HeadlessHost(() =>
         {
-            var data = Tables(courses);
+            var data = tables ?? Tables(courses);
             Assets.Add(GameData.AssetName, () => data);
             var stored = replays ?? new StoredReplayData { replayData = [Replay(track: 0), Replay(track: 1)] };
             Assets.Add(StoredReplayData.AssetName, () => stored);

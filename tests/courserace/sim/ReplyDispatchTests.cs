@@ -86,7 +86,7 @@ public sealed class ReplyDispatchTests : IDisposable
         Assert.Equal(450, LocalPrefs.GetValue<MissionData>("missiondata").Gold);
         Assert.Equal(["Ana"], Main.m_ChallengeRanking.Select(static row => row.nickname));
         Assert.Equal([4], Main.m_MyChallengeRanking.Select(static row => row.ranking));
-        Assert.InRange((Main.m_ChallengeUpdateTime - DateTime.Now).TotalSeconds, 3590, 3600);
+        Assert.InRange(Main.ChallengeRankUpdateLeftTime().TotalSeconds, 3590, 3600);
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public sealed class CourseTestGame : IDisposable
         60);
 
     /// <summary>Waits for the countdown to end and the race to run.</summary>
-    public void WaitForRace() => RunUntil(() => Main.m_State == GameMain.GameState.Play && !IsCovered, 60);
+    public void WaitForRace() => RunUntilReal(() => Main.m_State == GameMain.GameState.Play && !IsCovered);
 
     public void WaitForResult(float limitSeconds = 150) =>
         RunUntil(() => Main.m_State == GameMain.GameState.Result && Panels.IsActive(GameMain.PopupResultName),
