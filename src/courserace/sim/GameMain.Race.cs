@@ -28,7 +28,7 @@ public sealed partial class GameMain
     /// <summary>The lobby and garage panels.</summary>
     public SceneLobby? m_SceneLobby { get; set; }
 
-    public SPController? m_SceneCar { get; set; }
+    public SceneCar? m_SceneCar { get; set; }
 
     /// <summary>The car the garage opens on when a race is left for it; -1 the selected car.</summary>
     public int m_GarageCarId { get; set; } = -1;

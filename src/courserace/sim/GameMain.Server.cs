@@ -97,6 +97,8 @@ public sealed partial class GameMain
             m_ReplayData = replays.FirstOrDefault();
         }
 
+        ApplyRankings(data);
+        ApplyCars(data);
         return true;
     }
 
@@ -211,5 +213,11 @@ public sealed partial class GameMain
     {
         public Account[]? account;
         public ReplayData[]? replaydata;
+        public Ranking[]? challengeranking;
+        public Ranking[]? mychallengeranking;
+        public int[]? challenupdateleft;
+        public Gold[]? gold;
+        public Result[]? buyresult;
+        public int[]? havecar;
     }
 }

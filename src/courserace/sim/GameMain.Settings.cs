@@ -6,8 +6,6 @@ namespace Tallowspire.CourseRace.Sim;
 /// <summary>The player's settings and the queries every screen asks of the race in hand.</summary>
 public sealed partial class GameMain
 {
-    private const string StorePage = "market://details?id=com.pelmorquist.grevantil";
-
     /// <summary>The selected car when none is stored.</summary>
     public const int DefaultCar = 6;
 
@@ -152,7 +150,13 @@ public sealed partial class GameMain
         }
     }
 
-    public void UpdateApp() => App.OpenLink(StorePage);
+    public void UpdateApp()
+    {
+        if (CourseSettings.Current.StorePage is { Length: > 0 } page)
+        {
+            App.OpenLink(page);
+        }
+    }
 
     /// <summary>Haptic feedback; the desktop has none.</summary>
     public void PlayTaptic(int type)

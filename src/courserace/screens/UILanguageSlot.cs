@@ -1,0 +1,55 @@
+using Tallowspire.CourseRace.Sim;
+
+namespace Tallowspire.CourseRace.Screens;
+
+/// <summary>One language's row in the language popup, marked while it is the game's language.</summary>
+public sealed class UILanguageSlot : Component
+{
+    private const float CheckInterval = 0.1f;
+
+    public int m_Language { get; private set; }
+
+    public required IReadOnlyList<Label> m_TextLanguage { get; init; }
+
+    public required SceneObject m_Select { get; init; }
+
+    public required SceneObject m_Disable { get; init; }
+
+    public required Button m_Button { get; init; }
+
+    public event Action onClick
+    {
+        add => m_Button.Clicked += value;
+        remove => m_Button.Clicked -= value;
+    }
+
+    public void Load(int lan)
+    {
+        m_Language = lan;
+        var name = StringUtil.GetIngameText("language_" + (GameMain.Language)lan) ?? "";
+        foreach (var text in m_TextLanguage)
+        {
+            text.Text = name;
+        }
+
+        UpdateState();
+    }
+
+    public void UpdateState()
+    {
+        var chosen = GameMain.s_GameMain is { } main && (int)main.m_Language == m_Language;
+        m_Select.SetActive(chosen);
+        m_Disable.SetActive(!chosen);
+    }
+
+    protected override void OnEnable() => StartRoutine(CheckState());
+
+    private IEnumerator<Wait> CheckState()
+    {
+        while (true)
+        {
+            UpdateState();
+            yield return Wait.Seconds(CheckInterval);
+        }
+    }
+}
