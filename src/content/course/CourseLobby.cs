@@ -1,3 +1,4 @@
+using Tallowspire.Content.Course.Cars;
 using Tallowspire.Content.Course.Panels;
 using Tallowspire.Content.Scenes.Racing;
 using Tallowspire.CourseRace.Screens;
@@ -37,6 +38,11 @@ public static class CourseLobby
             .With(new Group { TakesHits = false }, out var ringGroup).Inactive().Named("RoundEffect");
         var black = Kit.Fill(Color.Black).TakingHits().With(new Group { Alpha = 0 }, out var blackGroup)
             .Inactive().Named("Black");
+        // The garage, the option screen and the ranking popup, with the garage's turntable and the car pictures.
+        var garage = GaragePanel.Build(Icon, out var garageStudio);
+        var option = OptionPanel.Build();
+        var ranking = RankingPanel.Build().Sorted(Sorting.Popup);
+        var pictures = CarPictures.Studio();
         var loading = LoadingPanel(out var loadingFader, out var loadingRect, out var loadingGauge,
             out var loadingText);
         canvas.Widget.With(
@@ -46,7 +52,10 @@ public static class CourseLobby
             ingame,
             lobby,
             StagePanel.Build(CoursePictures.Picture),
+            garage,
+            option,
             top,
+            ranking,
             result.Sorted(Sorting.Popup),
             PausePanel.Build().Sorted(Sorting.Shop),
             MissionCompletePanel.Build(Icon),
@@ -66,6 +75,7 @@ public static class CourseLobby
             m_UICamera = canvas.Camera,
             m_SceneIngame = ingame.Get<SceneIngame>(),
             m_SceneLobby = lobby.Get<SceneLobby>(),
+            m_SceneCar = garage.Get<SceneCar>(),
             m_LobbyTop = top,
             m_Black = blackGroup,
             m_Loading = loadingFader,
@@ -86,10 +96,11 @@ public static class CourseLobby
             m_Focus = focus,
             m_LobbyBackground = backdrop,
             m_BlurCamera = backdrop3D,
-            m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D],
+            m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D, garageStudio],
         };
         controller.Add(main);
-        return [controller, stack, ads, tutorial, interfaceRoot, backdrop3D];
+        main.m_InAppPurchase = controller.Add(new InAppPurchaser());
+        return [controller, stack, ads, tutorial, interfaceRoot, backdrop3D, garageStudio, pictures];
     }
 
     /// <summary>The beating warning ring that stays over a car gone off the road while the camera stands still.
