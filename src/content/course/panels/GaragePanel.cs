@@ -16,8 +16,8 @@ public static class GaragePanel
     private const float ViewBottom = 560;
     private const float Side = 20;
 
-    private const float RowWidth = 200;
-    private const float RowHeight = 190;
+    private static readonly float RowWidth = Kit.CellWidth(SceneCar.CarsPerLine);
+    private const float RowHeight = 170;
 
     private static readonly Color Shade = Palette.Navy.WithAlpha(0.94f);
 
@@ -46,13 +46,13 @@ public static class GaragePanel
             tabs.With(tab);
         }
 
-        var list = Kit.GridList(520, SceneCar.CarsPerLine, RowHeight + (2 * SceneCar.Stagger), out var content);
+        var list = Kit.GridList(330, SceneCar.CarsPerLine, RowHeight + (2 * SceneCar.Stagger), out var content);
         var stats = Kit.Column(
                 Stat(Icons.Speed, "garage_speed", Tone.Alert, out var speed),
                 Stat(Icons.Acceleration, "garage_accel", Tone.Go, out var accel),
                 Stat(Icons.Corner, "garage_brake", Tone.Info, out var brake),
                 Stat(Icons.Weight, "garage_weight", Tone.Gold, out var weight))
-            .Spaced(2);
+            .Spaced(0).On(Skins.Panel).Padded(10, 6);
         var unlockArea = UnlockPanel(out var unlock, out var parts);
         var screen = Kit.Layer(
             Kit.Fill(Shade).Docked(Alignment.Top).Across().High(ViewTop),
@@ -122,8 +122,8 @@ public static class GaragePanel
     /// <summary>A car's row: its picture, plain when owned, dark under a lock when not.</summary>
     public static SceneObject Row(Func<string, Sprite?> picture)
     {
-        var shown = Kit.Icon(null, out var icon, 150).Named("Icon");
-        var dark = Kit.Icon(null, out var lockIcon, 150).Named("LockIcon").Tinted(Palette.Ink.WithAlpha(0.85f));
+        var shown = Kit.Icon(null, out var icon, 130).Named("Icon");
+        var dark = Kit.Icon(null, out var lockIcon, 130).Named("LockIcon").Tinted(Palette.Ink.WithAlpha(0.85f));
         var face = Kit.Card(
                 Kit.Box(shown.Docked(Alignment.Top, 0, 14)).Stretched().As(out var normal),
                 Kit.Box(dark.Docked(Alignment.Top, 0, 14), Kit.Icon(Icons.Lock, 64).At(0, 10))
@@ -183,7 +183,7 @@ public static class GaragePanel
                 CourseKit.Text("garage_mission_done", TextStyle.Small.In(Palette.Go)).AtMost(620),
                 Kit.Label(out var doneCondition, TextStyle.Strong).AtMost(620))
             .Spaced(4).Inactive();
-        var mission = Kit.Box(under, done).Sized(640, 100);
+        var mission = Kit.Box(under, done).Sized(640, 84);
         var gold = Kit.Line(CourseKit.Text("garage_price", TextStyle.Body), Kit.Icon(Icons.Coin, 44),
             Kit.Label(out var price, TextStyle.Title.In(Palette.Gold)).AtMost(220)).Inactive();
         var unlock = Kit.Button(Tone.Go, out var unlockButton, Kit.Icon(Icons.Lock),
@@ -192,9 +192,9 @@ public static class GaragePanel
             Kit.Label(out var inappPrice, TextStyle.Strong).AtMost(200)).Wide(300).Named("Buy").Inactive();
         var apply = Kit.Button(Tone.Go, out var applyButton, Kit.Icon(Icons.Check),
             CourseKit.Text("garage_apply")).Wide(300).Named("Apply");
-        panel = Kit.Column(Kit.Box(mission, gold).Sized(640, 100), Kit.Row(unlock, inapp).Spaced(12))
+        panel = Kit.Column(Kit.Box(mission, gold).Sized(640, 84), Kit.Row(unlock, inapp).Spaced(12))
             .Spaced(6).On(Skins.Inset).Padded(20, 10).Wide(680).Inactive();
-        var holder = Kit.Box(panel.Stretched(), apply).Sized(680, 190);
+        var holder = Kit.Box(panel.Stretched(), apply).Sized(680, 150);
         parts = new Parts(mission, under, done, gold, unlock, inapp, apply, gauge, condition, doneCondition, price,
             inappPrice, unlockButton, inappButton, applyButton);
         return holder;
