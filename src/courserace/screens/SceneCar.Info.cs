@@ -31,6 +31,7 @@ public sealed partial class SceneCar
             }
 
             var id = cars[n].id;
+            row.Name = "Car" + id.ToString(CultureInfo.InvariantCulture);
             slot.m_Root.AnchoredPosition = new Vector2(0, n % CarsPerLine * Stagger);
             slot.Load(id);
             m_CurrentList[id] = slot;

@@ -103,8 +103,7 @@ public static class GaragePanel
 
         parts.Unlock.Clicked += garage.ClickGetFree;
         parts.Inapp.Clicked += garage.ClickInapp;
-        parts.Apply.Clicked += () => garage.ClickSelect(garage.m_SelectCarId);
-        screen.Add(new ApplyShown { Garage = garage, Apply = parts.ApplyButton, Button = parts.Apply, Unlock = unlock });
+        screen.Add(new InUseShown { Garage = garage, InUse = parts.InUse });
         return screen.AsPanel(garage);
     }
 
@@ -190,13 +189,13 @@ public static class GaragePanel
             CourseKit.Text("garage_unlock")).Wide(300).Named("Unlock").Inactive();
         var inapp = Kit.Button(Tone.Rare, out var inappButton, Kit.Icon(Icons.Gem),
             Kit.Label(out var inappPrice, TextStyle.Strong).AtMost(200)).Wide(300).Named("Buy").Inactive();
-        var apply = Kit.Button(Tone.Go, out var applyButton, Kit.Icon(Icons.Check),
-            CourseKit.Text("garage_apply")).Wide(300).Named("Apply");
+        var inUse = Kit.Chip(Tone.Go, Kit.Icon(Icons.Check, 40), CourseKit.Text("garage_inuse", TextStyle.Strong)
+            .AtMost(260)).Named("InUse");
         panel = Kit.Column(Kit.Box(mission, gold).Sized(640, 84), Kit.Row(unlock, inapp).Spaced(12))
             .Spaced(6).On(Skins.Inset).Padded(20, 10).Wide(680).Inactive();
-        var holder = Kit.Box(panel.Stretched(), apply).Sized(680, 150);
-        parts = new Parts(mission, under, done, gold, unlock, inapp, apply, gauge, condition, doneCondition, price,
-            inappPrice, unlockButton, inappButton, applyButton);
+        var holder = Kit.Box(panel.Stretched(), inUse).Sized(680, 150);
+        parts = new Parts(mission, under, done, gold, unlock, inapp, inUse, gauge, condition, doneCondition, price,
+            inappPrice, unlockButton, inappButton);
         return holder;
     }
 
@@ -207,15 +206,14 @@ public static class GaragePanel
         SceneObject Gold,
         SceneObject UnlockButton,
         SceneObject InappButton,
-        SceneObject ApplyButton,
+        SceneObject InUse,
         Image Gauge,
         Label Condition,
         Label DoneCondition,
         Label Price,
         Label InappPrice,
         Button Unlock,
-        Button Inapp,
-        Button Apply);
+        Button Inapp);
 
     /// <summary>The stat's gauge follows its figure, ": 1" to ": 10".</summary>
     private sealed class StatFill : Component
@@ -233,23 +231,15 @@ public static class GaragePanel
         }
     }
 
-    /// <summary>The apply button stands where the unlock panel would, for an owned car that is not raced with.</summary>
-    private sealed class ApplyShown : Component
+    /// <summary>Marks the shown car when it is the one raced with: choosing an owned car in the list applies it.
+    /// </summary>
+    private sealed class InUseShown : Component
     {
         public required SceneCar Garage { get; init; }
 
-        public required SceneObject Apply { get; init; }
+        public required SceneObject InUse { get; init; }
 
-        public required Button Button { get; init; }
-
-        public required SceneObject Unlock { get; init; }
-
-        protected override void Update()
-        {
-            var main = CourseRace.Sim.GameMain.s_GameMain;
-            var owned = main?.IsHaveCar(Garage.m_SelectCarId) ?? false;
-            Apply.SetActive(owned && !Unlock.IsActive);
-            Button.Interactable = main?.m_SelectCarId != Garage.m_SelectCarId;
-        }
+        protected override void Update() =>
+            InUse.SetActive(CourseRace.Sim.GameMain.s_GameMain?.m_SelectCarId == Garage.m_SelectCarId);
     }
 }

@@ -15,9 +15,9 @@ public static class OptionPanel
                 Kit.Choice("", out var leftHanded, out var leftMark).Telling("option_lever_left").Named("Layout1"))
             .Spaced(8);
         var dialog = Kit.Dialog(Kit.Ribbon(out _, Tone.Info).Telling("lobby_options"), out var close,
-            Setting(Icons.Music, "option_music", music.Widget),
-            Setting(Icons.Sound, "option_sound", sound.Widget),
-            Setting(Icons.Gamepad, "option_vibration", vibration.Widget),
+            Setting(Icons.Music, "option_music", music.Widget.Named("Music")),
+            Setting(Icons.Sound, "option_sound", sound.Widget.Named("Sound")),
+            Setting(Icons.Gamepad, "option_vibration", vibration.Widget.Named("Vibration")),
             Kit.Column(CourseKit.Text("option_lever", TextStyle.Body.In(Palette.Slate)).AtMost(560), layout).Spaced(6),
             Kit.Line(Kit.Icon(Icons.Globe, 44), Kit.Label(out var language, TextStyle.Strong).AtMost(260),
                 Kit.Button(Tone.Info, out var languageButton, CourseKit.Text("option_language")).Wide(220)
