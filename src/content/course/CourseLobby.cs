@@ -96,7 +96,7 @@ public static class CourseLobby
             m_Focus = focus,
             m_LobbyBackground = backdrop,
             m_BlurCamera = backdrop3D,
-            m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D, garageStudio],
+            m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D, garageStudio, pictures],
         };
         controller.Add(main);
         main.m_InAppPurchase = controller.Add(new InAppPurchaser());

@@ -37,6 +37,10 @@ public sealed class PopupRanking : SPController
 
     public required ScrollView m_ScrollRect { get; init; }
 
+    /// <summary>The part of the popup that holds the list and gives its height up to the pinned row; the scroll
+    /// view's own widget when none is given.</summary>
+    public Widget? m_ScrollFrame { get; init; }
+
     public required UIRankingSlot m_MyRanking { get; init; }
 
     public required Label m_TextUpdateTime { get; init; }
@@ -130,7 +134,7 @@ public sealed class PopupRanking : SPController
     {
         if (m_ScrollHeight == 0)
         {
-            m_ScrollHeight = m_ScrollRect.Widget.SizeDelta.Y;
+            m_ScrollHeight = Frame.SizeDelta.Y;
         }
 
         m_Generation++;
@@ -159,6 +163,8 @@ public sealed class PopupRanking : SPController
         }
     }
 
+    private Widget Frame => m_ScrollFrame ?? m_ScrollRect.Widget;
+
     private void Request(int offset) =>
         GameMain.s_GameMain?.StartRoutine(RankingRequest(m_Id, offset, PageLength));
 
@@ -168,8 +174,8 @@ public sealed class PopupRanking : SPController
         var clears = main.GetChallengeClearCount(challengeid);
         var listed = (mine is null && clears == 0) || mine is { ranking: <= ListedRanks };
         m_MyRanking.Owner.SetActive(!listed);
-        var size = m_ScrollRect.Widget.SizeDelta;
-        m_ScrollRect.Widget.SizeDelta = size with { Y = listed ? m_ScrollHeight : m_ScrollHeight - MyRankingHeight };
+        var size = Frame.SizeDelta;
+        Frame.SizeDelta = size with { Y = listed ? m_ScrollHeight : m_ScrollHeight - MyRankingHeight };
         if (!listed)
         {
             if (mine is not null)

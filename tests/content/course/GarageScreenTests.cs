@@ -139,7 +139,8 @@ public sealed class GarageScreenTests : IDisposable
 
         Assert.True(popup.m_MyRanking.Owner.IsActive);
         Assert.Equal("250", popup.m_MyRanking.m_TextRanking.Text);
-        Assert.Equal(popup.m_ScrollHeight - PopupRanking.MyRankingHeight, popup.m_ScrollRect.Widget.SizeDelta.Y);
+        Assert.True(popup.m_ScrollHeight > PopupRanking.MyRankingHeight);
+        Assert.Equal(popup.m_ScrollHeight - PopupRanking.MyRankingHeight, popup.m_ScrollFrame!.SizeDelta.Y);
     }
 
     [Fact]

@@ -20,9 +20,14 @@ public static class GarageStudio
 
     private static readonly Color Silhouette = new(0.06f, 0.07f, 0.12f);
 
-    private static readonly Color Backdrop = new(0.36f, 0.42f, 0.62f);
+    /// <summary>The studio light's glow behind the car, fading to the garage's navy at the edges.</summary>
+    private static readonly Color Glow = new(0.55f, 0.5f, 0.98f);
 
-    private static readonly Color Disc = new(0.86f, 0.88f, 0.95f);
+    private static readonly Color Edge = new(0.15f, 0.19f, 0.36f);
+
+    private static readonly Color DiscMiddle = new(0.97f, 0.97f, 1f);
+
+    private static readonly Color DiscRim = new(0.7f, 0.72f, 0.9f);
 
     /// <summary>The studio, inactive, and its car models named by their rows' model names.</summary>
     public static SceneObject Build(Rect viewport, out List<SceneObject?> models)
@@ -57,42 +62,37 @@ public static class GarageStudio
         });
         lens.LookAt(middle);
         var disc = new SceneObject("Disc") { Layer = StudioLayer, LocalPosition = new Vector3(0, -0.05f, 0) }
-            .With(new MeshRenderer { Mesh = Round(9, 48), Materials = [new Material { Color = Disc }] });
+            .With(new MeshRenderer { Mesh = Round(9, 48, DiscMiddle, DiscRim, Vector3.UnitY), Materials = [new Material()] });
         var wall = new SceneObject("Backdrop") { Layer = StudioLayer, LocalPosition = new Vector3(0, 0, 60) }
             .With(new MeshRenderer
             {
-                Mesh = Wall(140),
-                Materials = [new Material(Shading.Unlit) { Color = Backdrop, TakesFog = false }],
+                Mesh = Round(120, 48, Glow, Edge, -Vector3.UnitZ, upright: true),
+                Materials = [new Material(Shading.Unlit) { TakesFog = false }],
                 CastsShadows = false,
             });
         table.Add(new Turn());
         return new SceneObject("GarageStudio") { Position = Place }.With(table, disc, wall, lens).Inactive();
     }
 
-    /// <summary>A flat disc facing up.</summary>
-    private static Mesh Round(float radius, int sides)
+    /// <summary>A flat disc, lying or standing, coloured from its middle to its rim.</summary>
+    private static Mesh Round(float radius, int sides, Color middle, Color rim, Vector3 normal, bool upright = false)
     {
         var points = new List<Vector3> { Vector3.Zero };
-        var normals = new List<Vector3> { Vector3.UnitY };
+        var colors = new List<Color> { middle };
         var triangles = new List<int>();
         for (var i = 0; i <= sides; i++)
         {
-            var angle = i * MathF.Tau / sides;
-            points.Add(new Vector3(MathF.Sin(angle) * radius, 0, MathF.Cos(angle) * radius));
-            normals.Add(Vector3.UnitY);
+            var (x, y) = (MathF.Sin(i * MathF.Tau / sides) * radius, MathF.Cos(i * MathF.Tau / sides) * radius);
+            points.Add(upright ? new Vector3(x, y, 0) : new Vector3(x, 0, y));
+            colors.Add(rim);
             if (i > 0)
             {
                 triangles.AddRange([0, i, i + 1]);
             }
         }
 
-        return new Mesh([.. points], [.. normals], [.. triangles]);
+        return new Mesh([.. points], [.. points.Select(_ => normal)], [.. triangles]) { Colors = [.. colors] };
     }
-
-    private static Mesh Wall(float half) => new(
-        [new(-half, -half, 0), new(-half, half, 0), new(half, half, 0), new(half, -half, 0)],
-        [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
-        [0, 1, 2, 0, 2, 3]);
 
     /// <summary>Turns the table slowly about its upright axis.</summary>
     private sealed class Turn : Component

@@ -63,6 +63,7 @@ public static class GaragePanel
             Kit.Ribbon(out _, Tone.Gold).Telling("lobby_garage").Scaled(0.8f).Docked(Alignment.Top, 0, 96),
             Kit.Pill(Kit.Icon(Icons.Car, 34), Kit.Label(out var count, TextStyle.Small).AtMost(220))
                 .Docked(Alignment.TopRight, 20, ViewTop + 12),
+            Kit.Label(out var carName, TextStyle.Title).AtMost(440).Docked(Alignment.TopLeft, 36, ViewTop + 14),
             Kit.Box(Kit.Sparks(Palette.Gold, 160)).Sized(300).Docked(Alignment.Top, 0, ViewTop + 40).Inactive()
                 .As(out var fx),
             Kit.Column(stats, unlockArea, tabs, list).Spaced(8).Docked(Alignment.Top, 0, ViewBottom + 6));
@@ -104,6 +105,7 @@ public static class GaragePanel
         parts.Unlock.Clicked += garage.ClickGetFree;
         parts.Inapp.Clicked += garage.ClickInapp;
         screen.Add(new InUseShown { Garage = garage, InUse = parts.InUse });
+        screen.Add(new CarNameShown { Garage = garage, Name = carName });
         return screen.AsPanel(garage);
     }
 
@@ -174,7 +176,7 @@ public static class GaragePanel
     private static Widget UnlockPanel(out Widget panel, out Parts parts)
     {
         var under = Kit.Column(
-                CourseKit.Text("garage_mission", TextStyle.Small.In(Palette.Slate)).AtMost(620),
+                CourseKit.Text("garage_mission", TextStyle.Small.In(Palette.Info)).AtMost(620),
                 Kit.Label(out var condition, TextStyle.Strong).AtMost(620),
                 Kit.Gauge(Tone.Go, out var gauge).Wide(560))
             .Spaced(4);
@@ -241,5 +243,26 @@ public static class GaragePanel
 
         protected override void Update() =>
             InUse.SetActive(CourseRace.Sim.GameMain.s_GameMain?.m_SelectCarId == Garage.m_SelectCarId);
+    }
+
+    /// <summary>Names the shown car over its window.</summary>
+    private sealed class CarNameShown : Component
+    {
+        private int shown = -1;
+        private int language = -1;
+
+        public required SceneCar Garage { get; init; }
+
+        public required Label Name { get; init; }
+
+        protected override void Update()
+        {
+            var now = CourseRace.Sim.GameMain.s_GameMain?.GetLanguage() ?? 0;
+            if (shown != Garage.m_SelectCarId || language != now)
+            {
+                (shown, language) = (Garage.m_SelectCarId, now);
+                Name.Text = StringUtil.GetIngameText("carname_" + shown) ?? "";
+            }
+        }
     }
 }

@@ -24,6 +24,7 @@ public static class RankingPanel
             m_ListRoot = content,
             m_SlotPrefab = () => Row(out _).Sized(Kit.ListRowWidth, RowHeight),
             m_ScrollRect = list.GetInChildren<ScrollView>(includeInactive: true)!,
+            m_ScrollFrame = list,
             m_MyRanking = mine,
             m_TextUpdateTime = countdown,
             m_Title = title,
