@@ -47,7 +47,7 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
 
         game.Press("SceneCar/Car" + MissionCar);
         game.Press("SceneCar/Unlock");
-        Answered(game, () => game.Main.IsHaveCar(MissionCar) && game.Main.m_SelectCarId == MissionCar);
+        game.RunUntilReal(() => game.Main.IsHaveCar(MissionCar) && game.Main.m_SelectCarId == MissionCar);
         Assert.Contains(game.Find("SceneCar/Car" + MissionCar).GetAllInChildren<UICarSlot>(), slot => slot.m_Normal.IsActive);
 
         SetGold(game.Main.m_AccountId, 5000);
@@ -56,7 +56,7 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
         game.Press("SceneCar/Car" + GoldCar);
         Assert.True(game.Find("SceneCar/Buy").IsActiveInWorld);
         game.Press("SceneCar/Buy");
-        Answered(game, () => game.Main.IsHaveCar(GoldCar) && game.Main.m_SelectCarId == GoldCar && !game.IsCovered);
+        game.RunUntilReal(() => game.Main.IsHaveCar(GoldCar) && game.Main.m_SelectCarId == GoldCar && !game.IsCovered);
         Assert.Equal(2000, game.Main.m_MissionData.Gold);
         game.Run(1.5f);
         Assert.True(game.Find("SceneCar/InUse").IsActiveInWorld);
@@ -104,7 +104,7 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
         var challenge = TableManager.Instance.m_Challenge.Keys.First();
         game.Panels.Open(nameof(PopupRanking), new PopupRankingData(challenge), "");
         var popup = (PopupRanking)game.Panels.GetScene(nameof(PopupRanking))!;
-        Answered(game, () => Rows(popup) > 0 && !popup.IsLoading);
+        game.RunUntilReal(() => Rows(popup) > 0 && !popup.IsLoading);
         var first = Rows(popup);
         Assert.Equal(PopupRanking.PageLength, first);
 
@@ -115,7 +115,7 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
             game.Run(0.6f);
         }
 
-        Answered(game, () => Rows(popup) > first && !popup.IsLoading);
+        game.RunUntilReal(() => Rows(popup) > first && !popup.IsLoading);
         Assert.Equal(PopupRanking.PageLength, popup.m_Offset);
         var ranks = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>().Select(slot => slot.m_TextRanking.Text).ToList();
         Assert.Equal(ranks.Distinct().Count(), ranks.Count);
@@ -143,7 +143,7 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
         {
             game.Panels.AllClose();
             game.Panels.Open(panel, data, "");
-            Answered(game, () => game.Panels.GetScene(panel) is PopupRanking { IsLoading: false } or not PopupRanking);
+            game.RunUntilReal(() => game.Panels.GetScene(panel) is PopupRanking { IsLoading: false } or not PopupRanking);
             game.Run(0.5f);
             var labels = game.Panels.GetScene(panel)!.Owner.GetAllInChildren<Label>().Where(label => label.Text != "");
             flaws.AddRange(labels.Where(label => label.Overflows || label.HasMissingGlyph)
@@ -151,18 +151,6 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
         }
 
         Assert.Empty(flaws);
-    }
-
-    /// <summary>The server answers in real time, which the game's quick ticks would outrun.</summary>
-    private static void Answered(CourseTestGame game, Func<bool> condition)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The server did not answer in time.");
-            game.Host.Tick();
-            Thread.Sleep(2);
-        }
     }
 
     /// <summary>Turns the wheel over the garage's list until the row comes into view.</summary>
@@ -181,10 +169,9 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
 
     private CourseTestGame Online()
     {
-        var game = CourseTestGame.InLobby();
-        game.Main.m_WebAddress = address;
-        game.Main.StartRoutine(game.Main.Login());
-        Answered(game, () => !game.Main.IsOffline);
+        var game = new CourseTestGame(server: address);
+        game.WaitForLobbyReal();
+        Assert.False(game.Main.IsOffline);
         return game;
     }
 

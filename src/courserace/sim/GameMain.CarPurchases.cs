@@ -1,5 +1,4 @@
 using Tallowspire.CourseRace.Screens;
-using Tallowspire.CourseRace.Sim.Data;
 
 namespace Tallowspire.CourseRace.Sim;
 
@@ -7,14 +6,8 @@ namespace Tallowspire.CourseRace.Sim;
 /// </summary>
 public sealed partial class GameMain
 {
-    /// <summary>The store hook; it reports itself ready and sells nothing.</summary>
-    public InAppPurchaser? m_InAppPurchase { get; set; }
-
     /// <summary>The mission car claimed last; kept, not read.</summary>
     public int m_BuyCarId { get; set; }
-
-    /// <summary>The outcome of the last car purchase or claim, 1 on success.</summary>
-    public int m_BuyResult { get; set; }
 
     /// <summary>Claims a mission car; the garage waits on the claim to learn whether the car came.</summary>
     public Routine BuyMissionCar(int carid)
@@ -25,15 +18,25 @@ public sealed partial class GameMain
 
     public IEnumerator<Wait> OnBuyMissionCar(int carid)
     {
-        yield return Wait.For(Post("buymissioncar", Form(("owner", Number(m_AccountId)), ("carid", Number(carid)))));
-        Apply();
+        var reply = new Reply();
+        var form = Form(("owner", Number(m_AccountId)), ("carid", Number(carid)));
+        yield return Wait.For(Post("buymissioncar", form, reply));
+        if (reply.Text != "")
+        {
+            SetData(reply.Text, "");
+        }
     }
 
     /// <summary>A car bought with gold in the garage.</summary>
     public IEnumerator<Wait> OnPurcharRequest(int carid)
     {
-        yield return Wait.For(Post("buycarrequest", Form(("owner", Number(m_AccountId)), ("carid", Number(carid)))));
-        Apply();
+        var reply = new Reply();
+        var form = Form(("owner", Number(m_AccountId)), ("carid", Number(carid)));
+        yield return Wait.For(Post("buycarrequest", form, reply));
+        if (reply.Text != "")
+        {
+            SetData(reply.Text, "");
+        }
     }
 
     /// <summary>The option screen's restore; the store hook never calls back.</summary>
@@ -54,36 +57,5 @@ public sealed partial class GameMain
         }
 
         yield break;
-    }
-
-    private void ApplyCars(Data data)
-    {
-        if (data.gold is [var gold, ..])
-        {
-            m_MissionData.Gold = gold.gold;
-            LocalPrefs.SetValue("missiondata", m_MissionData);
-        }
-
-        if (data.buyresult is [var bought, ..])
-        {
-            m_BuyResult = bought.result;
-            SetGoldEffect(false);
-        }
-
-        if (data.havecar is not { } cars)
-        {
-            return;
-        }
-
-        m_HaveCar.AddRange(cars);
-        if (cars.Length > 0)
-        {
-            LocalPrefs.SetIntArray("car", [.. m_HaveCar], 0);
-        }
-
-        if (m_BuyResult == 1 && m_SceneCar is { IsAlive: true, Owner.IsActive: true } garage)
-        {
-            garage.BuyResult();
-        }
     }
 }

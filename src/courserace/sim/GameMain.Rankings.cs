@@ -12,9 +12,6 @@ public sealed partial class GameMain
     /// <summary>The player's own rows received, all challenges mixed.</summary>
     public List<Ranking> m_MyChallengeRanking { get; } = [];
 
-    /// <summary>When the server next recomputes the rankings; the earliest date until a reply tells.</summary>
-    public DateTime m_ChallengeUpdateTime { get; set; } = DateTime.MinValue;
-
     /// <summary>Asks for a window of a challenge's ranking; the player's own row comes with the first page only.</summary>
     public IEnumerator<Wait> OnEnumChallengeRanking(int track, int offset, int length)
     {
@@ -23,8 +20,12 @@ public sealed partial class GameMain
             ("offset", Number(offset)),
             ("length", Number(length)),
             ("owner", Number(offset == 0 ? m_AccountId : 0)));
-        yield return Wait.For(Post("enum_challengeranking", form));
-        Apply();
+        var reply = new Reply();
+        yield return Wait.For(Post("enum_challengeranking", form, reply));
+        if (reply.Text != "")
+        {
+            SetData(reply.Text, "");
+        }
     }
 
     /// <summary>The cached rows of the challenge at positions offset to offset + length - 1, in arrival order.</summary>
@@ -41,19 +42,8 @@ public sealed partial class GameMain
     }
 
     /// <summary>Negative once the update time has passed.</summary>
-    public TimeSpan ChallengeRankUpdateLeftTime() => m_ChallengeUpdateTime - Clock.Now;
+    public TimeSpan ChallengeRankUpdateLeftTime() => m_ChallengeUpdateTime - DateTime.Now;
 
     /// <summary>The player's best summed time of a challenge in milliseconds, 0 when none.</summary>
     public int GetChallengeTimeRecord(int id) => m_ChallengeClear.Find(clear => clear.track == id)?.timerecord ?? 0;
-
-    private void ApplyRankings(Data data)
-    {
-        if (data.challenupdateleft is [var left, ..])
-        {
-            m_ChallengeUpdateTime = Clock.Now.AddSeconds(left);
-        }
-
-        m_ChallengeRanking.AddRange(data.challengeranking ?? []);
-        m_MyChallengeRanking.AddRange(data.mychallengeranking ?? []);
-    }
 }

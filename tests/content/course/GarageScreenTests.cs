@@ -119,7 +119,9 @@ public sealed class GarageScreenTests : IDisposable
         var popup = OpenRanking(Rows(Challenge, 20));
         Assert.Equal(0, popup.m_Offset);
         Assert.True(popup.m_RefreshRanking);
-        game.Main.m_WebAddress = "http://127.0.0.1:9";
+        // A server that refuses every connection: each page fails.
+        GameMain.ServerSetting = "http://127.0.0.1:9";
+        game.Main.ApplyServerSetting();
 
         game.Main.StartRoutine(popup.RankingRequest(Challenge, 20, 20));
         Assert.True(popup.IsLoading);
@@ -202,7 +204,7 @@ public sealed class GarageScreenTests : IDisposable
     {
         if (rows.Count > 0)
         {
-            game.Main.m_ChallengeUpdateTime = Clock.Now.AddHours(1);
+            game.Main.m_ChallengeUpdateTime = DateTime.Now.AddHours(1);
         }
 
         game.Main.m_ChallengeRanking.AddRange(rows);
