@@ -39,7 +39,7 @@ public static class CourseLobby
         var black = Kit.Fill(Color.Black).TakingHits().With(new Group { Alpha = 0 }, out var blackGroup)
             .Inactive().Named("Black");
         // The garage, the option screen and the ranking popup, with the garage's turntable and the car pictures.
-        var garage = GaragePanel.Build(Icon, out var garageStudio);
+        var garage = GaragePanel.Build(Icon, out var garageStudio, out var garageAds);
         var option = OptionPanel.Build();
         var ranking = RankingPanel.Build().Sorted(Sorting.Popup);
         var pictures = CarPictures.Studio();
@@ -99,6 +99,7 @@ public static class CourseLobby
             m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D, garageStudio, pictures],
         };
         controller.Add(main);
+        main.m_RewardAdsObjects.Add(garageAds);
         main.m_InAppPurchase = controller.Add(new InAppPurchaser());
         return [controller, stack, ads, tutorial, interfaceRoot, backdrop3D, garageStudio, pictures];
     }

@@ -1,3 +1,4 @@
+using Tallowspire.Content.Course.Cars;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 using Tallowspire.CourseRace.Sim.Data;
@@ -66,6 +67,36 @@ public sealed class GarageScreenTests : IDisposable
         Assert.DoesNotContain(14, garage.m_CurrentList.Keys);
     }
 
+    [Fact]
+    public void EveryCarHasAGarageModelAndItsPicturesByTheNamesOfItsModel()
+    {
+        var garage = OpenGarage(MissionCar);
+        var models = garage.m_CarList.Select(static model => model!.Name).ToList();
+
+        Assert.All(TableManager.Instance.m_Car.Values, car =>
+        {
+            Assert.Contains(car.carobject, models);
+            Assert.Equal(CarPictures.IconName(car.carobject), car.icon);
+            Assert.Equal(CarPictures.ShopName(car.carobject), car.shopicon);
+        });
+        Assert.Single(garage.m_CarList, static model => model!.IsActive);
+        Assert.True(garage.m_CarList.Single(static model => model!.IsActive)!.Get<MeshRenderer>()!.Materials[0]
+            .HasKeyword(SceneCar.BlackKeyword));
+    }
+
+    [Fact]
+    public void TheAdvertisementForGoldThatNeverCompletesSaysSo()
+    {
+        var garage = OpenGarage(MissionCar);
+
+        game.Click(garage, "ViewAds");
+        game.Host.Run(1);
+
+        Assert.True(game.Panels.IsActive(nameof(PopupConfirm)));
+        Assert.Contains(StringUtil.GetIngameText("rewardedvideo_fail"),
+            Scenes.FindAll<Label>().Select(static label => label.Text));
+    }
+
     [Theory]
     [InlineData(3, 500, 500, 1)]
     [InlineData(6, 400, 500, 1)]
@@ -126,8 +157,16 @@ public sealed class GarageScreenTests : IDisposable
         game.Main.StartRoutine(popup.RankingRequest(Challenge, 20, 20));
         Assert.True(popup.IsLoading);
         game.Main.StartRoutine(popup.RankingRequest(Challenge, 20, 20));
-        game.Host.RunUntil(() => !popup.IsLoading, limitSeconds: 15);
+        // The refusal comes in real time, which the quick ticks would outrun.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (popup.IsLoading && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            game.Host.Tick();
+            Thread.Sleep(1);
+        }
+
         game.Host.Tick();
+        Assert.False(popup.IsLoading);
 
         Assert.Equal(0, popup.m_Offset);
         Assert.Equal(20, popup.m_ListRoot.GetAllInChildren<UIRankingSlot>().Count);

@@ -25,7 +25,7 @@ public static class GaragePanel
     public static Rect Viewport => new(
         Side / 720, 1 - (ViewBottom / 1280), 1 - (2 * Side / 720), (ViewBottom - ViewTop) / 1280);
 
-    public static Widget Build(Func<string, Sprite?> picture, out SceneObject studio)
+    public static Widget Build(Func<string, Sprite?> picture, out SceneObject studio, out SceneObject adButton)
     {
         studio = GarageStudio.Build(Viewport, out var models);
         var tabs = Kit.Row().Spaced(6);
@@ -64,6 +64,9 @@ public static class GaragePanel
             Kit.Pill(Kit.Icon(Icons.Car, 34), Kit.Label(out var count, TextStyle.Small).AtMost(220))
                 .Docked(Alignment.TopRight, 20, ViewTop + 12),
             Kit.Label(out var carName, TextStyle.Title).AtMost(440).Docked(Alignment.TopLeft, 36, ViewTop + 14),
+            Kit.AdButton(out var viewAds, out _, out _, Kit.Icon(Icons.Coin, 40),
+                    Kit.Label(out var adsReward, TextStyle.Strong).AtMost(120))
+                .Wide(240).Scaled(0.8f).Docked(Alignment.TopRight, 10, ViewTop + 62).Named("ViewAds").As(out var ads),
             Kit.Box(Kit.Sparks(Palette.Gold, 160)).Sized(300).Docked(Alignment.Top, 0, ViewTop + 40).Inactive()
                 .As(out var fx),
             Kit.Column(stats, unlockArea, tabs, list).Spaced(8).Docked(Alignment.Top, 0, ViewBottom + 6));
@@ -89,6 +92,8 @@ public static class GaragePanel
             m_TextGoldPrice = parts.Price,
             m_TextInappPrice = parts.InappPrice,
             m_TextCarCount = count,
+            m_TextViewAdsReward = adsReward,
+            m_AdsReward = ads,
             m_TabButton = tabButtons,
             m_TabButtonSelect = tabMarks,
             m_Tab1NewIcon = newIcons[1],
@@ -96,6 +101,8 @@ public static class GaragePanel
             m_DescValue = [speed, accel, brake, weight],
         };
         back.Clicked += garage.ClickClose;
+        viewAds.Clicked += garage.ClickViewAds;
+        adButton = ads;
         for (var i = 0; i < Tabs; i++)
         {
             var tab = i;
