@@ -41,6 +41,10 @@ public static class CourseLobby
             .With(new Group { TakesHits = false }, out var ringGroup).Inactive().Named("RoundEffect");
         var black = Kit.Fill(Color.Black).TakingHits().With(new Group { Alpha = 0 }, out var blackGroup)
             .Inactive().Named("Black");
+        // The garage with its turntable, the option screen and the ranking popup.
+        var garage = GaragePanel.Build(Icon, out var garageStudio, out var garageAds);
+        var option = OptionPanel.Build();
+        var ranking = RankingPanel.Build().Sorted(Sorting.Popup);
         var loading = LoadingPanel(out var loadingFader, out var loadingRect, out var loadingGauge,
             out var loadingText);
         canvas.Widget.With(
@@ -50,7 +54,10 @@ public static class CourseLobby
             ingame,
             lobby,
             StagePanel.Build(CoursePictures.Picture),
+            garage,
+            option,
             top,
+            ranking,
             result.Sorted(Sorting.Popup),
             PausePanel.Build().Sorted(Sorting.Shop),
             MissionCompletePanel.Build(Icon),
@@ -85,6 +92,7 @@ public static class CourseLobby
             m_UICamera = canvas.Camera,
             m_SceneIngame = ingame.Get<SceneIngame>(),
             m_SceneLobby = shown = lobby.Get<SceneLobby>(),
+            m_SceneCar = garage.Get<SceneCar>(),
             m_LobbyTop = top,
             m_Black = blackGroup,
             m_Loading = loadingFader,
@@ -107,10 +115,11 @@ public static class CourseLobby
             m_BlurCamera = backdrop3D,
             m_InAppPurchase = store,
             m_SocialLogin = signIn,
-            m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D, studio],
+            m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D, studio, garageStudio],
         };
         controller.Add(main);
-        return [controller, stack, ads, tutorial, interfaceRoot, backdrop3D, studio];
+        main.m_RewardAdsObjects.Add(garageAds);
+        return [controller, stack, ads, tutorial, interfaceRoot, backdrop3D, studio, garageStudio];
     }
 
     /// <summary>The beating warning ring that stays over a car gone off the road while the camera stands still.

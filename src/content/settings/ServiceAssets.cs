@@ -12,6 +12,7 @@ public static class ServiceAssets
         SettingsFile.Add<PlatformSettings>(PlatformSettings.AssetPath);
         SettingsFile.Add<ServiceSettings>(ServiceSettings.AssetPath);
         SettingsFile.Add<AdSettings>(AdSettings.AssetPath);
+        SettingsFile.Add<CourseRace.Sim.CourseSettings>(CourseRace.Sim.CourseSettings.AssetPath);
         Pictures.Codec = new PictureCodec();
     }
 }

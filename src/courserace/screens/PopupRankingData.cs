@@ -1,6 +1,6 @@
 namespace Tallowspire.CourseRace.Screens;
 
-/// <summary>What the ranking popup shows: the ranking of one challenge.</summary>
+/// <summary>What opens the ranking popup: the challenge whose ranking it lists.</summary>
 public sealed class PopupRankingData(int challengeid)
 {
     public int challengeid { get; } = challengeid;

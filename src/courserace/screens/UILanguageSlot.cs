@@ -2,10 +2,12 @@ using Tallowspire.CourseRace.Sim;
 
 namespace Tallowspire.CourseRace.Screens;
 
-/// <summary>One language's row in the language list, marked while it is the game's language.</summary>
+/// <summary>One language's row in the language popup, marked while it is the game's language.</summary>
 public sealed class UILanguageSlot : Component
 {
-    private const float CheckSeconds = 0.1f;
+    private const float CheckInterval = 0.1f;
+
+    public int m_Language { get; private set; }
 
     public required IReadOnlyList<Label> m_TextLanguage { get; init; }
 
@@ -15,9 +17,12 @@ public sealed class UILanguageSlot : Component
 
     public required Button m_Button { get; init; }
 
-    public int m_Language { get; private set; }
+    public event Action onClick
+    {
+        add => m_Button.Clicked += value;
+        remove => m_Button.Clicked -= value;
+    }
 
-    /// <summary>The row's name is written in its own language in every column, so it needs no refresh.</summary>
     public void Load(int lan)
     {
         m_Language = lan;
@@ -44,7 +49,7 @@ public sealed class UILanguageSlot : Component
         while (true)
         {
             UpdateState();
-            yield return Wait.Seconds(CheckSeconds);
+            yield return Wait.Seconds(CheckInterval);
         }
     }
 }

@@ -6,9 +6,6 @@ namespace Tallowspire.CourseRace.Sim;
 /// <summary>The player's settings and the queries every screen asks of the race in hand.</summary>
 public sealed partial class GameMain
 {
-    /// <summary>The game's store page, as a web address: the desktop opens links in the browser only.</summary>
-    private const string StorePage = "https://play.google.com/store/apps/details?id=com.pelmorquist.grevantil";
-
     /// <summary>The selected car when none is stored.</summary>
     public const int DefaultCar = 6;
 
@@ -204,7 +201,7 @@ public sealed partial class GameMain
         }
     }
 
-    public void UpdateApp() => App.OpenLink(StorePage);
+    public void UpdateApp() => App.OpenLink(CourseSettings.Current.StorePage);
 
     /// <summary>Haptic feedback; the desktop has none.</summary>
     public void PlayTaptic(int type)

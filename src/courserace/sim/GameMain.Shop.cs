@@ -15,10 +15,11 @@ public sealed partial class GameMain
         yield return Wait.For(Request("buycarrequest", Form(("owner", Number(m_AccountId)), ("carid", Number(carid)))));
     }
 
-    public void BuyMissionCar(int carid)
+    /// <summary>Claims a mission car; the garage waits on the claim to learn whether the car came.</summary>
+    public Routine BuyMissionCar(int carid)
     {
         m_BuyCarId = carid;
-        StartRoutine(OnBuyMissionCar(carid));
+        return StartRoutine(OnBuyMissionCar(carid));
     }
 
     /// <summary>A mission car claimed: the server trusts the game's counters, which include offline races.</summary>

@@ -29,12 +29,12 @@ public sealed class CourseLobbyTests : IDisposable
         Assert.Equal([nameof(SceneLobby)], panels.Where(static panel => panel.Owner.IsActive).Select(p => p.SceneName));
         Assert.Equal(1f, Time.Scale);
 
-        // The garage and the options are not in this build: no button leads to them.
+        // The ways to the panels that the stack holds show; the challenge list is not in this build.
         var lobby = game.Panel<SceneLobby>();
         var shown = lobby.Owner.Descendants().Select(static node => node.Name).ToList();
         Assert.Contains("Stages", shown);
-        Assert.DoesNotContain("Garage", shown);
-        Assert.DoesNotContain("Options", shown);
+        Assert.Contains("Garage", shown);
+        Assert.Contains("Options", shown);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tallowspire.Content.Course.Panels;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 using static Tallowspire.CourseRace.Sim.CourseDrive;
@@ -124,7 +125,8 @@ public sealed class GameMainResultTests
     public void AMissionsWayLeavesForItsCarInTheGarageOrForTheChallengeList()
     {
         SceneCar? garage = null;
-        using var game = new CourseGame(setUp: main => main.m_SceneCar = garage = new SceneObject().Add(new SceneCar()));
+        using var game = new CourseGame(setUp: main =>
+            main.m_SceneCar = garage = GaragePanel.Build(static _ => null, out _, out _).Get<SceneCar>());
         game.StartCourse(0);
         game.Main.GameResult(GameMain.ResultTimeout, 0);
 

@@ -1,0 +1,188 @@
+using Microsoft.Data.Sqlite;
+using Tallowspire.CourseRace.Screens;
+using Tallowspire.CourseRace.Sim;
+
+namespace Tallowspire.Tests.Journeys;
+
+/// <summary>The garage, the options and a challenge's ranking played through the pointer against a real server.
+/// </summary>
+public sealed class CourseGarageJourneys : IAsyncLifetime
+{
+    /// <summary>"playgame" 5, in tab 1.</summary>
+    private const int MissionCar = 2;
+
+    /// <summary>3000 gold, in tab 2, with a store product too.</summary>
+    private const int GoldCar = 10;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("garage-journey-");
+    private Tallowspire.CourseServer.CourseServer? server;
+    private string address = "";
+
+    private string Store => $"Data Source={Path.Combine(folder.FullName, "server.db")}";
+
+    public async Task InitializeAsync()
+    {
+        server = new Tallowspire.CourseServer.CourseServer();
+        address = await server.StartAsync(Store);
+    }
+
+    public async Task DisposeAsync()
+    {
+        if (server is not null)
+        {
+            await server.DisposeAsync();
+        }
+
+        SqliteConnection.ClearAllPools();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void AClaimedMissionCarAndACarBoughtWithGoldAreOwnedAndRacedWith()
+    {
+        using var game = Online();
+        game.Main.m_MissionData.GamePlay = 5;
+        game.Press("SceneLobby/Garage");
+        Assert.True(game.Panels.IsActive(nameof(SceneCar)));
+
+        game.Press("SceneCar/Car" + MissionCar);
+        game.Press("SceneCar/Unlock");
+        game.RunUntilReal(() => game.Main.IsHaveCar(MissionCar) && game.Main.m_SelectCarId == MissionCar);
+        Assert.Contains(game.Find("SceneCar/Car" + MissionCar).GetAllInChildren<UICarSlot>(), slot => slot.m_Normal.IsActive);
+
+        SetGold(game.Main.m_AccountId, 5000);
+        game.Press("SceneCar/Tab2");
+        ScrollTo(game, "SceneCar/Car" + GoldCar);
+        game.Press("SceneCar/Car" + GoldCar);
+        Assert.True(game.Find("SceneCar/Buy").IsActiveInWorld);
+        game.Press("SceneCar/Buy");
+        game.RunUntilReal(() => game.Main.IsHaveCar(GoldCar) && game.Main.m_SelectCarId == GoldCar && !game.IsCovered);
+        Assert.Equal(2000, game.Main.m_MissionData.Gold);
+        game.Run(1.5f);
+        Assert.True(game.Find("SceneCar/InUse").IsActiveInWorld);
+
+        game.Press("SceneCar/Tab1");
+        game.Press("SceneCar/Car" + MissionCar);
+        Assert.Equal(MissionCar, game.Main.m_SelectCarId);
+        game.Press("SceneCar/Back");
+        Assert.True(game.Panels.IsActive(GameMain.SceneLobbyName));
+    }
+
+    [Fact]
+    public void EverySwitchOfTheOptionsIsStoredAndTheScreenSpeaksTheNewLanguage()
+    {
+        using var game = Online();
+        game.Press("SceneLobby/Options");
+        var option = (SceneOption)game.Panels.GetScene(nameof(SceneOption))!;
+        var before = (game.Main.m_Music, game.Main.m_Sound, game.Main.m_Vibration);
+
+        game.Press("SceneOption/Music");
+        game.Press("SceneOption/Sound");
+        game.Press("SceneOption/Vibration");
+        game.Press("SceneOption/Layout1");
+        Assert.Equal((1 - before.m_Music, 1 - before.m_Sound, 1 - before.m_Vibration),
+            (LocalPrefs.GetInt("music", -1), LocalPrefs.GetInt("sound", -1), LocalPrefs.GetInt("vibration", -1)));
+        Assert.Equal(1, LocalPrefs.GetInt("controllertype", -1));
+        Assert.True(option.m_ControllerType[0].IsActive);
+        game.Press("SceneOption/Layout0");
+        Assert.True(option.m_ControllerType[1].IsActive);
+
+        game.Main.ChangeLanguage((int)GameMain.Language.ko, true);
+        option.OnFocus(true);
+        game.Run(0.2f);
+        Assert.Contains(StringUtil.GetIngameText("option_music"), game.ShownTexts);
+        Assert.Equal("한국어", option.m_TextLanguage.Text);
+        game.Press("SceneOption/Support");
+        Assert.Single(game.Host.OpenedLinks);
+        Assert.EndsWith("&gameVersion=" + game.Main.Version, game.Host.OpenedLinks[0].OriginalString);
+    }
+
+    [Fact]
+    public void TheRankingPopupLoadsItsNextPageWhenScrolledToTheBottom()
+    {
+        using var game = Online();
+        var challenge = TableManager.Instance.m_Challenge.Keys.First();
+        game.Panels.Open(nameof(PopupRanking), new PopupRankingData(challenge), "");
+        var popup = (PopupRanking)game.Panels.GetScene(nameof(PopupRanking))!;
+        game.RunUntilReal(() => Rows(popup) > 0 && !popup.IsLoading);
+        var first = Rows(popup);
+        Assert.Equal(PopupRanking.PageLength, first);
+
+        var list = popup.m_ScrollRect.Widget;
+        for (var i = 0; i < 8 && Rows(popup) == first; i++)
+        {
+            game.Host.Drag(list.ScreenCenter() - new Vector2(0, 250), list.ScreenCenter() + new Vector2(0, 300));
+            game.Run(0.6f);
+        }
+
+        game.RunUntilReal(() => Rows(popup) > first && !popup.IsLoading);
+        Assert.Equal(PopupRanking.PageLength, popup.m_Offset);
+        var ranks = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>().Select(slot => slot.m_TextRanking.Text).ToList();
+        Assert.Equal(ranks.Distinct().Count(), ranks.Count);
+    }
+
+    [Theory]
+    [InlineData(GameMain.Language.ko)]
+    [InlineData(GameMain.Language.ja)]
+    [InlineData(GameMain.Language.zhcn)]
+    [InlineData(GameMain.Language.zhtw)]
+    [InlineData(GameMain.Language.en)]
+    public void NoTextOfTheGarageTheOptionsOrTheRankingLeavesItsBoxInAnyLanguage(GameMain.Language language)
+    {
+        using var game = Online();
+        game.Main.ChangeLanguage((int)language, true);
+        game.Main.m_MissionData.GamePlay = 2;
+        var flaws = new List<string>();
+        foreach (var (panel, data) in new (string, object?)[]
+                 {
+                     (nameof(SceneCar), new SceneCarData(MissionCar, false)),
+                     (nameof(SceneCar), new SceneCarData(GoldCar, false)),
+                     (nameof(SceneOption), null),
+                     (nameof(PopupRanking), new PopupRankingData(TableManager.Instance.m_Challenge.Keys.First())),
+                 })
+        {
+            game.Panels.AllClose();
+            game.Panels.Open(panel, data, "");
+            game.RunUntilReal(() => game.Panels.GetScene(panel) is PopupRanking { IsLoading: false } or not PopupRanking);
+            game.Run(0.5f);
+            var labels = game.Panels.GetScene(panel)!.Owner.GetAllInChildren<Label>().Where(label => label.Text != "");
+            flaws.AddRange(labels.Where(label => label.Overflows || label.HasMissingGlyph)
+                .Select(label => $"{panel}: \"{label.Text}\""));
+        }
+
+        Assert.Empty(flaws);
+    }
+
+    /// <summary>Turns the wheel over the garage's list until the row comes into view.</summary>
+    private static void ScrollTo(CourseTestGame game, string row)
+    {
+        var list = ((SceneCar)game.Panels.GetScene(nameof(SceneCar))!).m_ScrollRect!.Widget;
+        for (var turns = 0; !game.FindAll(row).Any(game.CanPress); turns++)
+        {
+            Assert.True(turns < 20, $"{row} never came into view.");
+            game.Host.Wheel(list.ScreenCenter(), -1);
+            game.Run(0.3f);
+        }
+    }
+
+    private static int Rows(PopupRanking popup) => popup.m_ListRoot.GetAllInChildren<UIRankingSlot>().Count;
+
+    private CourseTestGame Online()
+    {
+        var game = new CourseTestGame(server: address);
+        game.WaitForLobbyReal();
+        Assert.False(game.Main.IsOffline);
+        return game;
+    }
+
+    private void SetGold(int account, int gold)
+    {
+        using var connection = new SqliteConnection(Store);
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE accounts SET gold = $gold WHERE id = $id";
+        command.Parameters.AddWithValue("$gold", gold);
+        command.Parameters.AddWithValue("$id", account);
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
+}
