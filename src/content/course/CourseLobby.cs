@@ -27,6 +27,7 @@ public static class CourseLobby
     {
         var canvas = Canvas.Create("CourseInterface", (int)Sorting.Screen);
         var ingame = IngamePanel.Build();
+        var lesson = TutorialPanel.Build(out var lessonScript);
         var lobby = LobbyPanel.Build(Icon);
         var result = ResultPanel.Build(out var gameOverTitle, out var outOfControl);
         var confirm = ConfirmPanel.Build().Sorted(Sorting.Notice);
@@ -47,6 +48,7 @@ public static class CourseLobby
             lobby,
             StagePanel.Build(CoursePictures.Picture),
             top,
+            lesson,
             result.Sorted(Sorting.Popup),
             PausePanel.Build().Sorted(Sorting.Shop),
             MissionCompletePanel.Build(Icon),
@@ -60,7 +62,7 @@ public static class CourseLobby
         var controller = new SceneObject(nameof(GameMain));
         var stack = new SceneObject(nameof(SPManager)).With(new SPManager { Scenes = panels });
         var ads = new SceneObject(nameof(UsingAdmob)).With(new UsingAdmob());
-        var tutorial = new SceneObject(nameof(Tutorial)).With(new Tutorial());
+        var tutorial = new SceneObject(nameof(Tutorial)).With(lessonScript);
         var main = new GameMain
         {
             m_UICamera = canvas.Camera,

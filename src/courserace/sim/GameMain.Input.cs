@@ -68,6 +68,7 @@ public sealed partial class GameMain
         if (m_LeverButton == -1 && !over && m_SceneIngame?.m_ControllerArea is { } area && Contains(position, area))
         {
             m_LeverButton = fingerId;
+            Tutorial.m_Tutorial?.OnTouchDown();
             if (m_State == GameState.Ready)
             {
                 m_Car?.PlayReadySound(true);
@@ -81,6 +82,8 @@ public sealed partial class GameMain
         {
             return;
         }
+
+        Tutorial.m_Tutorial?.OnTouchMove(IsOverInterface(position));
 
         var frames = screen.m_ControllerFrame;
         if (m_ControllerType < 0 || m_ControllerType >= frames.Count || frames[m_ControllerType] is not { } frame)
@@ -101,6 +104,7 @@ public sealed partial class GameMain
         }
 
         (m_LeverButton, m_LeverPosition) = (-1, 0);
+        Tutorial.m_Tutorial?.OnTouchUp();
         if (m_State == GameState.Ready)
         {
             m_Car?.m_ReadySound?.Stop();
