@@ -3,6 +3,7 @@ using Tallowspire.Content.Scenery;
 using Tallowspire.Content.Scenery.Construction;
 using Tallowspire.Content.Scenery.Props;
 using Tallowspire.Content.Scenes.Racing;
+using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 
 namespace Tallowspire.Content.Course;
@@ -54,6 +55,9 @@ public static class CourseScenes
         var grid = new[] { Shown(new SceneObject("Grid0"), GridMark), Shown(new SceneObject("Grid1"), GridMark) };
         var ghosts = new[] { new SceneObject("GhostAhead"), new SceneObject("GhostBehind") };
         var lens = RaceCameras.Lens("CourseCamera", out var camera, out var finish);
+        // Off until a popup or the lesson's end holds the race still.
+        var still = lens.Add(new Snapshot { m_ZoomAni = true });
+        still.Enabled = false;
         var rigs = Rigs.Select((place, i) => new SceneObject($"Rig{i}") { LocalPosition = place }).ToArray();
         var follows = rigs.Select(rig => RaceCameras.Follow(rig, camera)).ToList();
         var marker = new SceneObject("StartMarker").Inactive();
@@ -88,6 +92,7 @@ public static class CourseScenes
                 m_LOD0 = [layer("Distance")],
                 m_LOD2_Disable = [layer("Light"), .. scenery.Children.Where(child => child.Name == "Mover")],
                 m_MainCamera = camera,
+                m_Snapshot = still,
                 m_PostProcessingBehaviour = finish,
                 m_StartPosition = starts,
                 m_CinemachineCameraList = follows,

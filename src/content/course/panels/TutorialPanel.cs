@@ -22,6 +22,9 @@ public static class TutorialPanel
     private const float TipHeight = 150;
     private const float HintWidth = 330;
 
+    /// <summary>How far the arrows of the lever's hints sweep, in layout units.</summary>
+    private const float FingerSweep = 60;
+
     /// <summary>The tips stand above the lever's hints.</summary>
     private const float TipLift = 580;
 
@@ -75,11 +78,11 @@ public static class TutorialPanel
             .With(new Group { TakesHits = false }).Named("Tip");
         var tip = tipPanel.Add(new FadeCanvas());
         var play = Kit.Layer(
-                Keep(Hint("text_touch", "tutorial_touch", Icons.Hand, LeverBottom + 120)),
-                Keep(Hint("fastfinger", "tutorial_fastfinger", Icons.ArrowUp, LeverTop - 60)),
+                Keep(Hint("text_touch", "tutorial_touch", Icons.Hand, LeverBottom + 120, 0)),
+                Keep(Hint("fastfinger", "tutorial_fastfinger", Icons.ArrowUp, LeverTop - 60, FingerSweep)),
                 Keep(Badge("slow", "tutorial_slow", Tone.Info)),
                 Keep(Badge("fast", "tutorial_fast", Tone.Alert)),
-                Keep(Hint("slowdown", "tutorial_slowdown", Icons.ArrowDown, (LeverTop + LeverBottom) / 2)))
+                Keep(Hint("slowdown", "tutorial_slowdown", Icons.ArrowDown, (LeverTop + LeverBottom) / 2, -FingerSweep)))
             .Named("Play").Inactive();
         var railout = Keep(Notice("railout", "tutorial_railout", Icons.Alert, "tutorial_next", "Next",
             out var railoutDone));
@@ -124,13 +127,20 @@ public static class TutorialPanel
             .On(Skins.Panel).Tinted(Palette.Navy).Sized(TipWidth, TipHeight).Named(name).Inactive();
 
     /// <summary>A bubble beside the lever, at a height of the lever's, with a pointer toward it.</summary>
-    private static Widget Hint(string name, string text, Sprite icon, float height) =>
-        Kit.Box(
+    /// <summary>A sweep of the arrow shows which way the finger goes; 0 bobs it in place.</summary>
+    private static Widget Hint(string name, string text, Sprite icon, float height, float sweep)
+    {
+        var pointer = Kit.Icon(icon, 84);
+        pointer = sweep == 0
+            ? pointer.Bobbing()
+            : pointer.With(new MoveAnimation { m_Offset = new Vector3(0, sweep, 0), m_AnimTime = 1 });
+        return Kit.Box(
                 Kit.Box(CourseKit.Text(text, TextStyle.Strong.At(28)).Sized(HintWidth - 110, 110))
                     .On(Skins.Toast).Sized(HintWidth - 90, 130).Docked(Alignment.Left, 0, 0),
-                Kit.Icon(icon, 84).Bobbing().Docked(Alignment.Right, 0, 0))
+                Kit.Box(pointer).Sized(84).Docked(Alignment.Right, 0, 0))
             .Sized(HintWidth, 140).At(Alignment.BottomRight, -(720 - LeverMiddle) - 70 - HintWidth / 2, height)
             .Named(name).Inactive();
+    }
 
     /// <summary>A word over the lever's top: how the lever is forced while it is held.</summary>
     private static Widget Badge(string name, string text, Tone tone) =>
