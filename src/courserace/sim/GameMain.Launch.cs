@@ -413,7 +413,9 @@ public sealed partial class GameMain
         SetGameState(GameState.Lobby);
         var track = GetLastTrack();
         (m_SelectTrackId, m_CurrentStage, m_CurrentCar) = (track, track, -1);
+        var tutorialDone = !m_TutorialTest && LocalPrefs.GetInt("tutorial_complete", 0) == 1;
         var load = Scenes.Load(GetCourse(track)?.scene ?? "", hold: true);
+        yield return Wait.For(LoadLobbyPicture(track));
         m_LoadingProgress = (load.Progress * 60) + 10;
         yield return Wait.For(SendLoginAccount(account));
         if (IsOffline)
@@ -431,6 +433,7 @@ public sealed partial class GameMain
         m_SceneLobby?.SetNickname(m_Nickname);
         m_SceneLobby?.SetStageName(GetLastTrack());
         SetGoldEffect(true);
+        OfferAtStart(tutorialDone);
         while (load.Progress < SceneLoad.HeldProgress)
         {
             m_LoadingProgress = (load.Progress * 60) + 30;
