@@ -13,8 +13,8 @@ public sealed class Snapshot : Component
     /// </summary>
     public const int PictureLayer = 29;
 
-    /// <summary>How far in front of the camera the picture's screen stands.</summary>
-    private const float ScreenDistance = 2;
+    /// <summary>How far in front of the camera's near plane the picture's screen stands, as a share of it.</summary>
+    private const float ScreenDepth = 1.5f;
 
     private SceneObject? screen;
     private Material? picture;
@@ -114,7 +114,8 @@ public sealed class Snapshot : Component
     private void Show(RenderTarget kept, Camera camera)
     {
         picture = new Material(Shading.Unlit) { TakesFog = false, Picture = kept };
-        var (x, y) = (camera.HalfHeightAt(ScreenDistance) * camera.Aspect, camera.HalfHeightAt(ScreenDistance));
+        var distance = Distance(camera);
+        var (x, y) = (camera.HalfHeightAt(distance) * camera.Aspect, camera.HalfHeightAt(distance));
         var mesh = new Mesh(
             [new(-x, -y, 0), new(-x, y, 0), new(x, y, 0), new(x, -y, 0)],
             [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
@@ -133,10 +134,13 @@ public sealed class Snapshot : Component
     private static void Place(SceneObject screen, Camera camera, (float Scale, Vector2 Offset) view)
     {
         var grow = 1 / view.Scale;
-        var (x, y) = (camera.HalfHeightAt(ScreenDistance) * camera.Aspect, camera.HalfHeightAt(ScreenDistance));
+        var distance = Distance(camera);
+        var (x, y) = (camera.HalfHeightAt(distance) * camera.Aspect, camera.HalfHeightAt(distance));
         var middle = view.Offset + new Vector2(view.Scale / 2);
         screen.LocalScale = new Vector3(grow, grow, 1);
         screen.LocalPosition = new Vector3((0.5f - middle.X) * 2 * x * grow, (0.5f - middle.Y) * 2 * y * grow,
-            ScreenDistance);
+            distance);
     }
+
+    private static float Distance(Camera camera) => Math.Max(camera.Near, 0.01f) * ScreenDepth;
 }

@@ -29,7 +29,7 @@ public static class TutorialPanel
     private const float TipLift = 580;
 
     /// <summary>The mission's ribbon stands a little left, clear of the race's pause key.</summary>
-    private const float MissionShift = 40;
+    private const float MissionShift = 70;
 
     /// <summary>Where the lever of the lesson's layout stands: the right, from the bottom up.</summary>
     private const float LeverMiddle = 640;
@@ -62,7 +62,8 @@ public static class TutorialPanel
                     CourseKit.Text("tutorial_car", TextStyle.Heading).AtMost(CardWidth - 60),
                     Kit.Box(slides.Select(slide => slide.Widget)).Sized(CardWidth - 60, 300),
                     Kit.Line(
-                            Keep(Kit.StarRow(out _, 54).Named("snapshot_num3").Inactive()),
+                            Keep(Kit.Line(Enumerable.Range(0, 3).Select(_ => Kit.Icon(Icons.Star, 54)))
+                                .Named("snapshot_num3").Inactive()),
                             Keep(Kit.Line(Enumerable.Range(0, 5).Select(_ => Kit.Icon(Icons.Car, 46)))
                                 .Named("snapshot_num5").Inactive()))
                         .High(60),
