@@ -9,6 +9,8 @@ public sealed record Options
         Options:
           --data DIR     keep the save in DIR (default: {DefaultDataFolder})
           --scene NAME   start in this scene instead of the intro
+          --server WHICH the course game's server, kept for later starts: "own" (the game starts its own,
+                         the default), "none" (play offline) or an address such as http://example.org:5080
           --help         show this text
         """;
 
@@ -18,6 +20,10 @@ public sealed record Options
     public string? Scene { get; init; }
 
     public bool WantsHelp { get; init; }
+
+    /// <summary>The course game's server setting to store: "" for the game's own, "none", or an address; null keeps
+    /// the stored one.</summary>
+    public string? Server { get; init; }
 
     private static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(
@@ -36,12 +42,25 @@ public sealed record Options
                 "--data" => options with { DataFolder = TakeValue(rest, option, "a folder") },
                 "--scene" => options with { Scene = TakeValue(rest, option, "the name of a scene") },
                 "--help" => options with { WantsHelp = true },
+                "--server" => options with
+                {
+                    Server = ServerSetting(TakeValue(rest, option, "own, none or an address")),
+                },
                 _ => throw new StartupException($"There is no option {option}; --help lists the options."),
             };
         }
 
         return options;
     }
+
+    /// <exception cref="StartupException">The value is neither a word it knows nor a web address.</exception>
+    private static string ServerSetting(string value) => value switch
+    {
+        "own" => "",
+        "none" => value,
+        _ when Uri.TryCreate(value, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" => value,
+        _ => throw new StartupException($"The server {value} is not own, none or an http address."),
+    };
 
     private static string TakeValue(Queue<string> rest, string option, string wanted) =>
         rest.TryDequeue(out var value) && !string.IsNullOrWhiteSpace(value) && !value.StartsWith("--")

@@ -60,6 +60,11 @@ internal static class Program
             NoticeBanner.Show(notice);
         }
 
+        if (options.Server is { } server)
+        {
+            Tallowspire.CourseRace.Sim.GameMain.ServerSetting = server;
+        }
+
         LoadFirstScene(options.Scene ?? GameContent.FirstScene);
         GameLoop.Run(world, window);
         if (SaveWatch.Loss is not { } loss)

@@ -49,6 +49,11 @@ public sealed class UsingAdmob : Component
         yield break;
     }
 
+    /// <summary>Shows an interstitial when one is loaded; none ever is.</summary>
+    public bool ShowInterstitial() => false;
+
+    public void ShowBanner(bool show) => m_ShowBanner = show;
+
     protected override void OnCreate()
     {
         (m_AddMobId, m_BannerUnitId, m_InterstitialUnitId, m_RewardedVideoUnitId) =

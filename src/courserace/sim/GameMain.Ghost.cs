@@ -58,6 +58,11 @@ public sealed partial class GameMain
         var car = replay is null ? null : TableManager.Instance.GetCar(replay.carid);
         if (samples is not { } ghost || car is null || course is null || m_CarPrefab is null)
         {
+            if (replay is not null && samples is null)
+            {
+                Log.Warning($"The ghost of {replay.nickname} cannot be read; the race runs without it.");
+            }
+
             m_SceneIngame?.SetMinimapPointVisible(GhostMinimapPoint, false);
             return;
         }

@@ -47,11 +47,24 @@ public sealed partial class GameMain
     /// <summary>The fever display of the player's car.</summary>
     private SceneObject? m_FeverDisplay;
 
-    public void ResetChallenge() => (m_ChallengeId, m_CurrentStage) = (-1, -1);
+    /// <summary>Leaves challenge mode; ignored while the game starts, whose lobby course must stay as chosen.</summary>
+    public void ResetChallenge()
+    {
+        if (!m_StartingUp)
+        {
+            (m_ChallengeId, m_CurrentStage) = (-1, -1);
+        }
+    }
 
-    /// <summary>Plays a course outside a challenge, with nothing carried over from the last race.</summary>
+    /// <summary>Plays a course outside a challenge, with nothing carried over from the last race. No launch starts
+    /// while the game is starting: the lobby's course is still on its way.</summary>
     public void LaunchGame(int trackid, int carid)
     {
+        if (m_StartingUp)
+        {
+            return;
+        }
+
         if (IsChallengeMode())
         {
             m_CurrentStage = -1;
@@ -65,6 +78,11 @@ public sealed partial class GameMain
 
     public void StartChallenge(int id)
     {
+        if (m_StartingUp)
+        {
+            return;
+        }
+
         m_ChallengeRecord.Clear();
         (m_ChallengeId, m_CurrentStage) = (id, -1);
         var stages = ChallengeStages();
@@ -76,6 +94,11 @@ public sealed partial class GameMain
 
     public void LaunchChallenge(int stageid, int carid)
     {
+        if (m_StartingUp)
+        {
+            return;
+        }
+
         m_ChallengeContinueCount = 0;
         StartRoutine(LoadingAndPlay(stageid, carid, false, 0));
     }
@@ -110,7 +133,9 @@ public sealed partial class GameMain
             load = Scenes.Load(course?.scene ?? "", hold: true);
         }
 
-        if (IsOffline)
+        // Offline, a race tries the login again; the lobby's course does not, as the start has just tried it and a
+        // silent server would hold the lobby back by a second time-out.
+        if (IsOffline && !lobby)
         {
             yield return Wait.For(SendLoginAccount(GetAccountId()));
         }
@@ -394,63 +419,6 @@ public sealed partial class GameMain
             yield return Wait.Seconds(1);
             loading.Owner.SetActive(false);
         }
-    }
-
-    /// <summary>Starts the game offline or online: the local state, the lobby, and its course behind it.</summary>
-    public IEnumerator<Wait> LoginAccount(string account)
-    {
-        if (m_Black is { } black)
-        {
-            black.Owner.SetActive(true);
-            black.Alpha = 1;
-        }
-
-        m_LoadingProgress = 0;
-        StartRoutine(LoadingProgress(-165, 1));
-        yield return Wait.EndOfFrame;
-        Load();
-        SPManager.s_SPManager?.Open(SceneLobbyName, null, "");
-        SetGameState(GameState.Lobby);
-        var track = GetLastTrack();
-        (m_SelectTrackId, m_CurrentStage, m_CurrentCar) = (track, track, -1);
-        var tutorialDone = !m_TutorialTest && LocalPrefs.GetInt("tutorial_complete", 0) == 1;
-        var load = Scenes.Load(GetCourse(track)?.scene ?? "", hold: true);
-        yield return Wait.For(LoadLobbyPicture(track));
-        m_LoadingProgress = (load.Progress * 60) + 10;
-        yield return Wait.For(SendLoginAccount(account));
-        if (IsOffline)
-        {
-            m_HaveCar.AddRange(LocalPrefs.GetIntArray("car", 0));
-            m_Nickname = LocalPrefs.GetString("nickname", "Player");
-        }
-
-        var chosen = LocalPrefs.GetInt("selectcar", DefaultCar);
-        var car = TableManager.Instance.GetCar(chosen);
-        SelectCarId = car is not null && (car.unlock == "free" || IsHaveCar(chosen)) ? chosen : DefaultCar;
-        m_SceneLobby?.UpdateCarIcon();
-        m_SceneLobby?.UpdateChallenge();
-        m_LoadingProgress = (load.Progress * 60) + 20;
-        m_SceneLobby?.SetNickname(m_Nickname);
-        m_SceneLobby?.SetStageName(GetLastTrack());
-        SetGoldEffect(true);
-        OfferAtStart(tutorialDone);
-        while (load.Progress < SceneLoad.HeldProgress)
-        {
-            m_LoadingProgress = (load.Progress * 60) + 30;
-            yield return Wait.EndOfFrame;
-        }
-
-        load.IsHeld = false;
-        yield return Wait.For(load);
-        m_SceneLobby?.SetVisibleRoot(true);
-        m_LobbyTop?.SetActive(true);
-        yield return Wait.For(LoadingAndPlay(m_CurrentStage, m_SelectCarId, true, -1));
-        ResetLobbyCamera();
-        m_BlurCamera?.SetActive(true);
-        m_LoadingProgress = LoadingDone;
-        yield return Wait.EndOfFrame;
-        HideCourseCameras();
-        yield return Wait.For(FadeIn(false));
     }
 
     /// <summary>The course shows only through the lobby's blur camera, not its own; without a blur camera its own

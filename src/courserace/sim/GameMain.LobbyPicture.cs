@@ -1,5 +1,3 @@
-using Tallowspire.CourseRace.Screens;
-
 namespace Tallowspire.CourseRace.Sim;
 
 /// <summary>The lobby's still picture at start-up: a course's stage picture, blurred, behind the lobby.</summary>
@@ -31,27 +29,6 @@ public sealed partial class GameMain
         }
 
         yield return Wait.EndOfFrame;
-    }
-
-    /// <summary>The first start offers the lesson's notice, and any later one the daily reward of a new day; a start
-    /// without the still picture offers neither.</summary>
-    public void OfferAtStart(bool tutorialDone)
-    {
-        if (!m_LobbyPictureMade || SPManager.s_SPManager is not { } panels)
-        {
-            return;
-        }
-
-        if (!tutorialDone)
-        {
-            LocalPrefs.SetInt("tutorial_complete", 1);
-            panels.Open("PopupTutorial", null, "");
-        }
-        else if (m_MissionData.NewDay > 0)
-        {
-            m_MissionData.NewDay = 0;
-            panels.Open("PopupDailyReward", null, "");
-        }
     }
 
     /// <summary>A copy softened by box passes across and down; the edges repeat.</summary>

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim.Data;
@@ -6,19 +8,26 @@ using Tallowspire.CourseRace.Sim.Data;
 namespace Tallowspire.CourseRace.Sim;
 
 /// <summary>
-/// The requests to the game's server: one form posted per request, one JSON reply. With no server address every
-/// request ends at once with an empty reply, and the game plays offline.
+/// The requests to the game's server: one form posted per request, one JSON reply. A transfer that fails, is refused,
+/// answers with an error status or outlasts the time-out ends as an empty reply; nothing is retried.
 /// </summary>
 public sealed partial class GameMain
 {
-    /// <summary>A transfer that has not ended by then ends as an empty reply; nothing is retried.</summary>
+    /// <summary>Seconds a transfer may take before it ends as an empty reply.</summary>
     public const float RequestTimeout = 10;
+
+    /// <summary>Seconds a cached finish-time statistics reply stays fresh.</summary>
+    private const int RecordStatLifetime = 86400;
 
     /// <summary>The game numbers these two courses the other way round from the server.</summary>
     private const int SwappedCourseA = 2;
     private const int SwappedCourseB = 12;
 
-    /// <summary>The server's base address; empty plays offline.</summary>
+    /// <summary>The store product that removes the advertising, and the car product confirmed to the store.</summary>
+    private const string NoAdsProduct = "grevantil_noads";
+    private const string CarProduct = "grevantil_buycar1";
+
+    /// <summary>The server's base address; empty while no server is reachable.</summary>
     public string m_WebAddress { get; set; } = "";
 
     /// <summary>The account on the server; 0 until a reply brings one.</summary>
@@ -28,10 +37,39 @@ public sealed partial class GameMain
 
     public int m_StatVer { get; set; }
 
+    /// <summary>The account's advertising flag: 1 shows advertising.</summary>
+    public int m_AdsVisible { get; set; } = 1;
+
+    /// <summary>The moment of the next ranking update.</summary>
+    public DateTime m_ChallengeUpdateTime { get; set; }
+
+    /// <summary>The result of the last car purchase: 1 bought.</summary>
+    public int m_BuyResult { get; set; }
+
+    /// <summary>Shown once advertising is off.</summary>
+    public List<SceneObject> m_NoAdsVisibleObjects { get; init; } = [];
+
+    /// <summary>Hidden once advertising is off.</summary>
+    public List<SceneObject> m_AdsVisibleObjects { get; init; } = [];
+
+    /// <summary>Shows the expected rank after a challenge run.</summary>
+    public Label? m_ChallengeExpectRanking { get; set; }
+
+    /// <summary>The store hook; the game sells through it once a real store stands behind it.</summary>
+    public InAppPurchaser? m_InAppPurchase { get; set; }
+
     /// <summary>The reply of the request that ended last, as text; empty when it failed.</summary>
     public string m_LastReply { get; private set; } = "";
 
     public bool IsOffline => m_AccountId == 0;
+
+    public int AccountId => m_AccountId;
+
+    public string Nickname
+    {
+        get => m_Nickname;
+        set => m_Nickname = value;
+    }
 
     public static int TrackToServer(int track) => track switch
     {
@@ -42,7 +80,10 @@ public sealed partial class GameMain
 
     public static int TrackFromServer(int track) => TrackToServer(track);
 
-    /// <summary>The device's identifier, made once and kept in the preferences.</summary>
+    /// <summary>
+    /// The player's credential towards the server: a random id made once per install and kept in the preferences.
+    /// It also travels in the support link, so it is never derived from the machine.
+    /// </summary>
     public static string GetAccountId()
     {
         var id = LocalPrefs.GetString("deviceid", "");
@@ -55,29 +96,61 @@ public sealed partial class GameMain
         return id;
     }
 
-    /// <summary>Posts one form and leaves the reply text in <see cref="m_LastReply"/>; ends at once with no server.</summary>
+    /// <summary>
+    /// Posts one form and leaves the reply text in <see cref="m_LastReply"/>. With the server set to none it ends at
+    /// once; with the embedded server still starting it waits for it within the same time-out.
+    /// </summary>
     public IEnumerator<Wait> Post(string name, IEnumerable<KeyValuePair<string, string>> form)
     {
-        m_LastReply = "";
-        if (m_WebAddress == "")
+        var reply = new Reply();
+        yield return Wait.For(Post(name, form, reply));
+        m_LastReply = reply.Text;
+    }
+
+    /// <summary>Posts one form; the reply is read into <paramref name="reply"/>, so that requests in flight at once
+    /// cannot mix their answers.</summary>
+    public IEnumerator<Wait> Post(string name, IEnumerable<KeyValuePair<string, string>> form, Reply reply)
+    {
+        reply.Text = "";
+        // The time-out is wall time, as the transfer's own is: the server starts and answers in real seconds.
+        var started = Stopwatch.GetTimestamp();
+        if (m_WebAddress == "" && ServerMode == ServerKind.Embedded)
+        {
+            var server = EmbeddedServer.For(World.Current.Options.DataFolder);
+            while (!server.IsSettled && Stopwatch.GetElapsedTime(started).TotalSeconds < RequestTimeout)
+            {
+                yield return Wait.NextTick;
+            }
+
+            m_WebAddress = server.Address;
+        }
+
+        if (m_WebAddress == "" || ServerMode == ServerKind.None)
         {
             yield break;
         }
 
-        var request = Web.Post(m_WebAddress + "/service.php?m=" + name, form, RequestTimeout);
+        var left = Math.Max(RequestTimeout - (float)Stopwatch.GetElapsedTime(started).TotalSeconds, 0.05f);
+        var request = Web.Post(m_WebAddress + "/service.php?m=" + name, form, left);
         yield return Wait.For(request);
-        m_LastReply = request.Error is null ? request.Text : "";
+        reply.Text = request.Error is null ? request.Text : "";
+        if (request.Error is { } error)
+        {
+            Log.Info($"The request {name} got no reply: {error}");
+        }
     }
 
-    /// <summary>Applies one reply. False when the text is no JSON object of the reply envelope.</summary>
+    /// <summary>Applies one reply. False when the text is no JSON object of the reply envelope; then nothing changed.
+    /// </summary>
     public bool SetData(string text, string function)
     {
+        _ = function;
         Data? data;
         try
         {
             data = JsonSerializer.Deserialize<Data>(text, Replies.Json);
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException or ArgumentException or NotSupportedException)
         {
             return false;
         }
@@ -87,37 +160,80 @@ public sealed partial class GameMain
             return false;
         }
 
-        if (data.account is [var account, ..])
-        {
-            (m_AccountId, m_Nickname, m_StatVer) = (account.id, account.nickname, account.statver);
-        }
-
+        ApplyAccount(data.account);
+        ApplyStatistics(data);
         if (data.replaydata is { } replays)
         {
-            m_ReplayData = replays.FirstOrDefault();
+            m_ReplayData = replays.FirstOrDefault(static replay => replay is not null);
         }
 
+        ApplyPurchase(data.purchaseresult);
+        if (data.challenupdateleft is [var left, ..])
+        {
+            m_ChallengeUpdateTime = DateTime.Now.AddSeconds(left);
+        }
+
+        if (data.expectedrank is [var rank, ..])
+        {
+            m_ChallengeExpectRanking?.Text = string.Format(CultureInfo.InvariantCulture,
+                StringUtil.GetIngameText("expectedrank_text") ?? "{0}", rank);
+        }
+
+        if (data.stagerecord is { } records)
+        {
+            UpdateStageRecord(records);
+        }
+
+        ApplySocialResult(data.socialresult);
+        ApplyRankingsAndCounters(data);
+        ApplyCars(data);
         return true;
     }
 
-    public IEnumerator<Wait> SendLoginAccount(string account)
+    /// <summary>Applies the cached car and course figures, and asks for newer ones when the account's version moved.
+    /// </summary>
+    public IEnumerator<Wait> OnStat(bool update, int statver)
     {
-        var form = Form(
-            ("account", account),
-            ("platform", "1"),
-            ("subversion", Version),
-            ("version", Number(CLIENTVERSION)),
-            ("statver", Number(LocalPrefs.GetInt("statver", 0))),
-            ("nickname", m_Nickname),
-            ("socialid", ""));
-        yield return Wait.For(Post("login_account_110", form));
-        SetData(m_LastReply, "");
-        SetGoldEffect(true);
+        if (LocalStorage.LoadData(StatCache) is { } cached)
+        {
+            ApplyCached(cached, StatCache);
+        }
+
+        if (!update)
+        {
+            yield break;
+        }
+
+        var reply = new Reply();
+        yield return Wait.For(Post("stat", [], reply));
+        // The version moves only with a cache that holds it, so that a start after a failed write asks again.
+        if (reply.Text != "" && SetData(reply.Text, "")
+            && LocalStorage.SaveData(Encoding.UTF8.GetBytes(reply.Text), StatCache))
+        {
+            LocalPrefs.SetInt("statver", statver);
+        }
     }
 
-    public IEnumerator<Wait> Login()
+    /// <summary>Applies the cached finish-time statistics, and asks for them again once a day.</summary>
+    public IEnumerator<Wait> OnRecordStat()
     {
-        yield return Wait.For(SendLoginAccount(GetAccountId()));
+        // A damaged cache counts as none, so that it is asked for again at once.
+        var cached = LocalStorage.LoadData(RecordStatCache) is { } bytes && ApplyCached(bytes, RecordStatCache);
+
+        var never = DateTime.MinValue.ToString(CultureInfo.CurrentCulture);
+        var asked = ReadDate(LocalPrefs.GetString(RecordStatTimeKey, never));
+        if (cached && (DateTime.Now - asked).TotalSeconds < RecordStatLifetime)
+        {
+            yield break;
+        }
+
+        var reply = new Reply();
+        yield return Wait.For(Post("recordstatall", [], reply));
+        if (reply.Text != "" && SetData(reply.Text, "")
+            && LocalStorage.SaveData(Encoding.UTF8.GetBytes(reply.Text), RecordStatCache))
+        {
+            LocalPrefs.SetString(RecordStatTimeKey, DateTime.Now.ToString(CultureInfo.CurrentCulture));
+        }
     }
 
     public IEnumerator<Wait> OnLoadReplayData(int track, int side, int version, int playtime)
@@ -190,8 +306,301 @@ public sealed partial class GameMain
         Apply();
     }
 
+    /// <summary>A stored moment; one that cannot be read is the earliest moment, so the cache counts as old.</summary>
+    public static DateTime ReadDate(string text) =>
+        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var moment)
+            ? moment
+            : DateTime.MinValue;
+
     /// <summary>A time in whole milliseconds, cut toward zero.</summary>
     public static int Milliseconds(float seconds) => (int)(seconds * 1000);
+
+    private const string StatCache = "stat00";
+    private const string RecordStatCache = "recordstat00";
+    private const string RecordStatTimeKey = "recordstat_requesttime";
+
+    /// <summary>Applies a cached reply; one that cannot be read is logged and passed over (false).</summary>
+    private bool ApplyCached(byte[] cached, string name)
+    {
+        string text;
+        try
+        {
+            text = new UTF8Encoding(false, true).GetString(cached);
+        }
+        catch (DecoderFallbackException)
+        {
+            text = "";
+        }
+
+        if (SetData(text, ""))
+        {
+            return true;
+        }
+
+        Log.Warning($"The cached reply {name} cannot be read and is passed over.");
+        return false;
+    }
+
+    private void ApplyAccount(Account[]? accounts)
+    {
+        if (accounts is not [{ } account, ..])
+        {
+            return;
+        }
+
+        (m_AccountId, m_Nickname, m_AdsVisible) = (account.id, account.nickname ?? m_Nickname, account.adsvisible);
+        SetNoAds(account.adsvisible != 1 || account.noads != 0);
+        switch (account.marketupdate)
+        {
+            case 2:
+                Confirm(1, "text_updateapp", onYes: UpdateApp);
+                break;
+            case 1:
+                Confirm(0, "text_updateapp", onOk: UpdateApp);
+                break;
+        }
+
+        m_StatVer = account.statver;
+    }
+
+    /// <summary>Turns advertising off for the run and shows so; turning it on again shows nothing back.</summary>
+    private void SetNoAds(bool noads)
+    {
+        ShowAds.m_NoAds = noads;
+        if (!noads)
+        {
+            return;
+        }
+
+        foreach (var shown in m_NoAdsVisibleObjects)
+        {
+            shown.SetActive(true);
+        }
+
+        foreach (var hidden in m_AdsVisibleObjects)
+        {
+            hidden.SetActive(false);
+        }
+    }
+
+    private static void ApplyStatistics(Data data)
+    {
+        if (data.carstat is { } cars)
+        {
+            TableManager.Instance.UpdateCarStat(cars);
+        }
+
+        if (data.coursestat is { } courses)
+        {
+            TableManager.Instance.UpdateCourseStat(courses);
+        }
+
+        if (data.recordstat is { } records)
+        {
+            TableManager.Instance.UpdateRankStat(records);
+        }
+    }
+
+    private void ApplyPurchase(PurchaseResult[]? purchases)
+    {
+        if (purchases is not [{ result: 1 } purchase, ..])
+        {
+            return;
+        }
+
+        switch (purchase.productid)
+        {
+            case NoAdsProduct:
+                SetNoAds(true);
+                break;
+            case CarProduct:
+                m_InAppPurchase?.ConfirmPendingPurchase(purchase.productid);
+                break;
+            default:
+                OpenGarage()?.BuyResult();
+                break;
+        }
+    }
+
+    private void ApplySocialResult(Result[]? results)
+    {
+        if (results is not [{ } social, ..])
+        {
+            return;
+        }
+
+        if (social.result == 1)
+        {
+            LocalPrefs.SetInt("sociallogin", 1);
+            SetSocialLogin(true);
+            return;
+        }
+
+        StartRoutine(FadeIn(false));
+        Confirm(1, "sociallogin_question", onYes: () =>
+        {
+            LocalPrefs.SetInt("sociallogin", 1);
+            ReLogin();
+        });
+    }
+
+    private void ApplyRankingsAndCounters(Data data)
+    {
+        if (data.challengeranking is { } rows)
+        {
+            m_ChallengeRanking.AddRange(rows.OfType<Ranking>());
+        }
+
+        if (data.continueresult is [{ result: 1 }, ..])
+        {
+            Time.Scale = 1;
+            m_ChallengeContinueCount++;
+            StartRoutine(RetryGame());
+        }
+
+        if (data.mission is [{ } mission, ..])
+        {
+            m_MissionData = mission;
+            SaveData();
+        }
+
+        if (data.mychallengeranking is { } mine)
+        {
+            m_MyChallengeRanking.AddRange(mine.OfType<Ranking>());
+        }
+
+        if (data.gold is [{ } gold, ..])
+        {
+            m_MissionData.Gold = gold.gold;
+            SaveData();
+        }
+
+        if (data.continuegameresult is [{ } resumed, ..])
+        {
+            if (resumed.result == 1)
+            {
+                StartRoutine(ContinueGame());
+            }
+            else
+            {
+                PopupResult.m_ContinueGamePending = false;
+            }
+        }
+
+        if (data.attendance is not null)
+        {
+            m_MissionData.Attendance++;
+        }
+
+        foreach (var clear in data.challengeclear?.OfType<ChallengeClear>() ?? [])
+        {
+            var at = m_ChallengeClear.FindIndex(known => known.track == clear.track);
+            if (at >= 0)
+            {
+                m_ChallengeClear[at] = clear;
+            }
+            else
+            {
+                m_ChallengeClear.Add(clear);
+            }
+        }
+    }
+
+    private void ApplyCars(Data data)
+    {
+        if (data.buyresult is [{ } bought, ..])
+        {
+            m_BuyResult = bought.result;
+            SetGoldEffect(false);
+        }
+
+        if (data.havecar is not { } cars)
+        {
+            return;
+        }
+
+        m_HaveCar.AddRange(cars);
+        if (cars.Length > 0)
+        {
+            LocalPrefs.SetIntArray("car", [.. m_HaveCar], 0);
+        }
+
+        if (m_BuyResult == 1)
+        {
+            OpenGarage()?.BuyResult();
+        }
+    }
+
+    /// <summary>The garage when it is open in the scene.</summary>
+    private SceneCar? OpenGarage() => m_SceneCar is SceneCar { IsAlive: true, Owner.IsActive: true } garage
+        ? garage
+        : null;
+
+    /// <summary>
+    /// Rebuilds the best times from the server's records. A record of server course 2 counts only among twelve or
+    /// more; a record for a course the tables lack is logged and passed over.
+    /// </summary>
+    private void UpdateStageRecord(StageRecord[] records)
+    {
+        m_TrackRecord.Clear();
+        m_TrackStar.Clear();
+        var courses = TableManager.Instance.m_Course.Count;
+        foreach (var record in records.OfType<StageRecord>())
+        {
+            int index;
+            if (record.track == SwappedCourseA && records.Length < SwappedCourseB)
+            {
+                Pad(SwappedCourseA);
+                continue;
+            }
+
+            index = record.track switch
+            {
+                SwappedCourseA => SwappedCourseB,
+                SwappedCourseB => SwappedCourseA,
+                var other => other,
+            };
+            if (index < 0 || index >= courses || record.timerecord < 0)
+            {
+                Log.Warning($"A best time for course {record.track}, which the tables lack, is passed over.");
+                continue;
+            }
+
+            Pad(index);
+            var time = record.timerecord / 1000f;
+            m_TrackRecord[index] = time;
+            m_TrackVer[index] = record.version;
+            m_TrackStar[index] = GetStar(index, time, record.version);
+        }
+
+        LocalPrefs.SetIntArray("trackrecord", [.. m_TrackRecord.Select(Milliseconds)], 0);
+        LocalPrefs.SetIntArray("trackver", [.. m_TrackVer], 0);
+        LocalPrefs.SetIntArray("trackstar", [.. m_TrackStar], 0);
+    }
+
+    private void Pad(int index)
+    {
+        while (m_TrackRecord.Count <= index)
+        {
+            m_TrackRecord.Add(0);
+        }
+
+        while (m_TrackVer.Count <= index)
+        {
+            m_TrackVer.Add(0);
+        }
+
+        while (m_TrackStar.Count <= index)
+        {
+            m_TrackStar.Add(0);
+        }
+    }
+
+    private static void Confirm(int type, string textId, Action? onYes = null, Action? onOk = null) =>
+        SPManager.Instance?.Open(PopupConfirmName,
+            new PopupConfirmData(type, StringUtil.GetIngameText(textId) ?? textId,
+                onYes is null ? null : () => onYes(), null, onOk is null ? null : () => onOk()),
+            "");
 
     private void Apply()
     {
@@ -206,10 +615,37 @@ public sealed partial class GameMain
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The text of one reply; empty when the request failed.</summary>
+    public sealed class Reply
+    {
+        public string Text { get; set; } = "";
+    }
+
     /// <summary>The reply envelope: every member an array, absent when the reply leaves it out.</summary>
     public sealed class Data
     {
         public Account[]? account;
         public ReplayData[]? replaydata;
+        public PurchaseResult[]? purchaseresult;
+        public Result[]? socialresult;
+        public StageRecord[]? stagerecord;
+        public CarStat[]? carstat;
+        public CourseStat[]? coursestat;
+        public RecordStat[]? recordstat;
+        public Ranking[]? challengeranking;
+        public Ranking[]? mychallengeranking;
+        public MissionData[]? mission;
+        public Attendance[]? attendance;
+        public ChallengeClear[]? challengeclear;
+        public Gold[]? gold;
+        public Result[]? buyresult;
+        public Result[]? continueresult;
+        public Result[]? continuegameresult;
+        public int[]? havecar;
+        public int[]? challenupdateleft;
+        public int[]? expectedrank;
+
+        /// <summary>Declared by the protocol and never applied.</summary>
+        public StarClearCount[]? starclearcount;
     }
 }

@@ -6,10 +6,30 @@ namespace Tallowspire.CourseRace.Sim;
 /// <summary>The player's settings and the queries every screen asks of the race in hand.</summary>
 public sealed partial class GameMain
 {
-    private const string StorePage = "market://details?id=com.pelmorquist.grevantil";
+    /// <summary>The game's store page, as a web address: the desktop opens links in the browser only.</summary>
+    private const string StorePage = "https://play.google.com/store/apps/details?id=com.pelmorquist.grevantil";
 
     /// <summary>The selected car when none is stored.</summary>
     public const int DefaultCar = 6;
+
+    /// <summary>The preference that names the server: empty for the game's own, "none" to play offline, or an
+    /// address such as "http://example.org:5080".</summary>
+    public const string ServerKey = "server";
+
+    public const string NoServer = "none";
+
+    /// <summary>Which server the requests go to.</summary>
+    public enum ServerKind
+    {
+        /// <summary>The game's own, started inside the process; the default.</summary>
+        Embedded = 0,
+
+        /// <summary>No server: every request ends at once with an empty reply.</summary>
+        None = 1,
+
+        /// <summary>A shared server at the address the setting gives.</summary>
+        Address = 2,
+    }
 
     public int m_SelectCarId { get; set; } = DefaultCar;
 
@@ -80,6 +100,38 @@ public sealed partial class GameMain
     {
         get => m_FeverReward;
         set => m_FeverReward = value;
+    }
+
+    /// <summary>The server setting as stored; see <see cref="ServerKey"/>.</summary>
+    public static string ServerSetting
+    {
+        get => LocalPrefs.GetString(ServerKey, "");
+        set => LocalPrefs.SetString(ServerKey, value.Trim());
+    }
+
+    public static ServerKind ServerMode => ServerSetting switch
+    {
+        "" => ServerKind.Embedded,
+        NoServer => ServerKind.None,
+        _ => ServerKind.Address,
+    };
+
+    /// <summary>Points the requests at the server the setting names; the game's own starts beside the game.</summary>
+    public void ApplyServerSetting()
+    {
+        switch (ServerMode)
+        {
+            case ServerKind.Address:
+                m_WebAddress = ServerSetting.TrimEnd('/');
+                break;
+            case ServerKind.Embedded:
+                m_WebAddress = "";
+                EmbeddedServer.For(World.Current.Options.DataFolder);
+                break;
+            default:
+                m_WebAddress = "";
+                break;
+        }
     }
 
     public int GetLanguage() => (int)m_Language;

@@ -8,9 +8,6 @@ public sealed partial class GameMain
     /// <summary>The course row whose figures the lesson's car takes: the first, the gentlest.</summary>
     public const int TutorialCourseId = 0;
 
-    /// <summary>Developer switch: the lesson counts as never done, and running it stores nothing.</summary>
-    public bool m_TutorialTest { get; set; }
-
     /// <summary>
     /// Loads the lesson's course behind the overlay, puts the default car on it without a ghost, a time limit or a
     /// name tag, and starts the scripted run; the run leaves for the lobby when it ends.

@@ -5,16 +5,20 @@ public static class LocalStorage
 {
     private const string Extension = ".bin";
 
-    /// <summary>Creates or replaces the file. A file that cannot be written is logged and the game goes on.</summary>
-    public static void SaveData(byte[] data, string fileName)
+    /// <summary>
+    /// Creates or replaces the file; false when it cannot be written, which is logged, and the game goes on.
+    /// </summary>
+    public static bool SaveData(byte[] data, string fileName)
     {
         try
         {
             File.WriteAllBytes(PathOf(fileName), data);
+            return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The file {fileName}{Extension} cannot be written: {failure.Message}");
+            return false;
         }
     }
 

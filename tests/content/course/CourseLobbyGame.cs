@@ -27,8 +27,10 @@ public sealed class CourseLobbyGame : IDisposable
             Scenes.Register(scene, static () => [OvalCourse()]);
         }
 
+        // Offline, as these tests are about the screens; the server's journeys ask for one.
+        GameMain.ServerSetting = GameMain.NoServer;
         Scenes.Load(CourseLobby.SceneName);
-        Host.RunUntil(() => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby } main
+        Host.RunUntil(() => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby, m_StartingUp: false } main
             && !main.m_Black!.Owner.IsActive);
     }
 

@@ -23,7 +23,9 @@ public sealed class CourseGame : IDisposable
         GameMain.PopupResultName, GameMain.PopupPauseName, GameMain.PopupConfirmName, "PopupDailyReward",
     ];
 
-    public CourseGame(int courses = 3, Action<GameMain>? setUp = null, StoredReplayData? replays = null)
+    /// <param name="server">The server setting: offline unless a test asks for a server.</param>
+    public CourseGame(int courses = 3, Action<GameMain>? setUp = null, StoredReplayData? replays = null,
+        string server = GameMain.NoServer, bool untilLobby = true)
     {
         Host = new HeadlessHost(() =>
         {
@@ -33,6 +35,7 @@ public sealed class CourseGame : IDisposable
             Assets.Add(StoredReplayData.AssetName, () => stored);
         });
         Scenes.Register(CourseScene, () => [CourseObjects()]);
+        GameMain.ServerSetting = server;
         var root = Scenes.Add(new SceneObject("Main"));
         var black = new SceneObject("Black").Inactive();
         root.With(black);
@@ -53,7 +56,36 @@ public sealed class CourseGame : IDisposable
             m_CarPrefab = BareCar,
         });
         setUp?.Invoke(Main);
-        Host.RunUntil(() => Main.m_State == GameMain.GameState.Lobby && !Black.Owner.IsActive);
+        if (untilLobby)
+        {
+            UntilLobby();
+        }
+    }
+
+    /// <summary>Runs until the start has reached the lobby and its overlay has cleared.</summary>
+    public void UntilLobby() => RunUntilReal(
+        () => Main.m_State == GameMain.GameState.Lobby && !Black.Owner.IsActive && !Main.m_StartingUp);
+
+    /// <summary>
+    /// Ticks until the condition holds, for at most so many seconds of the wall clock: a server answers in real time,
+    /// while the game's ticks run as fast as they can.
+    /// </summary>
+    public void RunUntilReal(Func<bool> condition, double seconds = 30)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > seconds)
+            {
+                throw new TimeoutException($"Waited {seconds} s in vain.");
+            }
+
+            Host.Tick();
+            if (GameMain.ServerMode != GameMain.ServerKind.None)
+            {
+                Thread.Sleep(1);
+            }
+        }
     }
 
     public HeadlessHost Host { get; }
@@ -107,6 +139,13 @@ public sealed class CourseGame : IDisposable
     {
         var running = Main.StartRoutine(routine);
         Host.RunUntil(() => running.IsDone);
+    }
+
+    /// <summary>Runs a routine of the controller to its end, waiting on the wall clock for a server.</summary>
+    public void RunReal(IEnumerator<Wait> routine, double seconds = 30)
+    {
+        var running = Main.StartRoutine(routine);
+        RunUntilReal(() => running.IsDone, seconds);
     }
 
     public void Dispose() => Host.Dispose();

@@ -14,13 +14,16 @@ public sealed class CourseTestGame : IDisposable
     /// <summary>Long enough for a panel to fade in and for the overlay to clear.</summary>
     private const float SettleSeconds = 0.5f;
 
-    public CourseTestGame(MemoryPreferenceStore? store = null)
+    /// <param name="server">The server setting (<see cref="GameMain.ServerSetting"/>): offline unless a journey asks
+    /// for the game's own server ("") or an address.</param>
+    public CourseTestGame(MemoryPreferenceStore? store = null, string server = GameMain.NoServer)
     {
         Store = store ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(
-            static () =>
+            () =>
             {
                 GameContent.Install(World.Current);
+                GameMain.ServerSetting = server;
                 Scenes.Load("lobby");
             },
             options => options with
@@ -47,15 +50,15 @@ public sealed class CourseTestGame : IDisposable
     public IEnumerable<string> ShownTexts => Scenes.FindAll<Label>().Select(static label => label.Text);
 
     /// <summary>Starts the game and waits until the lobby can be played.</summary>
-    public static CourseTestGame InLobby(MemoryPreferenceStore? store = null)
+    public static CourseTestGame InLobby(MemoryPreferenceStore? store = null, string server = GameMain.NoServer)
     {
-        var game = new CourseTestGame(store);
+        var game = new CourseTestGame(store, server);
         game.WaitForLobby();
         return game;
     }
 
     public void WaitForLobby() => RunUntil(
-        () => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby } && !IsCovered
+        () => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby, m_StartingUp: false } && !IsCovered
             && Panels.IsActive(GameMain.SceneLobbyName),
         60);
 
@@ -149,6 +152,31 @@ public sealed class CourseTestGame : IDisposable
     public void Run(float seconds) => Host.Run(seconds);
 
     public void RunUntil(Func<bool> condition, float limitSeconds = 30) => Host.RunUntil(condition, limitSeconds);
+
+    /// <summary>
+    /// Ticks until the condition holds, for at most so many seconds of the wall clock: a server starts and answers in
+    /// real time, while the game's ticks run as fast as they can.
+    /// </summary>
+    public void RunUntilReal(Func<bool> condition, double limitSeconds = 60)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > limitSeconds)
+            {
+                throw new TimeoutException($"Waited {limitSeconds} s in vain.");
+            }
+
+            Host.Tick();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>The start has ended in the lobby: the login is over, and the lobby can be played.</summary>
+    public void WaitForLobbyReal(double limitSeconds = 60) => RunUntilReal(
+        () => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby, m_StartingUp: false } && !IsCovered
+            && Panels.IsActive(GameMain.SceneLobbyName),
+        limitSeconds);
 
     public void Dispose() => Host.Dispose();
 

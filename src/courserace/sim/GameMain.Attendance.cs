@@ -1,0 +1,19 @@
+using Tallowspire.CourseRace.Screens;
+
+namespace Tallowspire.CourseRace.Sim;
+
+/// <summary>The daily reward.</summary>
+public sealed partial class GameMain
+{
+    public const string PopupDailyRewardName = "PopupDailyReward";
+
+    /// <summary>Opens the daily reward when the server says a new day is due.</summary>
+    public void CheckAttendance()
+    {
+        if (m_MissionData is { NewDay: > 0 } mission)
+        {
+            mission.NewDay = 0;
+            SPManager.s_SPManager?.Open(PopupDailyRewardName, null, "");
+        }
+    }
+}

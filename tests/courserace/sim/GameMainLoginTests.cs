@@ -1,0 +1,81 @@
+using Tallowspire.CourseRace.Sim;
+
+namespace Tallowspire.Tests.CourseRace.Sim;
+
+/// <summary>The start from the splash to the lobby, and the device's credential.</summary>
+public sealed class GameMainLoginTests
+{
+    [Fact]
+    public void APickInTheLobbyDuringTheStartLaunchesNothingAndTheLobbyCourseLoads()
+    {
+        using var game = new CourseGame(untilLobby: false);
+        var main = game.Main;
+        game.Host.RunUntil(() => main.m_State == GameMain.GameState.Lobby && main.m_StartingUp);
+
+        // What the lobby's buttons call: a challenge, a course, and the way out of a challenge.
+        main.StartChallenge(1001);
+        main.LaunchGame(1, GameMain.DefaultCar);
+        main.ResetChallenge();
+        game.UntilLobby();
+        game.Host.Run(2);
+
+        Assert.Equal((0, 0, -1), (main.m_CurrentStage, main.m_SelectTrackId, main.m_ChallengeId));
+        Assert.Equal(GameMain.GameState.Lobby, main.m_State);
+        Assert.NotNull(Gameplay.s_Gameplay);
+
+        // Once the lobby stands, the same pick launches.
+        game.StartCourse(1);
+        Assert.Equal(1, main.m_CurrentStage);
+    }
+
+    [Fact]
+    public void AFirstStartIsOfflineWithTheDefaultCarAndAGracePeriodWithoutAdvertising()
+    {
+        using var game = new CourseGame(setUp: static _ => LocalPrefs.SetInt("selectcar", 9));
+
+        Assert.Equal(("Player", GameMain.DefaultCar), (game.Main.m_Nickname, game.Main.m_SelectCarId));
+        Assert.Equal(GameMain.DefaultCar, LocalPrefs.GetInt("selectcar", 0));
+        Assert.Equal(0, game.Main.m_SelectTrackId);
+        Assert.True(game.Main.AdsDisableLeftTime() >= -1);
+    }
+
+    [Fact]
+    public void TheDeviceIdIsRandomPerInstallAndKept()
+    {
+        string first, again, other;
+        using (var host = new HeadlessHost())
+        {
+            first = GameMain.GetAccountId();
+            again = GameMain.GetAccountId();
+        }
+
+        using (var host = new HeadlessHost())
+        {
+            other = GameMain.GetAccountId();
+        }
+
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, other);
+        Assert.Matches("^[0-9a-f]{32}$", first);
+        Assert.DoesNotContain(Environment.MachineName.ToLowerInvariant(), first);
+        if (File.Exists("/etc/machine-id"))
+        {
+            Assert.NotEqual(File.ReadAllText("/etc/machine-id").Trim(), first);
+        }
+    }
+
+    [Fact]
+    public void AnOfflineNicknameLastsForTheRunAndAnOnlineOneIsStored()
+    {
+        using var game = new CourseGame();
+        game.Main.UpdateNickname("Rin");
+        game.Host.Run(1);
+        Assert.Equal(("Rin", "", 0), (game.Main.m_Nickname, LocalPrefs.GetString("nickname", ""),
+            LocalPrefs.GetInt("updatenickname", 0)));
+
+        game.Main.m_AccountId = 12;
+        game.Main.UpdateNickname("Ana");
+        game.Host.Run(1);
+        Assert.Equal(("Ana", 1), (LocalPrefs.GetString("nickname", ""), LocalPrefs.GetInt("updatenickname", 0)));
+    }
+}

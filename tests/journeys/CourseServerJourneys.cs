@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net.Http.Json;
+using System.Text;
+using System.Text.Json;
+using Tallowspire.CourseRace.Sim;
+using Tallowspire.Tests.CourseRace.Sim;
+using static Tallowspire.CourseRace.Sim.CourseDrive;
+
+namespace Tallowspire.Tests.Journeys;
+
+/// <summary>The course game with each server setting: its own server inside the game, none, and one that never
+/// answers.</summary>
+public sealed class CourseServerJourneys
+{
+    [Fact]
+    public void ANewPlayerLogsInToTheGamesOwnServerAndACleanCourseRaisesTheirGoldThere()
+    {
+        using var game = new CourseTestGame(server: "");
+        game.WaitForLobbyReal();
+        var main = game.Main;
+        var folder = game.Host.World.Options.DataFolder;
+
+        Assert.False(main.IsOffline);
+        Assert.True(File.Exists(Path.Combine(folder, EmbeddedServer.DatabaseFile)));
+        var server = EmbeddedServer.For(folder).Address;
+        Assert.StartsWith("http://127.0.0.1:", server);
+        var account = Login(server, GameMain.GetAccountId());
+        Assert.Equal(account.GetProperty("account")[0].GetProperty("id").GetInt32(), main.m_AccountId);
+        var gold = account.GetProperty("mission")[0].GetProperty("Gold").GetInt32();
+        Assert.Equal(gold, main.m_MissionData.Gold);
+        Assert.Equal(account.GetProperty("havecar").EnumerateArray().Select(static car => car.GetInt32()),
+            main.m_HaveCar);
+        Assert.Contains(main.m_Nickname, game.ShownTexts);
+
+        game.Press("SceneLobby/Start");
+        game.RunUntilReal(() => main.m_State == GameMain.GameState.Play && !game.IsCovered);
+        game.HoldLever(0);
+        game.DriveUntilResult(CarefulDriver);
+        game.RunUntilReal(() => main.m_MissionData.Gold > gold);
+        var earned = Login(server, GameMain.GetAccountId()).GetProperty("mission")[0].GetProperty("Gold").GetInt32();
+        Assert.Equal(earned, main.m_MissionData.Gold);
+    }
+
+    [Fact]
+    public void WithTheServerSetToNoneTheGamePlaysOffline()
+    {
+        using var game = new CourseTestGame();
+        game.WaitForLobbyReal(10);
+
+        Assert.True(game.Main.IsOffline);
+        Assert.False(File.Exists(Path.Combine(game.Host.World.Options.DataFolder, EmbeddedServer.DatabaseFile)));
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
+    }
+
+    [Fact]
+    public void AServerThatNeverAnswersHoldsTheStartForOneTimeOutThenTheGamePlaysOffline()
+    {
+        using var silent = StandInServer.Silent();
+        using var game = new CourseTestGame(server: silent.Address);
+        LocalStorage.SaveData(Encoding.UTF8.GetBytes("""{"recordstat":[]}"""), "recordstat00");
+        LocalPrefs.SetString("recordstat_requesttime", DateTime.Now.ToString(CultureInfo.CurrentCulture));
+        var clock = Stopwatch.StartNew();
+
+        game.WaitForLobbyReal(GameMain.RequestTimeout + 20);
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, GameMain.RequestTimeout - 0.5, GameMain.RequestTimeout + 10);
+        Assert.True(game.Main.IsOffline);
+        Assert.Contains("Player", game.ShownTexts);
+        Assert.Equal(["login_account_110"], silent.Requests);
+    }
+
+    /// <summary>The account as the server holds it, read through a login of the same device.</summary>
+    private static JsonElement Login(string server, string device)
+    {
+        using var http = new HttpClient { BaseAddress = new Uri(server) };
+        using var form = new FormUrlEncodedContent(new Dictionary<string, string>
+        {
+            ["account"] = device, ["platform"] = "1", ["subversion"] = "1", ["version"] = "2", ["statver"] = "1",
+            ["nickname"] = "", ["socialid"] = "",
+        });
+        using var reply = http.PostAsync("/service.php?m=login_account_110", form).GetAwaiter().GetResult();
+        return reply.Content.ReadFromJsonAsync<JsonElement>().GetAwaiter().GetResult();
+    }
+}
