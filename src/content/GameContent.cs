@@ -26,6 +26,7 @@ public static class GameContent
         Course.Tables.CourseTables.Install();
         Course.CourseGhosts.Install();
         Course.CourseLobby.Install();
+        Course.CourseTitle.Install();
         Settings.ServiceAssets.Install();
         Popups.Device.DeviceDialogs.Install();
         Popups.Options.OtherGames.Install();

@@ -78,8 +78,13 @@ public sealed class CourseServerJourneys
         using var http = new HttpClient { BaseAddress = new Uri(server) };
         using var form = new FormUrlEncodedContent(new Dictionary<string, string>
         {
-            ["account"] = device, ["platform"] = "1", ["subversion"] = "1", ["version"] = "2", ["statver"] = "1",
-            ["nickname"] = "", ["socialid"] = "",
+            ["account"] = device,
+            ["platform"] = "1",
+            ["subversion"] = "1",
+            ["version"] = "2",
+            ["statver"] = "1",
+            ["nickname"] = "",
+            ["socialid"] = "",
         });
         using var reply = http.PostAsync("/service.php?m=login_account_110", form).GetAwaiter().GetResult();
         return reply.Content.ReadFromJsonAsync<JsonElement>().GetAwaiter().GetResult();

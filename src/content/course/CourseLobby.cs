@@ -21,6 +21,9 @@ public static class CourseLobby
 
     private const float Margin = 20;
 
+    /// <summary>The days of the attendance calendar: one cell for each row of its table.</summary>
+    private static int AttendanceDays => TableManager.Instance.m_Attaendance.Count;
+
     public static void Install() => Engine.Scenes.Register(SceneName, Build);
 
     public static IEnumerable<SceneObject> Build()
@@ -52,6 +55,15 @@ public static class CourseLobby
             result.Sorted(Sorting.Popup),
             PausePanel.Build().Sorted(Sorting.Shop),
             MissionCompletePanel.Build(Icon),
+
+            // The challenge list and the lobby's small popups.
+            ChallengePanel.Build(),
+            SmallPopupPanels.Tutorial().Sorted(Sorting.Popup),
+            SmallPopupPanels.Nickname().Sorted(Sorting.Popup),
+            SmallPopupPanels.Language().Sorted(Sorting.Shop),
+            SmallPopupPanels.Option().Sorted(Sorting.Popup),
+            DailyRewardPanel.Build(AttendanceDays, Icon).Sorted(Sorting.Popup),
+
             confirm,
             ring.Sorted(Sorting.Effects),
             NetworkSpinner().Sorted(Sorting.Effects),
@@ -62,7 +74,10 @@ public static class CourseLobby
         var backdrop3D = LobbyBackdrop.Build();
         var controller = new SceneObject(nameof(GameMain));
         var stack = new SceneObject(nameof(SPManager)).With(new SPManager { Scenes = panels });
-        var ads = new SceneObject(nameof(UsingAdmob)).With(new UsingAdmob());
+        // The platform's hooks: the store and the sign-in, which starts when it is enabled.
+        var store = new InAppPurchaser();
+        var signIn = new SocialLogin { Enabled = false };
+        var ads = new SceneObject(nameof(UsingAdmob)).With(new UsingAdmob()).With(store).With(signIn);
         var tutorial = new SceneObject(nameof(Tutorial)).With(lessonScript);
         var main = new GameMain
         {
@@ -89,6 +104,8 @@ public static class CourseLobby
             m_Focus = focus,
             m_LobbyBackground = backdrop,
             m_BlurCamera = backdrop3D,
+            m_InAppPurchase = store,
+            m_SocialLogin = signIn,
             m_DontDestroyOnLoad = [controller, stack, ads, tutorial, interfaceRoot, backdrop3D],
         };
         controller.Add(main);

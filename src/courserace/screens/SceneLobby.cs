@@ -66,11 +66,19 @@ public sealed class SceneLobby : SPController
         }
 
         SPManager.Instance?.AddBackButtonEvent(SceneName, GameExit);
-        m_TextNickname.Text = GameMain.s_GameMain?.m_Nickname ?? "";
+        SetNickname(GameMain.s_GameMain?.m_Nickname ?? "");
         UpdateCarIcon();
+
+        // A language chosen in a popup over the lobby shows in its stage name once the lobby is on top again.
+        SetStageName(GameMain.s_GameMain?.GetLastTrack() ?? 0);
     }
 
-    public void SetNickname(string nickname) => m_TextNickname.Text = nickname;
+    /// <summary>Shows a nickname as typed: a name is never read as markup.</summary>
+    public void SetNickname(string nickname)
+    {
+        m_TextNickname.ReadsMarkup = false;
+        m_TextNickname.Text = nickname;
+    }
 
     public void SetVisibleRoot(bool visible) => m_Root.SetActive(visible);
 

@@ -83,7 +83,12 @@ public sealed class SceneStage : SPController
     protected override void OnEnable()
     {
         SPManager.Instance?.AddBackButtonEvent(SceneName, ClickClose);
-        m_TextNickname?.Text = GameMain.s_GameMain?.m_Nickname ?? "";
+        if (m_TextNickname is { } name)
+        {
+            name.ReadsMarkup = false;
+            name.Text = GameMain.s_GameMain?.m_Nickname ?? "";
+        }
+
         StartRoutine(UpdateList());
     }
 }

@@ -69,6 +69,9 @@ public sealed class UIStageSlot : Component
 
         main.m_SelectTrackId = m_Id;
         main.ResetChallenge();
+
+        // A course picked from the list starts neither continued nor with the last race's fever gold.
+        (main.m_ContinueGame, main.m_FeverReward) = (false, 0);
         main.StartRoutine(main.FadeOut(0.5f));
         main.StartRoutine(main.LoadingAndPlay(m_Id, main.m_SelectCarId, false, -1));
     }

@@ -16,4 +16,14 @@ public sealed partial class GameMain
             SPManager.s_SPManager?.Open(PopupDailyRewardName, null, "");
         }
     }
+
+    /// <summary>The first-start notice has been read: the day's reward follows when one is due.</summary>
+    public void TutorialComplete() => CheckAttendance();
+
+    /// <summary>Claims the day's reward; the reply's attendance section counts the day.</summary>
+    public IEnumerator<Wait> OnJoinAttenceEvent()
+    {
+        yield return Wait.For(Post("join_attendance10", Form(("owner", Number(m_AccountId)))));
+        Apply();
+    }
 }

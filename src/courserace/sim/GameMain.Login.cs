@@ -239,8 +239,7 @@ public sealed partial class GameMain
 
         // A lobby picture, where one was made, shows the lobby before its course has loaded; the lobby's own
         // backdrop is the live course, blurred, which shows once the course stands.
-        yield return Wait.For(LoadLobbyPicture(track));
-        var background = m_LobbyPictureMade;
+        var background = m_LobbyBackground is { Enabled: true };
         StartRoutine(InitInappPurchase());
         m_LoadingProgress = (load.Progress * 60) + 10;
         if (social && m_SocialLogin is { } signIn)

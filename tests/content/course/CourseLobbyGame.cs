@@ -14,13 +14,15 @@ public sealed class CourseLobbyGame : IDisposable
 {
     public static readonly CourseDrive.Course Oval = CourseDrive.Oval(15, straight: 200);
 
-    public CourseLobbyGame()
+    /// <param name="fromTitle">Starts from the title scene, which loads the main scene, instead of the main scene.</param>
+    public CourseLobbyGame(bool fromTitle = false)
     {
         Host = new HeadlessHost(static () =>
         {
             CourseTables.Install();
             Assets.AddTemplate("CourseCar", BareCar);
             CourseLobby.Install();
+            CourseTitle.Install();
         });
         foreach (var scene in TableManager.Instance.m_Course.Values.Select(static course => course.scene).Distinct())
         {
@@ -29,7 +31,7 @@ public sealed class CourseLobbyGame : IDisposable
 
         // Offline, as these tests are about the screens; the server's journeys ask for one.
         GameMain.ServerSetting = GameMain.NoServer;
-        Scenes.Load(CourseLobby.SceneName);
+        Scenes.Load(fromTitle ? CourseTitle.SceneName : CourseLobby.SceneName);
         Host.RunUntil(() => GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby, m_StartingUp: false } main
             && !main.m_Black!.Owner.IsActive);
     }

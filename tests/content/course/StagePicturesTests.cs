@@ -38,24 +38,27 @@ public sealed class StagePicturesTests
     }
 
     [Fact]
-    public void AFirstStartWithAPictureShowsItAndCountsTheLessonAsOffered()
+    public void ACoursesPictureShowsBlurredBehindTheLobby()
     {
         using var game = CourseTestGame.InLobby();
+        game.Main.StartRoutine(game.Main.LoadLobbyPicture(0));
+        game.Run(0.1f);
 
         Assert.True(game.Main.m_LobbyPictureMade);
         var background = (Image)game.Main.m_LobbyBackground!;
         Assert.True(background.Enabled);
         Assert.Equal((StagePictures.Width, StagePictures.Height), (background.Sprite!.Size.X, background.Sprite.Size.Y));
-        Assert.Equal(1, LocalPrefs.GetInt("tutorial_complete", 0));
     }
 
     [Fact]
-    public void AStartWithoutAPictureOffersNothing()
+    public void WithoutAPictureTheLobbyKeepsItsOwnBackdrop()
     {
         using var game = new CourseLobbyGame();
+        game.Main.StartRoutine(game.Main.LoadLobbyPicture(0));
+        game.Host.Run(0.1f);
 
         Assert.False(game.Main.m_LobbyPictureMade);
-        Assert.Equal(0, LocalPrefs.GetInt("tutorial_complete", 0));
+        Assert.False(game.Main.m_LobbyBackground!.Enabled);
     }
 
     private static Color Pixel(Texture picture, int x, int y)

@@ -49,7 +49,8 @@ public sealed class PlatformHookTests : IDisposable
     {
         var signIn = Scenes.Add(new SceneObject("SignIn")).Add(new SocialLogin
         {
-            PlatformUserId = "g-1", PlatformUserName = "Gale",
+            PlatformUserId = "g-1",
+            PlatformUserName = "Gale",
         });
         host.Tick();
 

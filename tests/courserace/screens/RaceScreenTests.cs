@@ -85,6 +85,8 @@ public sealed class RaceScreenTests : IDisposable
     [InlineData(21, 30, 0.25f)]
     [InlineData(29, 30, 0f)]
     [InlineData(4, 5, 1f)]
+    [InlineData(17, 18, 1f)]
+    [InlineData(15, 16, 1f)]
     public void TheCourseListScrollsToTheLineOfItsLock(int lockIndex, int count, float position) =>
         Assert.Equal(position, SceneStage.ScrollPosition(lockIndex, count, 720, 1280), 0.001f);
 }

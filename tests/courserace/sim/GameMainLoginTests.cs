@@ -1,3 +1,4 @@
+using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 
 namespace Tallowspire.Tests.CourseRace.Sim;
@@ -77,5 +78,25 @@ public sealed class GameMainLoginTests
         game.Main.UpdateNickname("Ana");
         game.Host.Run(1);
         Assert.Equal(("Ana", 1), (LocalPrefs.GetString("nickname", ""), LocalPrefs.GetInt("updatenickname", 0)));
+    }
+
+    [Fact]
+    public void ASignInWithoutAPlatformPlayerSwitchesSocialLoginOffAndItsLinkFailsWithANotice()
+    {
+        using var game = new CourseGame(setUp: static main =>
+        {
+            LocalPrefs.SetInt("sociallogin", 1);
+            main.m_SocialLogin = Scenes.Add(new SceneObject("SignIn")).Add(new SocialLogin { Enabled = false });
+        });
+        Assert.True(game.Main.m_SocialLogin!.Enabled);
+        Assert.Equal(0, LocalPrefs.GetInt("sociallogin", 1));
+
+        var started = Time.Real;
+        game.Run(game.Main.SocialLogin());
+
+        Assert.True(Time.Real - started >= 3);
+        Assert.Equal(StringUtil.GetIngameText("sociallogin_fail") ?? "sociallogin_fail",
+            game.DataOf<PopupConfirmData>(GameMain.PopupConfirmName)!.message);
+        Assert.Equal(0, LocalPrefs.GetInt("sociallogin", 1));
     }
 }

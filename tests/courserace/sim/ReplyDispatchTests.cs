@@ -131,4 +131,17 @@ public sealed class ReplyDispatchTests : IDisposable
 
         Assert.False(PopupResult.m_ContinueGamePending);
     }
+
+    [Fact]
+    public void AGhostThatCannotBeReadIsLoggedAndTheRaceRunsAlone()
+    {
+        Main.SetData("""{"replaydata":[{"playdata":"%%not a replay%%","carid":1,"nickname":"Ana"}]}""", "");
+        Assert.Equal("Ana", Main.m_ReplayData?.nickname);
+        var cars = Scenes.FindAll<Car>().Count;
+
+        Main.CreateGhostCar(0, 0, 0);
+
+        Assert.Contains(game.Host.Logs, log => log.Level == LogLevel.Warning && log.Message.Contains("Ana"));
+        Assert.Equal(cars, Scenes.FindAll<Car>().Count);
+    }
 }

@@ -59,7 +59,8 @@ public sealed class ServerProtocolTests
         // chosen by the player stays.
         var signIn = Scenes.Add(new SceneObject("SignIn")).Add(new SocialLogin
         {
-            PlatformUserId = "g-77", PlatformUserName = "Gale",
+            PlatformUserId = "g-77",
+            PlatformUserName = "Gale",
         });
         game.Host.Tick();
         signIn.ProcessAuthentication(true);

@@ -53,8 +53,9 @@ public static partial class ResultPanel
                     .Spaced(8).Inactive().As(out var final),
                 Kit.Row(
                     Kit.Button(Tone.Go, out var nextStage, CourseKit.Text("label_next"), Kit.Icon(Icons.ArrowRight))
-                        .Wide(220),
-                    Kit.Button(Tone.Slate, out var list, CourseKit.Text("label_challengelist")).Wide(220))
+                        .Wide(220).Named("NextStage"),
+                    Kit.Button(Tone.Slate, out var list, CourseKit.Text("label_challengelist")).Wide(220)
+                        .Named("ChallengeList"))
                     .Spaced(12))
             .Spaced(12).Inactive();
         stages.Add(stage);

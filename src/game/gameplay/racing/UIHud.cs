@@ -19,6 +19,9 @@ public sealed class UIHud : obj_Basic_Pool
     public void Load(string nickname, bool isEnermy)
     {
         (Visible, m_Timer) = (true, 0);
+
+        // A rival's name is shown as it was typed, never read as markup.
+        textEnermy.ReadsMarkup = false;
         (isEnermy ? textEnermy : textPlayer).Text = isEnermy ? nickname : "Me";
         Player.SetActive(!isEnermy);
         Enermy.SetActive(isEnermy);
