@@ -36,6 +36,8 @@ public static class GameContent
         Course.CourseScenes.Install();
         Course.Cars.CourseCarTemplate.Install();
         Course.CarTestScene.Install();
+        Course.TutorialScene.Install();
+        Course.StagePictures.Install();
         CarTemplates.Install();
         Scenes.Effects.RewardEffects.Install();
         ButtonFeel.ClickSound = static () => SoundManager.Existing?.SoundStart(SOUNDLIST.SF_Button_Normal, true);

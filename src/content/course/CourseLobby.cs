@@ -31,6 +31,7 @@ public static class CourseLobby
     {
         var canvas = Canvas.Create("CourseInterface", (int)Sorting.Screen);
         var ingame = IngamePanel.Build();
+        var lesson = TutorialPanel.Build(out var lessonScript);
         var lobby = LobbyPanel.Build(Icon);
         var result = ResultPanel.Build(out var gameOverTitle, out var outOfControl);
         var confirm = ConfirmPanel.Build().Sorted(Sorting.Notice);
@@ -58,6 +59,7 @@ public static class CourseLobby
             option,
             top,
             ranking,
+            lesson,
             result.Sorted(Sorting.Popup),
             PausePanel.Build().Sorted(Sorting.Shop),
             MissionCompletePanel.Build(Icon),
@@ -72,6 +74,7 @@ public static class CourseLobby
 
             confirm,
             ring.Sorted(Sorting.Effects),
+            NetworkSpinner().Sorted(Sorting.Effects),
             Kit.Layer(black, loading).Sorted(Sorting.Loading).Named("Overlay"));
         var panels = canvas.Widget.Children.SelectMany(static child => child.Components.OfType<SPController>())
             .Cast<SPController?>().ToArray();
@@ -86,7 +89,7 @@ public static class CourseLobby
         var store = new InAppPurchaser();
         var signIn = new SocialLogin { Enabled = false };
         var ads = new SceneObject(nameof(UsingAdmob)).With(new UsingAdmob()).With(store).With(signIn);
-        var tutorial = new SceneObject(nameof(Tutorial)).With(new Tutorial());
+        var tutorial = new SceneObject(nameof(Tutorial)).With(lessonScript);
         var main = new GameMain
         {
             m_UICamera = canvas.Camera,
@@ -131,6 +134,18 @@ public static class CourseLobby
                 Kit.Icon(Icons.Alert, 72))
             .Sized(170).Pulsing(0.14f, 0.7f).With(new Group { TakesHits = false }).Inactive().Named("Focus");
 
+    /// <summary>The wait for the network, shown only when a wait lasts; nothing opens it yet.</summary>
+    private static Widget NetworkSpinner()
+    {
+        var spinner = Kit.Icon(Icons.Spinner, 96).As(out var turning);
+        var panel = Kit.Box(Kit.Box().On(Skins.Disc).Tinted(Palette.Ink.WithAlpha(0.6f)).Sized(150), spinner)
+            .Sized(150).With(new Group { Alpha = 0, TakesHits = false }, out var group).Named("NetworkWait");
+        var holder = Kit.Layer(panel).Named("NetworkWaitRoot");
+        holder.Add(new NetworkWait { m_Object = panel, m_TransProgress = turning, m_CanvasGroup = group });
+        panel.SetActive(false);
+        return holder;
+    }
+
     /// <summary>A car's picture, or the plain car sign while its picture is not made.</summary>
     private static Sprite? Icon(string name) => (name == "" ? null : Assets.Load<Sprite>(name)) ?? Icons.Car;
 
@@ -138,6 +153,7 @@ public static class CourseLobby
     private static Widget Backdrop(out Image picture)
     {
         var backdrop = Kit.Fill(Palette.Navy).Named("LobbyBackground");
+        backdrop.Add(new LobbyPan { m_RectTransform = backdrop });
         picture = backdrop.Get<Image>()!;
         picture.Enabled = false;
         return backdrop;

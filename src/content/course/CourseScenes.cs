@@ -3,6 +3,7 @@ using Tallowspire.Content.Scenery;
 using Tallowspire.Content.Scenery.Construction;
 using Tallowspire.Content.Scenery.Props;
 using Tallowspire.Content.Scenes.Racing;
+using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 
 namespace Tallowspire.Content.Course;
@@ -78,6 +79,9 @@ public static class CourseScenes
         var restLook = track.GetPosition(track.m_StartPosition + RestLead, 0);
         var restAt = track.GetPosition(track.m_StartPosition - RestBack, 0) + new Vector3(0, RestUp, 0);
         (lens.Position, lens.Rotation) = (restAt, Maths.Facing(restLook - restAt));
+        // Off until a popup or the lesson's end holds the race still.
+        var still = lens.Add(new Snapshot { m_ZoomAni = true });
+        still.Enabled = false;
         var rigs = Chases.Select((_, i) => new SceneObject($"Rig{i}")).ToArray();
         var follows = rigs.Select((rig, i) => Chase(rig, camera, Chases[i])).ToList();
 
@@ -113,6 +117,7 @@ public static class CourseScenes
                 m_LOD0 = [layer("Distance")],
                 m_LOD2_Disable = [layer("Light"), .. scenery.Children.Where(child => child.Name == "Mover")],
                 m_MainCamera = camera,
+                m_Snapshot = still,
                 m_PostProcessingBehaviour = finish,
                 m_StartPosition = starts,
                 m_CinemachineCameraList = follows,

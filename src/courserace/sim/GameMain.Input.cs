@@ -68,7 +68,7 @@ public sealed partial class GameMain
         if (m_LeverButton == -1 && !over && m_SceneIngame?.m_ControllerArea is { } area && Contains(position, area))
         {
             m_LeverButton = fingerId;
-            Tutorial.Instance?.OnTouchDown();
+            Tutorial.m_Tutorial?.OnTouchDown();
             if (m_State == GameState.Ready)
             {
                 m_Car?.PlayReadySound(true);
@@ -83,7 +83,7 @@ public sealed partial class GameMain
             return;
         }
 
-        Tutorial.Instance?.OnTouchMove(IsOverInterface(position));
+        Tutorial.m_Tutorial?.OnTouchMove(IsOverInterface(position));
         if (m_SceneIngame is not { m_ControllerArea: { } area } screen)
         {
             return;
@@ -108,7 +108,7 @@ public sealed partial class GameMain
         }
 
         (m_LeverButton, m_LeverPosition) = (-1, 0);
-        Tutorial.Instance?.OnTouchUp();
+        Tutorial.m_Tutorial?.OnTouchUp();
         if (m_State == GameState.Ready)
         {
             m_Car?.m_ReadySound?.Stop();

@@ -73,10 +73,11 @@ public sealed partial class GameMain
     public List<int> m_TrackVer { get; } = [];
 
     /// <summary>Takes the end of a race once, in play only: 0 finished in <paramref name="time"/> seconds, 1 out of
-    /// time, 2 out of control, 3 crashed.</summary>
+    /// time, 2 out of control, 3 crashed. The lesson's drives end in no result: its own script goes on over them.
+    /// </summary>
     public void GameResult(int type, float time)
     {
-        if (m_State != GameState.Play)
+        if (m_State != GameState.Play || Tutorial.m_Tutorial?.m_TutorialPlay == true)
         {
             return;
         }
@@ -420,7 +421,7 @@ public sealed partial class GameMain
         }
 
         yield return Wait.For(FadeOut(1));
-        Tutorial.Instance?.HideTutorialobject();
+        Tutorial.m_Tutorial?.HideTutorialobject();
         if (SPManager.s_SPManager is { } panels)
         {
             panels.AllClose();

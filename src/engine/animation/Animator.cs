@@ -7,6 +7,7 @@ namespace Tallowspire.Engine.Animation;
 public sealed class Animator(params IEnumerable<Clip> clips) : Component
 {
     private readonly List<Clip> clips = [.. clips];
+    private readonly Dictionary<string, int> integers = [];
     private Clip? playing;
     private float time;
     private int nextEvent;
@@ -24,6 +25,12 @@ public sealed class Animator(params IEnumerable<Clip> clips) : Component
 
     // Routines stop at every deactivation, so their epoch tells of one even while the animator is disabled.
     private bool IsFreshlyActivated => activation != RoutineEpoch;
+
+    /// <summary>Whole-number settings that the game gives the animator, by name; a clip's events may read them.
+    /// </summary>
+    public void SetInteger(string name, int value) => integers[name] = value;
+
+    public int GetInteger(string name) => integers.GetValueOrDefault(name);
 
     /// <summary>Adds clips later, for those whose events need a component that in turn needs the animator.</summary>
     public void Add(params IEnumerable<Clip> more) => clips.AddRange(more);

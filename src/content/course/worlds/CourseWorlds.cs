@@ -96,7 +96,10 @@ internal static class CourseWorlds
         },
     ];
 
-    public static CourseDesign? Find(string name) => Array.Find(All, design => design.Outline.Name == name);
+    /// <summary>A course's design by its scene's name; the lesson's course is found too, though no race is run on it.
+    /// </summary>
+    public static CourseDesign? Find(string name) => Array.Find(All, design => design.Outline.Name == name)
+        ?? (name == TutorialCourse.SceneName ? TutorialWorld.Design : null);
 
     private static void Grounds(Site site, float start, float second, Paint colour, Paint windows)
     {

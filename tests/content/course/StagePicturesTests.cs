@@ -1,0 +1,73 @@
+using Tallowspire.Content.Course;
+using Tallowspire.Content.Course.Tables;
+using Tallowspire.Content.Sprites;
+using Tallowspire.CourseRace.Screens;
+using Tallowspire.CourseRace.Sim;
+using Tallowspire.Playtest.Driver;
+
+namespace Tallowspire.Tests.Content.Course;
+
+/// <summary>The lobby's pictures of the courses, "stage_<server id>_<line>.jpg", and the start-up that shows one.
+/// </summary>
+public sealed class StagePicturesTests
+{
+    [Fact]
+    public void EveryCourseHasAPictureFromEachStartLineOfItsOwnSkyAndRoad()
+    {
+        using var host = new HeadlessHost(static () =>
+        {
+            CourseTables.Install();
+            StagePictures.Install();
+        });
+        Pictures.Codec = new PictureCodec();
+        foreach (var course in TableManager.Instance.m_Course.Values)
+        {
+            var (sky, road) = StagePictures.Colours(course.scene)!.Value;
+            for (var side = 0; side < 2; side++)
+            {
+                var name = GameMain.StagePictureName(course.id, side);
+                var picture = Pictures.Decode(Assets.Load<byte[]>(name) ?? [])!;
+                Assert.Equal((StagePictures.Width, StagePictures.Height), (picture.Width, picture.Height));
+                Assert.True(Near(Pixel(picture, StagePictures.Width / 2, 2), sky), $"{name} {Pixel(picture, StagePictures.Width / 2, 2)} {sky}");
+                Assert.True(Near(Pixel(picture, StagePictures.Width / 2 + 30, StagePictures.Height - 4),
+                    road), name);
+            }
+        }
+
+        Assert.Null(Assets.Load<byte[]>(StagePictures.Name(StagePictures.MaxServerId - 1, 0)));
+    }
+
+    [Fact]
+    public void ACoursesPictureShowsBlurredBehindTheLobby()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Main.StartRoutine(game.Main.LoadLobbyPicture(0));
+        game.Run(0.1f);
+
+        Assert.True(game.Main.m_LobbyPictureMade);
+        var background = (Image)game.Main.m_LobbyBackground!;
+        Assert.True(background.Enabled);
+        Assert.Equal((StagePictures.Width, StagePictures.Height), (background.Sprite!.Size.X, background.Sprite.Size.Y));
+    }
+
+    [Fact]
+    public void WithoutAPictureTheLobbyKeepsItsOwnBackdrop()
+    {
+        using var game = new CourseLobbyGame();
+        game.Main.StartRoutine(game.Main.LoadLobbyPicture(0));
+        game.Host.Run(0.1f);
+
+        Assert.False(game.Main.m_LobbyPictureMade);
+        Assert.False(game.Main.m_LobbyBackground!.Enabled);
+    }
+
+    private static Color Pixel(Texture picture, int x, int y)
+    {
+        var at = 4 * (y * picture.Width + x);
+        var p = picture.Pixels;
+        return new Color(p[at] / 255f, p[at + 1] / 255f, p[at + 2] / 255f, p[at + 3] / 255f);
+    }
+
+    private static bool Near(Color a, Color b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 0.2f;
+}
