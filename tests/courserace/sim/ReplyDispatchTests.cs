@@ -23,7 +23,8 @@ public sealed class ReplyDispatchTests : IDisposable
     [InlineData("{}", true)]
     [InlineData("""{"other":[1],"account":[],"gold":[],"account2":[{"id":9}]}""", true)]
     [InlineData("""{"account":[null],"stagerecord":[null],"challengeclear":[null],"mission":[null]}""", true)]
-    [InlineData("""{"gold":[null],"continueresult":[null],"continuegameresult":[null],"buyresult":[null],"socialresult":[null],"purchaseresult":[null]}""", true)]
+    [InlineData("""{"gold":[null],"continueresult":[null],"continuegameresult":[null],"buyresult":[null]""" +
+        ""","socialresult":[null],"purchaseresult":[null]}""", true)]
     public void OnlyAnObjectOfArraysIsAcceptedAndNoneOfTheseChangesTheGame(string reply, bool accepted)
     {
         var gold = Main.m_MissionData.Gold = 120;
