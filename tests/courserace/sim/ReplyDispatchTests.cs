@@ -109,6 +109,21 @@ public sealed class ReplyDispatchTests : IDisposable
         Assert.True(ShowAds.m_NoAds);
     }
 
+    /// <summary>Only a granted purchase of the advertising's removal turns advertising off.</summary>
+    [Fact]
+    public void APurchaseOfTheAdvertisingsRemovalCountsOnlyWhenGranted()
+    {
+        var noads = Scenes.Add(new SceneObject("NoAds").Inactive());
+        Main.m_NoAdsVisibleObjects.Add(noads);
+
+        Main.SetData("""{"purchaseresult":[{"result":0,"productid":"grevantil_noads"}]}""", "");
+        Main.SetData("""{"purchaseresult":[{"result":1,"productid":"grevantil_buycar1"}]}""", "");
+        Assert.Equal((false, false), (ShowAds.m_NoAds, noads.IsActive));
+
+        Main.SetData("""{"purchaseresult":[{"result":1,"productid":"grevantil_noads"}]}""", "");
+        Assert.Equal((true, true), (ShowAds.m_NoAds, noads.IsActive));
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 1)]
