@@ -1,6 +1,6 @@
 using Tallowspire.Content.Course;
-using Tallowspire.Content.Course.Tables;
 using Tallowspire.Content.Course.Panels;
+using Tallowspire.Content.Course.Tables;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 using Tallowspire.CourseRace.Sim.Data;
