@@ -17,7 +17,12 @@ public static class GaragePanel
     private const float Side = 20;
 
     private static readonly float RowWidth = Kit.CellWidth(SceneCar.CarsPerLine);
-    private const float RowHeight = 170;
+    /// <summary>The grid's gap between two lines of rows.</summary>
+    private const float LineGap = 10;
+
+    /// <summary>A row's card: with the stagger above it and the grid's gap, a line takes the pitch the list's
+    /// scroll counts on.</summary>
+    private const float RowHeight = SceneCar.LineHeight - (2 * SceneCar.Stagger) - LineGap;
 
     private static readonly Color Shade = Palette.Navy.WithAlpha(0.94f);
 
