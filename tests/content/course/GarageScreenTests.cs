@@ -68,6 +68,18 @@ public sealed class GarageScreenTests : IDisposable
     }
 
     [Fact]
+    public void CarRowsStandThreeALineAtTheLinePitchTheScrollCountsOn()
+    {
+        var garage = OpenGarage(MissionCar);
+        game.Host.Click(Tab(garage, 2).ScreenCenter());
+        game.Host.Tick(2);
+        var rows = garage.m_ListRoot.Children.OfType<Widget>().ToList();
+
+        Assert.Equal(rows[0].AnchoredPosition.Y, rows[2].AnchoredPosition.Y);
+        Assert.Equal(SceneCar.LineHeight, rows[0].AnchoredPosition.Y - rows[3].AnchoredPosition.Y, 0.01f);
+    }
+
+    [Fact]
     public void EveryCarHasAGarageModelAndItsPicturesByTheNamesOfItsModel()
     {
         var garage = OpenGarage(MissionCar);

@@ -1,4 +1,5 @@
 using Tallowspire.Content.Course;
+using Tallowspire.Content.Course.Panels;
 using Tallowspire.Content.Course.Tables;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
@@ -47,6 +48,25 @@ public sealed class TutorialCourseTests
         Assert.Single(scene.SelectMany(root => root.GetAllInChildren<Gameplay>()));
         Assert.DoesNotContain(TutorialCourse.SceneName, CourseScenes.Names);
         Assert.DoesNotContain(Tables().m_Course, course => course.scene == TutorialCourse.SceneName);
+    }
+
+    [Fact]
+    public void TheLessonsPanelHoldsEveryObjectItsScriptNamesTheFourDotsAndTheSlides()
+    {
+        using var game = new CourseLobbyGame();
+        var lesson = Assert.Single(Scenes.FindAll<Tutorial>());
+        string[] names =
+        [
+            "button_close", "slotcar", "snapshot_num3", "snapshot_num5", "clear", "mission0", "mission1", "mission2",
+            "mission3_0", "mission3_1", "tip1", "tip2", "tip2_2", "tip3", "tip3_2", "tipback", "text_touch",
+            "fastfinger", "slow", "fast", "slowdown", "railout", "complete",
+        ];
+
+        var held = lesson.m_TutorialObject.Select(static item => item!.Name).ToList();
+        Assert.All(names, name => Assert.Contains(name, held));
+        Assert.Equal(4, lesson.m_TutorialDot.Count(static dot => dot is not null));
+        Assert.True(lesson.m_SlotCarDesc.Count(static slide => slide is not null) >= 5);
+        Assert.All(TutorialPanel.Slides, text => Assert.False(string.IsNullOrEmpty(StringUtil.GetIngameText(text))));
     }
 
     private static GameData Tables()

@@ -17,7 +17,12 @@ public static class GaragePanel
     private const float Side = 20;
 
     private static readonly float RowWidth = Kit.CellWidth(SceneCar.CarsPerLine);
-    private const float RowHeight = 170;
+    /// <summary>The grid's gap between two lines of rows.</summary>
+    private const float LineGap = 10;
+
+    /// <summary>A row's card: with the stagger above it and the grid's gap, a line takes the pitch the list's
+    /// scroll counts on.</summary>
+    private const float RowHeight = SceneCar.LineHeight - (2 * SceneCar.Stagger) - LineGap;
 
     private static readonly Color Shade = Palette.Navy.WithAlpha(0.94f);
 
@@ -52,7 +57,7 @@ public static class GaragePanel
                 Stat(Icons.Acceleration, "garage_accel", Tone.Go, out var accel),
                 Stat(Icons.Corner, "garage_brake", Tone.Info, out var brake),
                 Stat(Icons.Weight, "garage_weight", Tone.Gold, out var weight))
-            .Spaced(0).On(Skins.Panel).Padded(10, 6);
+            .Spaced(0).On(Skins.Panel).Padded(24, 6);
         var unlockArea = UnlockPanel(out var unlock, out var parts);
         var screen = Kit.Layer(
             Kit.Fill(Shade).Docked(Alignment.Top).Across().High(ViewTop),
@@ -198,8 +203,9 @@ public static class GaragePanel
             CourseKit.Text("garage_unlock")).Wide(300).Named("Unlock").Inactive();
         var inapp = Kit.Button(Tone.Rare, out var inappButton, Kit.Icon(Icons.Gem),
             Kit.Label(out var inappPrice, TextStyle.Strong).AtMost(200)).Wide(300).Named("Buy").Inactive();
-        var inUse = Kit.Chip(Tone.Go, Kit.Icon(Icons.Check, 40), CourseKit.Text("garage_inuse", TextStyle.Strong)
-            .AtMost(260)).Named("InUse");
+        // Taller than a plain chip, so that its tick and its heading-sized word stand inside the pill.
+        var inUse = Kit.Chip(Tone.Go, Kit.Icon(Icons.Check, 36), CourseKit.Text("garage_inuse", TextStyle.Strong)
+            .AtMost(260)).Spaced(10).Padded(22, 6).High(58).Named("InUse");
         panel = Kit.Column(Kit.Box(mission, gold).Sized(640, 84), Kit.Row(unlock, inapp).Spaced(12))
             .Spaced(6).On(Skins.Inset).Padded(20, 10).Wide(680).Inactive();
         var holder = Kit.Box(panel.Stretched(), inUse).Sized(680, 150);
