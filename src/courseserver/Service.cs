@@ -107,7 +107,14 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
             id ??= await unit.Scalar<long?>("SELECT owner FROM devices WHERE device = @device", ("device", deviceKey));
             if (id is null)
             {
-                id = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+                // Ids are drawn at random, so that they tell nothing of how many players there are; one already
+                // taken, by a player or a rival, is drawn again.
+                do
+                {
+                    id = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+                }
+                while (await unit.Scalar<long?>("SELECT id FROM accounts WHERE id = @id", ("id", id)) is not null);
+
                 await unit.Execute("INSERT INTO accounts (id, nickname) VALUES (@id, @nickname)",
                     ("id", id), ("nickname", nickname));
                 await unit.Execute("INSERT INTO devices (device, owner) VALUES (@device, @id)",

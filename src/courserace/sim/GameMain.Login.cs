@@ -103,7 +103,8 @@ public sealed partial class GameMain
         var reply = new Reply();
         yield return Wait.For(Post("relogin_account_110", form, reply));
         SetData(reply.Text, "");
-        if (m_Nickname != name && LocalPrefs.GetInt("updatenickname", 0) != 1)
+        // A platform player without a display name would leave the player nameless.
+        if (name != "" && m_Nickname != name && LocalPrefs.GetInt("updatenickname", 0) != 1)
         {
             m_Nickname = name;
             m_SceneLobby?.SetNickname(name);

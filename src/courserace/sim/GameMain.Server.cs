@@ -381,7 +381,7 @@ public sealed partial class GameMain
             m_ChallengeRanking.AddRange(rows.OfType<Ranking>());
         }
 
-        if (data.continueresult is [var continued, ..])
+        if (data.continueresult is [{ } continued, ..])
         {
             ChallengeContinueResult(continued.result);
         }

@@ -99,4 +99,19 @@ public sealed class GameMainLoginTests
             game.DataOf<PopupConfirmData>(GameMain.PopupConfirmName)!.message);
         Assert.Equal(0, LocalPrefs.GetInt("sociallogin", 1));
     }
+
+    /// <summary>A platform player without a display name leaves the player's own name alone.</summary>
+    [Fact]
+    public void AReloginWithoutAPlatformNameKeepsTheName()
+    {
+        using var game = new CourseGame();
+        var signIn = Scenes.Add(new SceneObject("SignIn")).Add(new SocialLogin { PlatformUserId = "g-5" });
+        game.Host.Tick();
+        signIn.ProcessAuthentication(true);
+        game.Main.m_SocialLogin = signIn;
+
+        game.Run(game.Main.ReSocialLogin(GameMain.GetAccountId()));
+
+        Assert.Equal(("Player", "absent"), (game.Main.m_Nickname, LocalPrefs.GetString("nickname", "absent")));
+    }
 }

@@ -62,9 +62,10 @@ public sealed class GameMainOffersTests
         Assert.DoesNotContain(ContinuePath, server.Requests);
     }
 
-    /// <summary>The label gains "x3" only when a reply came; the advertisement counts either way.</summary>
+    /// <summary>The label gains "x3" only when a reply was taken; the advertisement counts either way.</summary>
     [Theory]
     [InlineData(null, "1,000", 500)]
+    [InlineData("<html>busy</html>", "1,000", 500)]
     [InlineData("{\"gold\":[{\"gold\":1300}]}", "1,000x3", 1300)]
     public void ARewardedAdvertisementTriplesTheLabelOnlyWhenTheServerPaid(string? reply, string label, int gold)
     {

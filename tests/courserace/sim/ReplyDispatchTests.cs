@@ -23,6 +23,8 @@ public sealed class ReplyDispatchTests : IDisposable
     [InlineData("{}", true)]
     [InlineData("""{"other":[1],"account":[],"gold":[],"account2":[{"id":9}]}""", true)]
     [InlineData("""{"account":[null],"stagerecord":[null],"challengeclear":[null],"mission":[null]}""", true)]
+    [InlineData("""{"gold":[null],"continueresult":[null],"continuegameresult":[null],"buyresult":[null]""" +
+        ""","socialresult":[null],"purchaseresult":[null]}""", true)]
     public void OnlyAnObjectOfArraysIsAcceptedAndNoneOfTheseChangesTheGame(string reply, bool accepted)
     {
         var gold = Main.m_MissionData.Gold = 120;
@@ -105,6 +107,21 @@ public sealed class ReplyDispatchTests : IDisposable
         Assert.Equal((false, true, false), (ShowAds.m_NoAds, noads.IsActive, offers.IsActive));
         Main.SetData("""{"account":[{"id":41,"adsvisible":0}]}""", "");
         Assert.True(ShowAds.m_NoAds);
+    }
+
+    /// <summary>Only a granted purchase of the advertising's removal turns advertising off.</summary>
+    [Fact]
+    public void APurchaseOfTheAdvertisingsRemovalCountsOnlyWhenGranted()
+    {
+        var noads = Scenes.Add(new SceneObject("NoAds").Inactive());
+        Main.m_NoAdsVisibleObjects.Add(noads);
+
+        Main.SetData("""{"purchaseresult":[{"result":0,"productid":"grevantil_noads"}]}""", "");
+        Main.SetData("""{"purchaseresult":[{"result":1,"productid":"grevantil_buycar1"}]}""", "");
+        Assert.Equal((false, false), (ShowAds.m_NoAds, noads.IsActive));
+
+        Main.SetData("""{"purchaseresult":[{"result":1,"productid":"grevantil_noads"}]}""", "");
+        Assert.Equal((true, true), (ShowAds.m_NoAds, noads.IsActive));
     }
 
     [Theory]
