@@ -55,17 +55,20 @@ public static class CourseLobby
             ingame,
             lobby,
             StagePanel.Build(CoursePictures.Picture),
-            garage,
-            option,
-            top,
-            ranking,
+            ChallengePanel.Build(),
             lesson,
+
+            // One layer, drawn in this order: the result, the garage over it with the top bar's counters over both,
+            // then the popups that open from the lobby or the garage.
             result.Sorted(Sorting.Popup),
+            garage.Sorted(Sorting.Popup),
+            top.Sorted(Sorting.Popup),
+            option,
+            ranking,
             PausePanel.Build().Sorted(Sorting.Shop),
             MissionCompletePanel.Build(Icon),
 
-            // The challenge list and the lobby's small popups.
-            ChallengePanel.Build(),
+            // The lobby's small popups.
             SmallPopupPanels.Tutorial().Sorted(Sorting.Popup),
             SmallPopupPanels.Nickname().Sorted(Sorting.Popup),
             SmallPopupPanels.Language().Sorted(Sorting.Shop),

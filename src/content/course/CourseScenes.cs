@@ -114,7 +114,7 @@ public static class CourseScenes
             {
                 m_Track = track,
                 m_GhostCar = [.. ghosts],
-                m_LOD0 = [layer("Distance")],
+                // The far hills and trees close the view at every level: without them the world ends in sight.
                 m_LOD2_Disable = [layer("Light"), .. scenery.Children.Where(child => child.Name == "Mover")],
                 m_MainCamera = camera,
                 m_Snapshot = still,

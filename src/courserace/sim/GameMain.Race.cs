@@ -22,9 +22,6 @@ public sealed partial class GameMain
     /// <summary>A finish or time-out plays on at this speed under the result.</summary>
     private const float SlowMotion = 0.5f;
 
-    /// <summary>A car gone off the road or crashed is seen to fly, smoke and shake the view before its result.</summary>
-    private const float FlightSeconds = 1.2f;
-
     /// <summary>The in-race screen.</summary>
     public SceneIngame? m_SceneIngame { get; set; }
 
@@ -102,7 +99,7 @@ public sealed partial class GameMain
             panels.AllClose();
             var data = new PopupResultData(shown, time, stars, reward, [.. m_ProcessMission],
                 [.. m_CompleteMission], m_ProcessChallengeMission, m_CompleteChallengeMission, m_ContinueGame);
-            StartRoutine(OpenResult(panels, data, shown == ResultOutOfControl ? FlightSeconds : 0));
+            panels.Open(PopupResultName, data, "");
         }
 
         m_ProcessMission.Clear();
@@ -120,22 +117,6 @@ public sealed partial class GameMain
 
         m_GameResultType = shown;
         SetGameState(GameState.Result);
-    }
-
-    /// <summary>Opens the result, after <paramref name="delay"/> unscaled seconds when it follows a flight; not when
-    /// the race has been left meanwhile.</summary>
-    private IEnumerator<Wait> OpenResult(SPManager panels, PopupResultData data, float delay)
-    {
-        if (delay > 0)
-        {
-            yield return Wait.UnscaledSeconds(delay);
-            if (m_State != GameState.Result)
-            {
-                yield break;
-            }
-        }
-
-        panels.Open(PopupResultName, data, "");
     }
 
     /// <summary>A course finished outside a challenge: its stars, its reward, the last course cleared.</summary>

@@ -1,3 +1,4 @@
+using Tallowspire.Content.Course.Panels;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 using static Tallowspire.CourseRace.Sim.CourseDrive;
@@ -37,18 +38,48 @@ public sealed class CourseLobbyTests : IDisposable
         Assert.Contains("Options", shown);
     }
 
+    /// <summary>Within a layer the canvases draw in the order of the tree, as the walker sorts them.</summary>
     [Fact]
     public void PanelsDrawInTheirOrderUnderTheOverlay()
     {
         string[] bottomUp =
         [
-            nameof(SceneIngame), nameof(PopupResult), nameof(PopupPause), nameof(PopupConfirm), "Overlay",
+            nameof(SceneIngame), nameof(SceneLobby), nameof(PopupResult), nameof(SceneCar), "LobbyTop",
+            nameof(PopupRanking), nameof(PopupDailyReward), nameof(PopupPause),
+            nameof(PopupMissionComplete), nameof(PopupConfirm), "Overlay",
         ];
         var root = Scenes.Roots.First(static root => root.Name == "CourseInterface");
-        var layers = bottomUp.Select(name => Layer(root.Descendants(true).First(o => o.Name == name))).ToList();
+        var tree = root.Descendants(true).ToList();
+        var drawn = bottomUp.Select(name => tree.First(o => o.Name == name))
+            .Select(node => (Layer(node), tree.IndexOf(node))).ToList();
 
-        Assert.Equal(layers.Order(), layers);
-        Assert.Equal(layers.Distinct().Count(), bottomUp.Length);
+        Assert.Equal(drawn.Order(), drawn);
+    }
+
+    /// <summary>A break-away's or a crash's result stays clear and deaf to the pointer while the car is seen to fly,
+    /// and only then fades in; the others fade in at once.</summary>
+    [Theory]
+    [InlineData(GameMain.ResultFinish, false)]
+    [InlineData(GameMain.ResultTimeout, false)]
+    [InlineData(GameMain.ResultOutOfControl, true)]
+    [InlineData(GameMain.ResultCrash, true)]
+    public void TheResultOfACarGoneOffTheRoadShowsOnlyOnceItsFlightIsSeen(int reported, bool flies)
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+
+        game.Main.GameResult(reported, 30);
+        game.Host.Tick();
+        var look = game.Panel<PopupResult>().Owner.Get<Group>()!;
+        Assert.True(game.Panels.IsActive(nameof(PopupResult)));
+
+        game.Host.Run(ResultFlightHold.FlightSeconds - 0.1f);
+        Assert.Equal((flies ? 0 : 1, !flies), (look.Alpha, look.Interactable));
+        game.Host.Run(0.15f);
+        Assert.True(look.Interactable);
+        Assert.InRange(look.Alpha, 0, flies ? 0.99f : 1);
+        game.Host.Run(0.3f);
+        Assert.Equal((1, true), (look.Alpha, look.Interactable));
     }
 
     [Fact]

@@ -63,10 +63,12 @@ public sealed class CourseSceneTests : IDisposable
     {
         var gameplay = Load();
         var shading = GlobalShading.Current;
+        var far = Scenes.FindAll<MeshRenderer>().Single(static renderer => renderer.Owner.Name == "Distance");
 
         foreach (var level in new[] { 0, 1, 2, 3, 4, 0 })
         {
             gameplay.SetLOD(level);
+            Assert.True(far.IsRunning);
             Assert.All(gameplay.m_LOD0, layer => Assert.Equal(level == 0, layer.IsActive));
             Assert.All(gameplay.m_LOD2_Disable, layer => Assert.Equal(level < 2, layer.IsActive));
             Assert.Equal(level < 4, gameplay.m_PostProcessingBehaviour!.Enabled);

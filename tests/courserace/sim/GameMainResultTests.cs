@@ -47,20 +47,20 @@ public sealed class GameMainResultTests
     }
 
     [Theory]
-    [InlineData(GameMain.ResultFinish, 0)]
-    [InlineData(GameMain.ResultTimeout, 0)]
-    [InlineData(GameMain.ResultOutOfControl, 1.2f)]
-    [InlineData(GameMain.ResultCrash, 1.2f)]
-    public void TheResultWaitsWhileACarGoneOffTheRoadIsSeenToFly(int reported, float flight)
+    [InlineData(GameMain.ResultFinish)]
+    [InlineData(GameMain.ResultTimeout)]
+    [InlineData(GameMain.ResultOutOfControl)]
+    [InlineData(GameMain.ResultCrash)]
+    public void TheResultOpensAtOnceHoweverTheRaceEnded(int reported)
     {
         using var game = new CourseGame();
         game.StartCourse(0);
 
         game.Main.GameResult(reported, 30);
-        game.Host.Run(flight - 0.1f);
-        Assert.Equal(flight == 0, game.IsOpen(GameMain.PopupResultName));
-        game.Host.Run(0.2f);
+        game.Host.Tick();
+
         Assert.True(game.IsOpen(GameMain.PopupResultName));
+        Assert.Equal(GameMain.GameState.Result, game.Main.m_State);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Tallowspire.Content;
+using Tallowspire.Content.Course.Panels;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 using Tallowspire.Desktop.Text;
@@ -65,8 +66,12 @@ public sealed class CourseTestGame : IDisposable
     /// <summary>Waits for the countdown to end and the race to run.</summary>
     public void WaitForRace() => RunUntilReal(() => Main.m_State == GameMain.GameState.Play && !IsCovered);
 
+    /// <summary>Waits until the result is open and shown: a car gone off the road is first seen to fly.</summary>
     public void WaitForResult(float limitSeconds = 150) =>
-        RunUntil(() => Main.m_State == GameMain.GameState.Result && Panels.IsActive(GameMain.PopupResultName),
+        RunUntil(
+            () => Main.m_State == GameMain.GameState.Result && Panels.IsActive(GameMain.PopupResultName)
+                && Panels.GetController(GameMain.PopupResultName)!.Owner.Get<ResultFlightHold>() is not
+                { IsHolding: true },
             limitSeconds);
 
     /// <summary>The active widget of a name. "PopupResult/Retry" is one named Retry below one named PopupResult.</summary>

@@ -82,6 +82,12 @@ public static partial class ResultPanel
             offline);
         panel.Get<Layout>()!.Padding = new Border(30, 34, 30, 74);
         LobbyPanel.KeepWaysTrue(dialog);
+        dialog.Add(new ResultFlightHold
+        {
+            Popup = popup,
+            Look = dialog.Get<Group>()!,
+            Entrances = [dialog.Get<FadeIn>()!, panel.Get<PopIn>()!],
+        });
         return dialog.AsPanel(popup);
     }
 
