@@ -207,7 +207,8 @@ public sealed partial class SceneCar : SPController
     {
         m_Unlock.SetActive(false);
         m_InappButton.SetActive(false);
-        StartRoutine(BuyInapp());
+        // On the controller: the garage may close between the fades, which would leave the overlay up.
+        GameMain.s_GameMain?.StartRoutine(BuyInapp());
     }
 
     public void ClickViewAds()

@@ -13,6 +13,9 @@ public sealed class GarageScreenTests : IDisposable
 
     private const int Challenge = 1001;
 
+    /// <summary>Sold for gold or in the store.</summary>
+    private const int StoreCar = 10;
+
     private readonly CourseLobbyGame game = new();
 
     public void Dispose() => game.Dispose();
@@ -50,6 +53,31 @@ public sealed class GarageScreenTests : IDisposable
         game.Host.Run(1.5f);
         Assert.Equal(MissionCar, game.Main.m_SelectCarId);
         Assert.False(garage.m_Unlock.IsActive);
+    }
+
+    [Fact]
+    public void AStorePurchaseOrARankingFetchBetweenFadesEndsWithTheOverlayDownWhenItsPanelCloses()
+    {
+        game.Main.m_AccountId = 1;
+        var garage = OpenGarage(StoreCar);
+        garage.ClickInapp();
+        game.Host.Run(0.2f);
+        Assert.True(game.Main.m_Black!.Owner.IsActive);
+        game.Panels.AllClose();
+        game.Host.Run(3);
+        Assert.False(game.Main.m_Black.Owner.IsActive);
+
+        game.Panels.Open(nameof(SceneChallenge), null, "");
+        game.Host.Tick(3);
+        var slot = game.Panel<SceneChallenge>().Owner.Descendants().Select(static node => node.Get<UIChallengeSlot>())
+            .First(static found => found is not null)!;
+        slot.ClickRanking();
+        game.Host.Run(0.1f);
+        Assert.True(game.Main.m_Black.Owner.IsActive);
+        game.Panels.AllClose();
+        game.Host.Run(3);
+        Assert.False(game.Main.m_Black.Owner.IsActive);
+        Assert.True(game.Panels.IsActive("PopupRanking"));
     }
 
     [Fact]
