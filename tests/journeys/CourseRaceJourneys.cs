@@ -13,6 +13,28 @@ public sealed class CourseRaceJourneys
     private static readonly (float From, float To) FirstFlightBends = (80, 190);
 
     [Fact]
+    public void AFirstStartShowsTheLobbyOverItsCoursesPictureAndOffersTheNoticeThatOneStartOnly()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = new CourseTestGame(store))
+        {
+            first.WaitForLobby();
+            Assert.True(first.Main.m_LobbyPictureMade);
+            Assert.True(first.Panels.IsActive(nameof(PopupTutorial)));
+            first.Press("PopupTutorial/Ok");
+            first.RunUntil(() => !first.Panels.IsActive(nameof(PopupTutorial)));
+            first.Host.World.Quit();
+        }
+
+        using var again = new CourseTestGame(store);
+        again.WaitForLobby();
+        Assert.True(again.Main.m_LobbyPictureMade);
+        Assert.False(again.Panels.IsActive(nameof(PopupTutorial)));
+        again.Press("SceneLobby/Start");
+        again.WaitForRace();
+    }
+
+    [Fact]
     public void ACourseRacedToTheFinishShowsItsTimeStarsAndRewardAndKeepsTheTime()
     {
         using var game = CourseTestGame.InLobby();
