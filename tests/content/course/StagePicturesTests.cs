@@ -61,6 +61,20 @@ public sealed class StagePicturesTests
     }
 
     [Fact]
+    public void TheGaragesCarIsNotHiddenByTheLobbysPictureWhichComesBackOnLeaving()
+    {
+        using var game = CourseTestGame.InLobby();
+        var picture = game.Main.m_LobbyBackground!;
+        Assert.True(picture.Enabled);
+
+        game.Press("SceneLobby/Garage");
+        Assert.False(picture.Enabled);
+        Assert.Contains(game.Main.m_SceneCar!.m_CarList, model => model is { IsActiveInWorld: true });
+        game.Press("SceneCar/Back");
+        Assert.True(picture.Enabled);
+    }
+
+    [Fact]
     public void WithoutAPictureTheLobbyKeepsItsOwnBackdrop()
     {
         using var game = new CourseLobbyGame();
