@@ -18,7 +18,11 @@ public sealed class CourseRaceJourneys
         var store = new MemoryPreferenceStore();
         using (var first = new CourseTestGame(store))
         {
+            // The title's look goes on over the start-up until the lobby shows.
+            first.Host.Tick(2);
+            Assert.True(first.Main.m_Splash!.IsActiveInWorld);
             first.WaitForLobby();
+            Assert.False(first.Main.m_Splash.IsActiveInWorld);
             Assert.True(first.Main.m_LobbyPictureMade);
             Assert.True(first.Panels.IsActive(nameof(PopupTutorial)));
             first.Press("PopupTutorial/Ok");
