@@ -39,6 +39,28 @@ public sealed class CourseRaceJourneys
     }
 
     [Fact]
+    public void TheOptionsLanguageButtonOpensTheLanguagesAndTheRewardsCarDayOpensTheGarageOnItsCar()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Press("SceneLobby/Options");
+        game.Press("SceneOption/Language");
+        Assert.True(game.Panels.IsActive(nameof(PopupLanguage)));
+        game.Host.Back();
+        game.Run(0.5f);
+        game.Host.Back();
+        game.RunUntil(() => game.Panels.IsActive(GameMain.SceneLobbyName));
+
+        var carDay = TableManager.Instance.m_Attaendance.Single(static day => day.type == 1);
+        game.Main.m_MissionData.Attendance = carDay.day - 1;
+        game.Panels.Open(GameMain.PopupDailyRewardName, null, "");
+        game.Run(1);
+        game.PressWhenShown("PopupDailyReward/Claim");
+        game.RunUntil(() => game.Panels.IsActive("SceneCar"));
+        Assert.False(game.Panels.IsActive(GameMain.SceneLobbyName));
+        Assert.Equal(carDay.value, game.Main.m_SceneCar!.SelectCarId);
+    }
+
+    [Fact]
     public void ACourseRacedToTheFinishShowsItsTimeStarsAndRewardAndKeepsTheTime()
     {
         using var game = CourseTestGame.InLobby();
