@@ -28,7 +28,7 @@ public sealed class CourseEconomyJourneys
         // The first start offers the tutorial; its OK opens the day's reward, which joins the day as it opens. A
         // second join the same day pays nothing.
         Assert.Equal(1, main.m_MissionData.NewDay);
-        main.TutorialComplete();
+        game.Press("PopupTutorial/Ok");
         Assert.Equal(0, main.m_MissionData.NewDay);
         game.RunUntilReal(() => main.m_MissionData.Attendance == 1 && main.m_MissionData.Gold == 50);
         Await(game, main.OnJoinAttenceEvent());

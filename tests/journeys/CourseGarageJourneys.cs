@@ -172,6 +172,7 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
         var game = new CourseTestGame(server: address);
         game.WaitForLobbyReal();
         Assert.False(game.Main.IsOffline);
+        game.CloseStartNotices();
         return game;
     }
 

@@ -13,6 +13,54 @@ public sealed class CourseRaceJourneys
     private static readonly (float From, float To) FirstFlightBends = (80, 190);
 
     [Fact]
+    public void AFirstStartShowsTheLobbyOverItsCoursesPictureAndOffersTheNoticeThatOneStartOnly()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = new CourseTestGame(store))
+        {
+            // The title's look goes on over the start-up until the lobby shows.
+            first.Host.Tick(2);
+            Assert.True(first.Main.m_Splash!.IsActiveInWorld);
+            first.WaitForLobby();
+            Assert.False(first.Main.m_Splash.IsActiveInWorld);
+            Assert.True(first.Main.m_LobbyPictureMade);
+            Assert.True(first.Panels.IsActive(nameof(PopupTutorial)));
+            first.Press("PopupTutorial/Ok");
+            first.RunUntil(() => !first.Panels.IsActive(nameof(PopupTutorial)));
+            first.Host.World.Quit();
+        }
+
+        using var again = new CourseTestGame(store);
+        again.WaitForLobby();
+        Assert.True(again.Main.m_LobbyPictureMade);
+        Assert.False(again.Panels.IsActive(nameof(PopupTutorial)));
+        again.Press("SceneLobby/Start");
+        again.WaitForRace();
+    }
+
+    [Fact]
+    public void TheOptionsLanguageButtonOpensTheLanguagesAndTheRewardsCarDayOpensTheGarageOnItsCar()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Press("SceneLobby/Options");
+        game.Press("SceneOption/Language");
+        Assert.True(game.Panels.IsActive(nameof(PopupLanguage)));
+        game.Host.Back();
+        game.Run(0.5f);
+        game.Host.Back();
+        game.RunUntil(() => game.Panels.IsActive(GameMain.SceneLobbyName));
+
+        var carDay = TableManager.Instance.m_Attaendance.Single(static day => day.type == 1);
+        game.Main.m_MissionData.Attendance = carDay.day - 1;
+        game.Panels.Open(GameMain.PopupDailyRewardName, null, "");
+        game.Run(1);
+        game.PressWhenShown("PopupDailyReward/Claim");
+        game.RunUntil(() => game.Panels.IsActive("SceneCar"));
+        Assert.False(game.Panels.IsActive(GameMain.SceneLobbyName));
+        Assert.Equal(carDay.value, game.Main.m_SceneCar!.SelectCarId);
+    }
+
+    [Fact]
     public void ACourseRacedToTheFinishShowsItsTimeStarsAndRewardAndKeepsTheTime()
     {
         using var game = CourseTestGame.InLobby();

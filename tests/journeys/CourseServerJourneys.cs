@@ -19,6 +19,11 @@ public sealed class CourseServerJourneys
         using var game = new CourseTestGame(server: "");
         game.WaitForLobbyReal();
         var main = game.Main;
+
+        // The first start's notice leads to the day's reward, which joins the day on the server as it opens: the
+        // gold is compared once the join's reply has counted the day here too.
+        game.CloseStartNotices();
+        game.RunUntilReal(() => main.m_MissionData.Attendance == 1);
         var folder = game.Host.World.Options.DataFolder;
 
         Assert.False(main.IsOffline);
@@ -47,6 +52,7 @@ public sealed class CourseServerJourneys
     {
         using var game = new CourseTestGame();
         game.WaitForLobbyReal(10);
+        game.CloseStartNotices();
 
         Assert.True(game.Main.IsOffline);
         Assert.False(File.Exists(Path.Combine(game.Host.World.Options.DataFolder, EmbeddedServer.DatabaseFile)));
@@ -65,6 +71,7 @@ public sealed class CourseServerJourneys
         var clock = Stopwatch.StartNew();
 
         game.WaitForLobbyReal(GameMain.RequestTimeout + 20);
+        game.CloseStartNotices();
 
         Assert.InRange(clock.Elapsed.TotalSeconds, GameMain.RequestTimeout - 0.5, GameMain.RequestTimeout + 10);
         Assert.True(game.Main.IsOffline);

@@ -16,15 +16,16 @@ public sealed class CourseWindowJourneys : IDisposable
     [LinuxFact]
     public void ACourseDrivenWithTheLeverHeldReleasedAndHeldAgainKeepsItsBestTime()
     {
-        var (start, low, high) = Places();
+        var (ok, start, low, high) = Places();
         var game = desktop.StartGame("--scene", "lobby");
         var window = desktop.FindWindow();
         var mouse = $"mousemove --window {window}";
 
-        // The first clicks meet the overlay while the lobby's course loads; a held lever drives only in the race.
+        // The first clicks meet the overlay while the lobby's course loads, then the first start's notice, whose
+        // button stands where the lobby has none; a held lever drives only in the race.
         WaitUntil("the course's time is kept", () =>
         {
-            desktop.Xdotool($"{mouse} {start} click 1 sleep 0.3");
+            desktop.Xdotool($"{mouse} {ok} click 1 sleep 0.3 {mouse} {start} click 1 sleep 0.3");
             desktop.Xdotool($"{mouse} {low} mousedown 1 sleep 0.2 {mouse} {high} sleep 9 mouseup 1 sleep 0.5");
             desktop.Xdotool($"{mouse} {low} mousedown 1 sleep 0.2 {mouse} {high} sleep 9 mouseup 1");
             return SavedText("trackrecord") != "";
@@ -34,14 +35,19 @@ public sealed class CourseWindowJourneys : IDisposable
         Assert.Equal((0, ""), (exitCode, errors));
     }
 
-    /// <summary>The start button of the lobby and two heights of the lever, in the window.</summary>
-    private static (string Start, string Low, string High) Places()
+    /// <summary>The first start's notice's button, the start button of the lobby and two heights of the lever, in
+    /// the window.</summary>
+    private static (string Ok, string Start, string Low, string High) Places()
     {
-        using var game = CourseTestGame.InLobby();
+        using var game = new CourseTestGame();
+        game.WaitForLobby();
+        var ok = game.Find("PopupTutorial/Ok").ScreenCenter();
+        game.CloseStartNotices();
+        Assert.Null(Raycaster.Hit(ok)?.GetInParents<Button>());
         var start = game.Find("SceneLobby/Start").ScreenCenter();
         game.Press("SceneLobby/Start");
         game.WaitForRace();
-        return (InWindow(start), InWindow(game.LeverPoint(0.35f)), InWindow(game.LeverPoint(1)));
+        return (InWindow(ok), InWindow(start), InWindow(game.LeverPoint(0.35f)), InWindow(game.LeverPoint(1)));
 
         static string InWindow(Vector2 point) =>
             $"{point.X * WindowScale:F0} {(Screen.Height - point.Y) * WindowScale:F0}";

@@ -46,6 +46,8 @@ public static class CourseLobby
         var garage = GaragePanel.Build(Icon, out var garageStudio, out var garageAds);
         var option = OptionPanel.Build();
         var ranking = RankingPanel.Build().Sorted(Sorting.Popup);
+        // The start-up's splash goes on from the title scene; the loading gauge stands under its name.
+        var splash = CourseTitle.Backdrop().TakingHits().Inactive().Named("Splash");
         var loading = LoadingPanel(out var loadingFader, out var loadingRect, out var loadingGauge,
             out var loadingText);
         canvas.Widget.With(
@@ -78,7 +80,7 @@ public static class CourseLobby
             confirm,
             ring.Sorted(Sorting.Effects),
             NetworkSpinner().Sorted(Sorting.Effects),
-            Kit.Layer(black, loading).Sorted(Sorting.Loading).Named("Overlay"));
+            Kit.Layer(black, splash, loading).Sorted(Sorting.Loading).Named("Overlay"));
         var panels = canvas.Widget.Children.SelectMany(static child => child.Components.OfType<SPController>())
             .Cast<SPController?>().ToArray();
         var interfaceRoot = canvas.Widget;
@@ -101,6 +103,7 @@ public static class CourseLobby
             m_SceneCar = garage.Get<SceneCar>(),
             m_LobbyTop = top,
             m_Black = blackGroup,
+            m_Splash = splash,
             m_Loading = loadingFader,
             m_LoadingRect = loadingRect,
             m_LoadingGauge = loadingGauge,

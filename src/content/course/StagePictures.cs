@@ -56,8 +56,9 @@ public static class StagePictures
     /// <summary>The JPEG file of a course by its server number, or null when no course has that number.</summary>
     public static byte[]? Render(int serverId, int side)
     {
-        // Unswapped, the table is read by the server's numbers.
-        var scene = TableManager.Instance.GetCourse(serverId, 0, false)?.scene;
+        // The table's rows are the server's numbers: read without the game's swap, the row is the course that the
+        // game races under the track whose server number this is.
+        var scene = TableManager.Instance.GetCourse(serverId, 0, true)?.scene;
         return scene is not null && CourseWorlds.Find(scene) is { } design ? Render(design, side) : null;
     }
 

@@ -240,7 +240,8 @@ public sealed partial class GameMain
 
         // A lobby picture, where one was made, shows the lobby before its course has loaded; the lobby's own
         // backdrop is the live course, blurred, which shows once the course stands.
-        var background = m_LobbyBackground is { Enabled: true };
+        yield return Wait.For(LoadLobbyPicture(track));
+        var background = m_LobbyPictureMade;
         StartRoutine(InitInappPurchase());
         m_LoadingProgress = (load.Progress * 60) + 10;
         if (social && m_SocialLogin is { } signIn)

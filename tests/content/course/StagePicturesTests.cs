@@ -20,12 +20,14 @@ public sealed class StagePicturesTests
             StagePictures.Install();
         });
         Pictures.Codec = new PictureCodec();
-        foreach (var course in TableManager.Instance.m_Course.Values)
+        // Each track's picture shows the scene its race loads, also for the two tracks the game swaps.
+        Assert.NotEqual(GameMain.GetCourse(2)!.scene, GameMain.GetCourse(12)!.scene);
+        foreach (var track in TableManager.Instance.m_Course.Keys)
         {
-            var (sky, road) = StagePictures.Colours(course.scene)!.Value;
+            var (sky, road) = StagePictures.Colours(GameMain.GetCourse(track)!.scene)!.Value;
             for (var side = 0; side < 2; side++)
             {
-                var name = GameMain.StagePictureName(course.id, side);
+                var name = GameMain.StagePictureName(track, side);
                 var picture = Pictures.Decode(Assets.Load<byte[]>(name) ?? [])!;
                 Assert.Equal((StagePictures.Width, StagePictures.Height), (picture.Width, picture.Height));
                 Assert.True(Near(Pixel(picture, StagePictures.Width / 2, 2), sky), $"{name} {Pixel(picture, StagePictures.Width / 2, 2)} {sky}");
@@ -35,6 +37,14 @@ public sealed class StagePicturesTests
         }
 
         Assert.Null(Assets.Load<byte[]>(StagePictures.Name(StagePictures.MaxServerId - 1, 0)));
+    }
+
+    [Fact]
+    public void TheCourseListShowsEachTrackThePictureOfTheSceneItsRaceLoads()
+    {
+        using var host = new HeadlessHost(CourseTables.Install);
+        Assert.All(TableManager.Instance.m_Course.Keys, track =>
+            Assert.Equal("coursepicture_" + GameMain.GetCourse(track)!.scene, CoursePictures.Picture(track)?.Name));
     }
 
     [Fact]
@@ -48,6 +58,20 @@ public sealed class StagePicturesTests
         var background = (Image)game.Main.m_LobbyBackground!;
         Assert.True(background.Enabled);
         Assert.Equal((StagePictures.Width, StagePictures.Height), (background.Sprite!.Size.X, background.Sprite.Size.Y));
+    }
+
+    [Fact]
+    public void TheGaragesCarIsNotHiddenByTheLobbysPictureWhichComesBackOnLeaving()
+    {
+        using var game = CourseTestGame.InLobby();
+        var picture = game.Main.m_LobbyBackground!;
+        Assert.True(picture.Enabled);
+
+        game.Press("SceneLobby/Garage");
+        Assert.False(picture.Enabled);
+        Assert.Contains(game.Main.m_SceneCar!.m_CarList, model => model is { IsActiveInWorld: true });
+        game.Press("SceneCar/Back");
+        Assert.True(picture.Enabled);
     }
 
     [Fact]

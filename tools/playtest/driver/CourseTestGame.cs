@@ -55,7 +55,22 @@ public sealed class CourseTestGame : IDisposable
     {
         var game = new CourseTestGame(store, server);
         game.WaitForLobby();
+        game.CloseStartNotices();
         return game;
+    }
+
+    /// <summary>Reads the first start's notice and takes the day's reward that follows it, when they are shown.
+    /// </summary>
+    public void CloseStartNotices()
+    {
+        foreach (var (panel, button) in new[] { ("PopupTutorial", "Ok"), (GameMain.PopupDailyRewardName, "Claim") })
+        {
+            if (Panels.IsActive(panel))
+            {
+                PressWhenShown($"{panel}/{button}");
+                RunUntil(() => !Panels.IsActive(panel) && !IsCovered);
+            }
+        }
     }
 
     public void WaitForLobby() => RunUntil(

@@ -1,4 +1,5 @@
 using Tallowspire.CourseRace.Screens;
+using Tallowspire.CourseRace.Sim;
 
 namespace Tallowspire.Content.Course.Cars;
 
@@ -71,7 +72,9 @@ public static class GarageStudio
                 CastsShadows = false,
             });
         table.Add(new Turn());
-        return new SceneObject("GarageStudio") { Position = Place }.With(table, disc, wall, lens).Inactive();
+        var studio = new SceneObject("GarageStudio") { Position = Place }.With(table, disc, wall, lens).Inactive();
+        studio.Add(new LobbyPictureAside());
+        return studio;
     }
 
     /// <summary>A flat disc, lying or standing, coloured from its middle to its rim.</summary>
@@ -95,6 +98,32 @@ public static class GarageStudio
     }
 
     /// <summary>Turns the table slowly about its upright axis.</summary>
+    /// <summary>The lobby's still picture lies over every camera's view: it steps aside while the studio shows
+    /// and comes back when the studio closes over the lobby it was in.</summary>
+    private sealed class LobbyPictureAside : Component
+    {
+        private Component? hidden;
+
+        protected override void OnEnable()
+        {
+            if (GameMain.s_GameMain?.m_LobbyBackground is { Enabled: true } picture)
+            {
+                picture.Enabled = false;
+                hidden = picture;
+            }
+        }
+
+        protected override void OnDisable()
+        {
+            if (hidden is { } picture && GameMain.s_GameMain is { m_State: GameMain.GameState.Lobby })
+            {
+                picture.Enabled = true;
+            }
+
+            hidden = null;
+        }
+    }
+
     private sealed class Turn : Component
     {
         protected override void Update() =>
