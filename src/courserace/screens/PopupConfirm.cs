@@ -61,5 +61,9 @@ public sealed class PopupConfirm : SPController
         (m_OnOkDelegate, m_OnYesDelegate, m_OnNoDelegate) = (data.onOkDelegate, data.onYesDelegate, data.onNoDelegate);
     }
 
+    /// <summary>The data belongs to one opening: a later opening without data shows nothing new and leaves the back
+    /// key alone.</summary>
+    protected override void OnDisable() => popupData = null;
+
     private static void CloseSelf() => SPManager.Instance?.Close(nameof(PopupConfirm), "", null, -1);
 }

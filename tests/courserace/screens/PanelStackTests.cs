@@ -119,6 +119,13 @@ public sealed class PanelStackTests : IDisposable
 
         Assert.False(wasOpen || stack.IsActive(nameof(PopupConfirm)));
         Assert.False(box.Owner.IsActive);
+
+        // Opened again without data, it keeps the old text and registers no back handler.
+        stack.Open(nameof(PopupConfirm), null, "");
+        Assert.True(box.Owner.IsActive);
+        Assert.Equal("Sure?", box.m_TextMessage.Text);
+        Assert.Null(box.popupData);
+        Assert.Empty(stack.m_BackEventDelegate);
     }
 
     private void Open(params string[] names)
