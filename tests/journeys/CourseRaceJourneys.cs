@@ -53,7 +53,6 @@ public sealed class CourseRaceJourneys
         var carDay = TableManager.Instance.m_Attaendance.Single(static day => day.type == 1);
         game.Main.m_MissionData.Attendance = carDay.day - 1;
         game.Panels.Open(GameMain.PopupDailyRewardName, null, "");
-        game.Run(1);
         game.PressWhenShown("PopupDailyReward/Claim");
         game.RunUntil(() => game.Panels.IsActive("SceneCar"));
         Assert.False(game.Panels.IsActive(GameMain.SceneLobbyName));

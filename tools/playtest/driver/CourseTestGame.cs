@@ -118,9 +118,11 @@ public sealed class CourseTestGame : IDisposable
         Host.Run(SettleSeconds);
     }
 
-    /// <summary>Waits until the widget can be pressed, then presses it.</summary>
+    /// <summary>Waits until the widget can be pressed, then presses it. A panel opened since the last frame has not
+    /// been laid out or drawn yet, so the first look comes a frame later, as a player's would.</summary>
     public void PressWhenShown(string path, float limitSeconds = 30)
     {
+        Host.Tick();
         RunUntil(() => FindAll(path).Any(CanPress), limitSeconds);
         Press(path);
     }
