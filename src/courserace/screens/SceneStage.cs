@@ -33,7 +33,7 @@ public sealed class SceneStage : SPController
     /// <summary>The scroll position that shows the line of <paramref name="lockIndex"/>, 1 being the top.</summary>
     public static float ScrollPosition(int lockIndex, int count, int screenWidth, int screenHeight)
     {
-        var lines = (screenHeight * 720 / screenWidth - HeaderHeight) / ScreenLineHeight;
+        var lines = (int)Math.Floor((screenHeight * 720 / screenWidth - HeaderHeight) / (double)ScreenLineHeight);
         var divisor = ((count + 2) / CardsPerLine - lines) * (float)LineHeight;
         if (divisor <= 0)
         {

@@ -87,6 +87,10 @@ public sealed class RaceScreenTests : IDisposable
     [InlineData(4, 5, 1f)]
     [InlineData(17, 18, 1f)]
     [InlineData(15, 16, 1f)]
-    public void TheCourseListScrollsToTheLineOfItsLock(int lockIndex, int count, float position) =>
-        Assert.Equal(position, SceneStage.ScrollPosition(lockIndex, count, 720, 1280), 0.001f);
+
+    // A screen wider than its header leaves a negative count of visible lines, rounded down.
+    [InlineData(7, 30, 0.5455f, 1920, 720)]
+    public void TheCourseListScrollsToTheLineOfItsLock(int lockIndex, int count, float position, int width = 720,
+        int height = 1280) =>
+        Assert.Equal(position, SceneStage.ScrollPosition(lockIndex, count, width, height), 0.001f);
 }
