@@ -112,18 +112,26 @@ public sealed class PanelStackTests : IDisposable
         var stack = Scenes.Add(new SceneObject()).Add(new SPManager { Scenes = [box] });
         var wasOpen = true;
 
-        stack.Open(nameof(PopupConfirm), new PopupConfirmData(1, "Sure?", () => wasOpen = stack.IsActive("x")), "");
+        // The action finds the box closed and may open it again with new data.
+        stack.Open(nameof(PopupConfirm), new PopupConfirmData(1, "Sure?", () =>
+        {
+            wasOpen = stack.IsActive(nameof(PopupConfirm));
+            stack.Open(nameof(PopupConfirm), new PopupConfirmData(0, "Thanks"), "");
+        }), "");
         Assert.Equal(("Sure?", false, true), (box.m_TextMessage.Text, box.m_OkButton.IsActive, box.m_NoButton.IsActive));
 
         box.ClickYes();
 
-        Assert.False(wasOpen || stack.IsActive(nameof(PopupConfirm)));
+        Assert.False(wasOpen);
+        Assert.Equal(("Thanks", true, false), (box.m_TextMessage.Text, box.m_OkButton.IsActive, box.m_NoButton.IsActive));
+        Assert.Single(stack.m_BackEventDelegate);
+        box.ClickOk();
         Assert.False(box.Owner.IsActive);
 
         // Opened again without data, it keeps the old text and registers no back handler.
         stack.Open(nameof(PopupConfirm), null, "");
         Assert.True(box.Owner.IsActive);
-        Assert.Equal("Sure?", box.m_TextMessage.Text);
+        Assert.Equal("Thanks", box.m_TextMessage.Text);
         Assert.Null(box.popupData);
         Assert.Empty(stack.m_BackEventDelegate);
     }
