@@ -1,4 +1,5 @@
 using Tallowspire.Content;
+using Tallowspire.Content.Course;
 using Tallowspire.Content.Course.Panels;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
@@ -24,6 +25,7 @@ public sealed class CourseTestGame : IDisposable
             () =>
             {
                 GameContent.Install(World.Current);
+                StandInStagePictures();
                 GameMain.ServerSetting = server;
                 Scenes.Load("lobby");
             },
@@ -70,6 +72,26 @@ public sealed class CourseTestGame : IDisposable
                 PressWhenShown($"{panel}/{button}");
                 RunUntil(() => !Panels.IsActive(panel) && !IsCovered);
             }
+        }
+    }
+
+    /// <summary>A host with no renderer cannot picture the courses: plain pictures stand in for the rendered ones,
+    /// so that a start goes as it does with them.</summary>
+    public static void StandInStagePictures()
+    {
+        var (width, height) = (StagePictures.Width, StagePictures.Height);
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            byte[] colour = i < pixels.Length / 2 ? [0x7F, 0xC4, 0xF5, 255] : [0x5A, 0x9E, 0x4C, 255];
+            colour.CopyTo(pixels, i);
+        }
+
+        var file = StagePictures.EncodeJpeg(new Texture(width, height, pixels));
+        foreach (var scene in CourseScenes.Names)
+        {
+            StagePictures.Store(scene, 0, file);
+            StagePictures.Store(scene, 1, file);
         }
     }
 
