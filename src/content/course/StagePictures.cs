@@ -9,7 +9,8 @@ namespace Tallowspire.Content.Course;
 /// the main start line, as the lobby's live course first shows it, and 1 from high over the other start line, across
 /// the course. Each is rendered from the course's own scene, its world, track, sky and scenery, by a studio that
 /// stands the scene's world far aside for a few frames, the first time a start needs it; it is then kept in the data
-/// folder for later starts.
+/// folder for later starts. The studio's camera brings the course's sky, fog and sun, so that whatever else is
+/// drawn meanwhile keeps its own.
 /// </summary>
 public static class StagePictures
 {
@@ -187,10 +188,8 @@ public static class StagePictures
         public Dictionary<(string Scene, int Side), byte[]> Made { get; } = [];
     }
 
-    /// <summary>
-    /// Stands the course's world aside under its own sky and fog, reads each view back from the camera, keeps the
-    /// pictures and takes the world away again. The scene's look is lent for those frames and then given back.
-    /// </summary>
+    /// <summary>Stands the course's world aside, reads each view back from the camera, keeps the pictures and takes
+    /// the world away again.</summary>
     private sealed class Shoot : Component
     {
         public required string Scene { get; init; }
@@ -204,47 +203,44 @@ public static class StagePictures
         private IEnumerator<Wait> Shooting()
         {
             var until = Time.UnscaledNow + GiveUpSeconds;
-            // The drawing is lit by the first sun: another studio's light must be gone first.
-            while (Sun.All.Count > 0 && Time.UnscaledNow < until)
-            {
-                yield return Wait.NextTick;
-            }
-
             var world = CourseScenes.Build(Scene)[0];
             world.Position = Place;
-            Owner.With(world);
-            var look = SceneLook.Current;
-            var lent = (look.Sky, look.Ambient, look.HasFog, look.FogColor, look.FogStart, look.FogEnd, look.ShadowDistance);
+            // The course's sun lights this camera alone: among the running suns it would light the others' drawings.
+            var sun = world.GetInChildren<Sun>()!;
+            sun.Enabled = false;
             var air = Design.Atmosphere;
-            (look.Sky, look.Ambient, look.HasFog) = (air.NewSky(), air.Ambient, true);
-            (look.FogColor, look.FogStart, look.FogEnd, look.ShadowDistance) =
-                (air.FogColor, air.FogStart, air.FogEnd, air.ShadowDistance);
-            Camera.Owner.SetActive(true);
-            try
+            Camera.Light = sun;
+            Camera.Look = new SceneLook
             {
-                var views = Views(Design);
-                for (var side = 0; side < views.Length && Time.UnscaledNow < until; side++)
+                Sky = air.NewSky(),
+                Ambient = air.Ambient,
+                HasFog = true,
+                FogColor = air.FogColor,
+                FogStart = air.FogStart,
+                FogEnd = air.FogEnd,
+                ShadowDistance = air.ShadowDistance,
+            };
+            Owner.With(world);
+            Camera.Owner.SetActive(true);
+            var views = Views(Design);
+            for (var side = 0; side < views.Length && Time.UnscaledNow < until; side++)
+            {
+                var (eye, at) = (views[side].Eye + Place, views[side].Look + Place);
+                (Camera.Owner.Position, Camera.Owner.Rotation) = (eye, Maths.Facing(at - eye));
+                Texture? picture = null;
+                Camera.Target!.ReadBack(answer => picture = answer);
+                while (picture is null && Time.UnscaledNow < until)
                 {
-                    var (eye, at) = (views[side].Eye + Place, views[side].Look + Place);
-                    (Camera.Owner.Position, Camera.Owner.Rotation) = (eye, Maths.Facing(at - eye));
-                    Texture? picture = null;
-                    Camera.Target!.ReadBack(answer => picture = answer);
-                    while (picture is null && Time.UnscaledNow < until)
-                    {
-                        yield return Wait.NextTick;
-                    }
+                    yield return Wait.NextTick;
+                }
 
-                    if (picture is not null)
-                    {
-                        Store(Scene, side, EncodeJpeg(picture));
-                    }
+                if (picture is not null)
+                {
+                    Store(Scene, side, EncodeJpeg(picture));
                 }
             }
-            finally
-            {
-                (look.Sky, look.Ambient, look.HasFog, look.FogColor, look.FogStart, look.FogEnd, look.ShadowDistance) = lent;
-                Owner.Destroy();
-            }
+
+            Owner.Destroy();
         }
     }
 }
