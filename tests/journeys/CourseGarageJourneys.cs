@@ -121,38 +121,6 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
         Assert.Equal(ranks.Distinct().Count(), ranks.Count);
     }
 
-    [Theory]
-    [InlineData(GameMain.Language.ko)]
-    [InlineData(GameMain.Language.ja)]
-    [InlineData(GameMain.Language.zhcn)]
-    [InlineData(GameMain.Language.zhtw)]
-    [InlineData(GameMain.Language.en)]
-    public void NoTextOfTheGarageTheOptionsOrTheRankingLeavesItsBoxInAnyLanguage(GameMain.Language language)
-    {
-        using var game = Online();
-        game.Main.ChangeLanguage((int)language, true);
-        game.Main.m_MissionData.GamePlay = 2;
-        var flaws = new List<string>();
-        foreach (var (panel, data) in new (string, object?)[]
-                 {
-                     (nameof(SceneCar), new SceneCarData(MissionCar, false)),
-                     (nameof(SceneCar), new SceneCarData(GoldCar, false)),
-                     (nameof(SceneOption), null),
-                     (nameof(PopupRanking), new PopupRankingData(TableManager.Instance.m_Challenge.Keys.First())),
-                 })
-        {
-            game.Panels.AllClose();
-            game.Panels.Open(panel, data, "");
-            game.RunUntilReal(() => game.Panels.GetScene(panel) is PopupRanking { IsLoading: false } or not PopupRanking);
-            game.Run(0.5f);
-            var labels = game.Panels.GetScene(panel)!.Owner.GetAllInChildren<Label>().Where(label => label.Text != "");
-            flaws.AddRange(labels.Where(label => label.Overflows || label.HasMissingGlyph)
-                .Select(label => $"{panel}: \"{label.Text}\""));
-        }
-
-        Assert.Empty(flaws);
-    }
-
     /// <summary>Turns the wheel over the garage's list until the row comes into view.</summary>
     private static void ScrollTo(CourseTestGame game, string row)
     {

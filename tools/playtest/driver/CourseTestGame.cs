@@ -17,7 +17,11 @@ public sealed class CourseTestGame : IDisposable
 
     /// <param name="server">The server setting (<see cref="GameMain.ServerSetting"/>): offline unless a journey asks
     /// for the game's own server ("") or an address.</param>
-    public CourseTestGame(MemoryPreferenceStore? store = null, string server = GameMain.NoServer)
+    /// <param name="scene">The first scene: the main scene, or the title scene that loads it.</param>
+    /// <param name="device">The device's language, which a first start speaks.</param>
+    public CourseTestGame(
+        MemoryPreferenceStore? store = null, string server = GameMain.NoServer, string scene = "lobby",
+        string device = "en-US")
     {
         Store = store ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(
@@ -25,12 +29,12 @@ public sealed class CourseTestGame : IDisposable
             {
                 GameContent.Install(World.Current);
                 GameMain.ServerSetting = server;
-                Scenes.Load("lobby");
+                Scenes.Load(scene);
             },
             options => options with
             {
                 Preferences = Store,
-                DeviceLanguage = "en-US",
+                DeviceLanguage = device,
                 IsOnline = static () => false,
                 TextShaper = SystemTextShaper.Shared,
             });
