@@ -156,10 +156,14 @@ public sealed class GarageScreenTests : IDisposable
     }
 
     [Fact]
-    public void RankingTimesKeepTheirMillisecondsAndLongNamesAreCut()
+    public void RankingTimesKeepTheirMillisecondsAndNamesAreCutAndShownAsTyped()
     {
-        var popup = OpenRanking(Rows(Challenge, 1));
-        var slot = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>()[0];
+        const string Marked = "<color=#FF0000>Ace";
+        var popup = OpenRanking(
+            [.. Rows(Challenge, 1), new Ranking { track = Challenge, ranking = 2, nickname = Marked }]);
+        var listed = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>();
+        Assert.Equal((Marked, false), (listed[1].m_TextName.Text, listed[1].m_TextName.ReadsMarkup));
+        var slot = listed[0];
 
         slot.Load(7, new string('n', 25), 61234, false);
 
