@@ -83,7 +83,16 @@ public sealed class GarageScreenTests : IDisposable
     [Fact]
     public void TabsListTheirGroupsAndAnOwnedOnlyCarJoinsTabOneOnceOwned()
     {
-        var garage = OpenGarage(MissionCar);
+        // The starting car opens the first tab, which no tab leaves empty.
+        var garage = OpenGarage(game.Main.m_SelectCarId);
+        Assert.True(garage.m_TabButtonSelect[0].IsActive);
+        Assert.Equal([6, 1], garage.m_CurrentList.Keys);
+        for (var tab = 0; tab < garage.m_TabButton.Count; tab++)
+        {
+            Assert.NotEmpty(SceneCar.CarsOf(tab, static _ => false));
+        }
+
+        garage = OpenGarage(MissionCar);
         game.Host.Click(Tab(garage, 2).ScreenCenter());
         game.Host.Tick(2);
         Assert.Equal([7, 8, 9, 10, 11, 12], garage.m_CurrentList.Keys.Order());
