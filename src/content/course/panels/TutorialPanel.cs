@@ -28,8 +28,11 @@ public static class TutorialPanel
     /// <summary>The tips stand above the lever's hints.</summary>
     private const float TipLift = 580;
 
-    /// <summary>The mission's ribbon stands a little left, clear of the race's pause key.</summary>
-    private const float MissionShift = 70;
+    /// <summary>The mission's ribbon stands a little left and a little smaller, clear of the race's sound and pause
+    /// keys.</summary>
+    private const float MissionShift = 92;
+
+    private const float MissionScale = 0.86f;
 
     /// <summary>Where the lever of the lesson's layout stands: the right, from the bottom up.</summary>
     private const float LeverMiddle = 640;
@@ -109,7 +112,8 @@ public static class TutorialPanel
 
     /// <summary>The drive's task, on a ribbon under the progress dots.</summary>
     private static Widget Mission(string name) =>
-        Kit.Ribbon(out _, Tone.Info).Telling("tutorial_" + name).Docked(Alignment.Top, -MissionShift, 226).Named(name).Inactive();
+        Kit.Ribbon(out _, Tone.Info).Telling("tutorial_" + name).Scaled(MissionScale)
+            .Docked(Alignment.Top, -MissionShift, 226).Named(name).Inactive();
 
     private static (Widget Widget, FadeCanvas Fader) Slide(string text, Sprite? icon)
     {
