@@ -20,18 +20,25 @@ public sealed class CourseTestGame : IDisposable
     /// for the game's own server ("") or an address.</param>
     /// <param name="scene">The first scene: the main one, or the title or the lesson that lead to it.</param>
     /// <param name="deviceLanguage">The device's language, which chooses the texts until the player does.</param>
+    /// <param name="drawn">A renderer draws the game's frames, and so renders the courses' pictures; without one,
+    /// plain pictures stand in for them.</param>
     public CourseTestGame(
         MemoryPreferenceStore? store = null,
         string server = GameMain.NoServer,
         string scene = "lobby",
-        string deviceLanguage = "en-US")
+        string deviceLanguage = "en-US",
+        bool drawn = false)
     {
         Store = store ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(
             () =>
             {
                 GameContent.Install(World.Current);
-                StandInStagePictures();
+                if (!drawn)
+                {
+                    StandInStagePictures();
+                }
+
                 GameMain.ServerSetting = server;
                 Scenes.Load(scene);
             },
