@@ -12,6 +12,28 @@ namespace Tallowspire.Tests.Content.Course;
 public sealed class StagePicturesTests
 {
     [Fact]
+    public void AStudioThatIsNeverDrawnGivesUpAndLeavesNoPictureAndNoWorld()
+    {
+        using var host = new HeadlessHost(static () =>
+        {
+            CourseTables.Install();
+            StagePictures.Install();
+        });
+        var making = StagePictures.Make(GameMain.TrackToServer(0));
+        var ticks = 0;
+        while (making.MoveNext())
+        {
+            host.Tick();
+            Assert.True(++ticks < (StagePictures.GiveUpSeconds + 1) * Time.TicksPerSecond);
+        }
+
+        host.Tick();
+        Assert.Null(Assets.Load<byte[]>(GameMain.StagePictureName(0, 0)));
+        Assert.DoesNotContain(Scenes.Roots, static root => root.Name == "StageStudio");
+        Assert.Empty(Scenes.FindAll<Camera>());
+    }
+
+    [Fact]
     public void TheCourseListShowsEachTrackThePictureOfTheSceneItsRaceLoads()
     {
         using var host = new HeadlessHost(CourseTables.Install);
