@@ -176,6 +176,32 @@ public sealed class CourseEconomyJourneys
         game.RunUntilReal(() => main.IsHaveCar(ChallengeCar));
     }
 
+    [Fact]
+    public void AResultLeftAsItsMissionsShowOpensNoCompletedMissionOverTheRetriedRace()
+    {
+        using var game = new CourseTestGame(server: "");
+        game.WaitForLobbyReal();
+        game.CloseStartNotices();
+        game.Main.m_MissionData.GamePlay = 4;
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        game.HoldLever(1);
+        game.DriveUntilResult(Full);
+        game.Run(0.1f);
+        Result(game).CancelContinue();
+        game.RunUntil(() => Result(game).m_Step == PopupResult.StepMissions);
+        Assert.Contains(Result(game).m_MissionResult, static row => row is { state: 1, type: 1 });
+
+        game.PressWhenShown("PopupResult/Retry");
+        game.RunUntilReal(() => game.Main.m_State == GameMain.GameState.Retry && !game.IsCovered);
+        game.Run(3);
+
+        Assert.False(game.Panels.IsActive(nameof(PopupMissionComplete)));
+        game.HoldLever(0.5f);
+        game.Run(1);
+        Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
+    }
+
     private static List<int> Ranks(PopupRanking popup) =>
     [
         .. popup.m_ListRoot.GetAllInChildren<UIRankingSlot>()

@@ -45,6 +45,7 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
         game.Press("SceneLobby/Garage");
         Assert.True(game.Panels.IsActive(nameof(SceneCar)));
 
+        game.Press("SceneCar/Tab1");
         game.Press("SceneCar/Car" + MissionCar);
         game.Press("SceneCar/Unlock");
         game.RunUntilReal(() => game.Main.IsHaveCar(MissionCar) && game.Main.m_SelectCarId == MissionCar);

@@ -54,7 +54,7 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
     public void NoScreenLacksATextPictureSoundOrGlyphOrLeavesItsBoxInAnyLanguage(string device)
     {
         var flaws = new List<string>();
-        using var game = new CourseTestGame(server: address, scene: "Title", device: device);
+        using var game = new CourseTestGame(server: address, scene: "Title", deviceLanguage: device);
         var language = GameMain.DeviceLanguage(device);
         void Look(string screen, bool stacked = false)
         {

@@ -84,7 +84,16 @@ public sealed class GarageScreenTests : IDisposable
     [Fact]
     public void TabsListTheirGroupsAndAnOwnedOnlyCarJoinsTabOneOnceOwned()
     {
-        var garage = OpenGarage(MissionCar);
+        // The starting car opens the first tab, which no tab leaves empty.
+        var garage = OpenGarage(game.Main.m_SelectCarId);
+        Assert.True(garage.m_TabButtonSelect[0].IsActive);
+        Assert.Equal([6, 1], garage.m_CurrentList.Keys);
+        for (var tab = 0; tab < garage.m_TabButton.Count; tab++)
+        {
+            Assert.NotEmpty(SceneCar.CarsOf(tab, static _ => false));
+        }
+
+        garage = OpenGarage(MissionCar);
         game.Host.Click(Tab(garage, 2).ScreenCenter());
         game.Host.Tick(2);
         Assert.Equal([7, 8, 9, 10, 11, 12], garage.m_CurrentList.Keys.Order());
@@ -157,10 +166,14 @@ public sealed class GarageScreenTests : IDisposable
     }
 
     [Fact]
-    public void RankingTimesKeepTheirMillisecondsAndLongNamesAreCut()
+    public void RankingTimesKeepTheirMillisecondsAndNamesAreCutAndShownAsTyped()
     {
-        var popup = OpenRanking(Rows(Challenge, 1));
-        var slot = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>()[0];
+        const string Marked = "<color=#FF0000>Ace";
+        var popup = OpenRanking(
+            [.. Rows(Challenge, 1), new Ranking { track = Challenge, ranking = 2, nickname = Marked }]);
+        var listed = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>();
+        Assert.Equal((Marked, false), (listed[1].m_TextName.Text, listed[1].m_TextName.ReadsMarkup));
+        var slot = listed[0];
 
         slot.Load(7, new string('n', 25), 61234, false);
 

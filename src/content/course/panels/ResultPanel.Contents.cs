@@ -1,4 +1,5 @@
 using Tallowspire.CourseRace.Screens;
+using Tallowspire.CourseRace.Sim;
 
 namespace Tallowspire.Content.Course.Panels;
 
@@ -88,7 +89,8 @@ public static partial class ResultPanel
         return content;
     }
 
-    private static Widget GameOver(List<Label> stages, out FailParts parts, out SceneObject outOfControl)
+    private static Widget GameOver(
+        List<Label> stages, out FailParts parts, out FailParts challengeParts, out SceneObject outOfControl)
     {
         var wait = Kit.Column(
                 Kit.Paragraph(out var tip, TextStyle.Note).AtMost(500),
@@ -103,8 +105,12 @@ public static partial class ResultPanel
                 Kit.Label(out var stage, TextStyle.Heading).AtMost(480),
                 CourseKit.Text("result_desc_outofcontrol", TextStyle.Body).AtMost(500).Inactive().As(out var desc),
                 wait,
-                Fail(out parts).As(out var idle))
+                Fail(out parts).As(out var idle),
+                Fail(out challengeParts).Inactive().As(out var challengeFail))
             .Spaced(14).Inactive().Named("ContentGameOver");
+        // The idle ways on belong to a race outside a challenge, and stay hidden in one: a challenge stage that
+        // flew off shows its own.
+        content.Add(new ShownInChallenge { Way = challengeFail });
         stages.Add(stage);
         outOfControl = desc;
         parts = parts with { Wait = wait, Idle = idle, Tip = tip, ByAd = byAd, ByGold = byGold, Cancel = cancel };
@@ -137,6 +143,14 @@ public static partial class ResultPanel
             ChallengeContinue = challengeContinue,
         };
         return column;
+    }
+
+    /// <summary>Shows a part only while a challenge runs.</summary>
+    private sealed class ShownInChallenge : Component
+    {
+        public required SceneObject Way { get; init; }
+
+        protected override void Update() => Way.SetActive(GameMain.s_GameMain?.IsChallengeMode() ?? false);
     }
 
     private sealed record ClearedParts(
