@@ -132,6 +132,7 @@ public sealed class CourseEconomyJourneys
         game.RunUntilReal(() => main.m_ChallengeExpectRanking?.Text is { Length: > 0 });
         game.RunUntil(() => ((Widget)main.m_ChallengeExpectRanking!.Owner).IsActiveInWorld);
         Assert.Contains(main.m_ChallengeExpectRanking!.Text, game.ShownTexts);
+        Assert.DoesNotContain(game.FindAll("PopupResult/NextStage"), static way => way.IsActiveInWorld);
         var total = main.ChallengeRecord.Sum(GameMain.Milliseconds);
         Assert.Equal((1, total), (main.GetChallengeClearCount(1001), main.GetChallengeTimeRecord(1001)));
         Assert.Contains(ChallengeCar, Shown(game).completeMission);

@@ -56,13 +56,13 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
         var flaws = new List<string>();
         using var game = new CourseTestGame(server: address, scene: "Title", deviceLanguage: device);
         var language = GameMain.DeviceLanguage(device);
-        void Look(string screen)
+        void Look(string screen, bool stacked = false)
         {
             // A screen named after a panel is looked at while that panel shows.
             var panel = screen.Split(',')[0];
             Assert.True(SPManager.s_SPManager?.GetScene(panel) is null || game.Panels.IsActive(panel),
                 $"{panel} is not shown.");
-            flaws.AddRange(Flaws(game, language).Select(flaw => $"{screen}: {flaw}"));
+            flaws.AddRange(Flaws(game, language, stacked).Select(flaw => $"{screen}: {flaw}"));
         }
 
         // The title, then the first start's notice and the day's reward over the lobby.
@@ -130,6 +130,12 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
             game.Panels.Open(panel, data, "");
             game.RunUntilReal(() => game.Panels.GetScene(panel) is not PopupRanking ranking
                 || (!ranking.IsLoading && ranking.m_ListRoot.Children.Any()));
+            if (game.Panels.GetScene(panel) is PopupRanking shown)
+            {
+                // The longest name a row shows: twenty letters, then the cut.
+                shown.m_ListRoot.GetAllInChildren<UIRankingSlot>()[0].Load(1, new string('W', 25), 599_999, false);
+            }
+
             game.Run(0.5f);
             Look(panel);
             game.Panels.Close(panel, "", null, -1);
@@ -146,25 +152,25 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
         game.RunUntilReal(() => game.Main.m_State == GameMain.GameState.Play && !game.IsCovered);
         game.HoldLever(0);
         game.DriveUntilResult(CarefulDriver);
-        LookAtResult(game, Look, "clear", GameMain.ResultFinish);
+        LookAtResult(game, screen => Look(screen), "clear", GameMain.ResultFinish);
         Assert.True(Result(game).m_BestRecord!.IsActiveInWorld);
 
         game.PressWhenShown("PopupResult/Next");
         game.WaitForRace();
         game.HoldLever(1);
         game.DriveUntilResult(Full);
-        LookAtResult(game, Look, "break-away", GameMain.ResultOutOfControl);
+        LookAtResult(game, screen => Look(screen), "break-away", GameMain.ResultOutOfControl);
 
         Retry(game);
         game.HoldLever(0.05f);
         game.DriveUntilResult(Fixed(0.05f), limitSeconds: 200);
-        LookAtResult(game, Look, "time-out", GameMain.ResultTimeout);
+        LookAtResult(game, screen => Look(screen), "time-out", GameMain.ResultTimeout);
 
         Retry(game);
         StallACarAhead(game, game.Main.m_Car!, 30);
         game.HoldLever(0.6f);
         game.DriveUntilResult(Fixed(0.6f));
-        LookAtResult(game, Look, "crash", GameMain.ResultOutOfControl);
+        LookAtResult(game, screen => Look(screen), "crash", GameMain.ResultOutOfControl);
         Assert.Equal(1, game.Main.m_CrashCount);
 
         // The challenge list, its first challenges open and the later ones locked, and a challenge's three stages.
@@ -183,13 +189,24 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
             Look("SceneIngame, challenge stage " + (stage + 1));
             game.HoldLever(0);
             game.DriveUntilResult(CarefulDriver);
-            LookAtResult(game, Look, "challenge stage " + (stage + 1), GameMain.ResultFinish);
+            LookAtResult(game, screen => Look(screen), "challenge stage " + (stage + 1), GameMain.ResultFinish);
             Assert.True(game.Main.IsChallengeMode());
             if (stage < 2)
             {
                 game.PressWhenShown("PopupResult/NextStage");
             }
         }
+
+        // The missions of a race, one advanced and two done: a car's and the one that opens a challenge.
+        game.PressWhenShown("PopupResult/ChallengeList");
+        game.RunUntilReal(() => game.Panels.IsActive(nameof(SceneChallenge)) && !game.IsCovered);
+        game.Panels.AllClose();
+        game.Panels.Open(nameof(PopupResult), new PopupResultData(0, 42.348f, 2, 110, [1], [2], -1, Challenge,
+            false), "");
+        game.RunUntil(() => Result(game).m_Step == PopupResult.StepMissions);
+        game.Run(3);
+        Assert.Equal(3, Result(game).m_MissionListRoot!.GetAllInChildren<UIMissionSlot>().Count);
+        Look("PopupResult, missions");
 
         // The lesson's panel, every part of it shown at once: its tips never hide within a run.
         var lesson = Scenes.Roots.SelectMany(static root => root.Descendants(includeInactive: true))
@@ -200,13 +217,14 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
         }
 
         game.Host.Tick(2);
-        Look("TutorialPanel");
+        Look("TutorialPanel", stacked: true);
 
         Assert.Empty(flaws);
     }
 
     /// <summary>What is wrong with the shown screen, and the errors logged since the last look.</summary>
-    private static List<string> Flaws(CourseTestGame game, GameMain.Language language)
+    /// <param name="stacked">Parts that show one at a time are all shown at once, and overlap.</param>
+    private static List<string> Flaws(CourseTestGame game, GameMain.Language language, bool stacked)
     {
         var labels = Scenes.FindAll<Label>().Where(static label => label.Owner is Widget { IsActiveInWorld: true })
             .ToList();
@@ -215,6 +233,7 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
             .. labels.Where(static label => label.Overflows).Select(static label => $"\"{label.Text}\" leaves its box"),
             .. labels.Where(static label => label.Text != "" && SpillsOutOfItsCard(label))
                 .Select(static label => $"\"{label.Text}\" spills out of its card"),
+            .. stacked ? [] : Collisions(labels),
             .. labels.Where(static label => label.HasMissingGlyph)
                 .Select(static label => $"\"{label.Text}\" lacks a glyph"),
             .. labels.Where(static label => label.Text.Contains("{0", StringComparison.Ordinal)
@@ -240,45 +259,103 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
     }
 
     /// <summary>
-    /// Whether the letters reach past the nearest card, button or pill that holds the label: a box larger than its
-    /// card is no fault while its text keeps inside.
+    /// Whether the letters reach past the nearest card, button or pill that holds the label, or past a row or column
+    /// that lays it out: a box larger than its card is no fault while its text keeps inside.
     /// </summary>
     private static bool SpillsOutOfItsCard(Label label)
     {
         const float Tolerance = 2;
-        var card = label.Owner.Parent;
-        while (card is not null && card.Get<Image>() is not { Enabled: true, Sprite: not null, Mode: ImageMode.Sliced })
-        {
-            // What a scrolled list holds is cut to its view on purpose.
-            if (card.Get<Mask>() is not null)
-            {
-                return false;
-            }
-
-            card = card.Parent;
-        }
-
-        if (card is not Widget holder || label.Owner is not Widget box)
+        if (label.Owner is not Widget box)
         {
             return false;
         }
 
+        var corners = TextCorners(label, box);
+        bool Leaves(Widget holder) => corners.Any(corner =>
+        {
+            var at = holder.ToLocal(box.ToWorld(new Vector3(corner, 0)));
+            var inner = holder.Rect;
+            return at.X < inner.Min.X - Tolerance || at.X > inner.Max.X + Tolerance
+                || at.Y < inner.Min.Y - Tolerance || at.Y > inner.Max.Y + Tolerance;
+        });
+
+        for (var holder = box.Parent as Widget; holder is not null; holder = holder.Parent as Widget)
+        {
+            // What a scrolled list holds is cut to its view on purpose.
+            if (holder.Get<Mask>() is not null)
+            {
+                return false;
+            }
+
+            var laysOut = holder.Get<Layout>() is LinearLayout;
+            if ((laysOut || holder.Get<Image>() is { Enabled: true, Sprite: not null, Mode: ImageMode.Sliced })
+                && Leaves(holder))
+            {
+                return true;
+            }
+
+            if (!laysOut)
+            {
+                return false;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The corners of the rectangle that the letters cover, in the label's own space.</summary>
+    private static Vector2[] TextCorners(Label label, Widget box)
+    {
         var layout = label.Layout;
         var scale = layout.Size / label.Size;
+        // A wrapped text is as wide as its longest line: from its first glyph to its last, which is about an em wide.
+        var glyphs = layout.Glyphs.ToArray();
+        var wrapped = glyphs.Length == 0 ? 0
+            : glyphs.Max(static glyph => glyph.Position.X) - glyphs.Min(static glyph => glyph.Position.X) + layout.Size;
         var size = new Vector2(
-            Math.Min(layout.LineCount > 1 ? box.Size.X : label.PreferredWidth * scale, box.Size.X),
+            Math.Min(layout.LineCount > 1 ? wrapped : label.PreferredWidth * scale, box.Size.X),
             layout.LineCount * 1.2f * layout.Size);
         var shares = label.Alignment.Shares();
         var rect = box.Rect;
         var min = new Vector2(rect.Min.X + (rect.Width - size.X) * shares.X,
             rect.Max.Y - (rect.Height - size.Y) * shares.Y - size.Y);
-        var inner = holder.Rect;
-        return new[] { min, min + size, new(min.X, min.Y + size.Y), new(min.X + size.X, min.Y) }.Any(corner =>
+        return [min, min + size, new(min.X, min.Y + size.Y), new(min.X + size.X, min.Y)];
+    }
+
+    /// <summary>Pairs of texts on one card whose letters run into each other.</summary>
+    private static IEnumerable<string> Collisions(List<Label> labels)
+    {
+        const float Tolerance = 2;
+        var placed = labels.Where(static label => label.Text != "" && label.Owner is Widget)
+            .Select(static label =>
+            {
+                var box = (Widget)label.Owner;
+                var card = box.Parent;
+                while (card is not null && card.Get<Image>() is not { Enabled: true, Sprite: not null, Mode: ImageMode.Sliced })
+                {
+                    card = card.Parent;
+                }
+
+                // Measured in the card's own units, in which the tolerance is given.
+                var seen = TextCorners(label, box)
+                    .Select(corner => (card?.ToLocal(box.ToWorld(new Vector3(corner, 0))) ?? default).XY()).ToList();
+                var min = seen.Aggregate(Vector2.Min);
+                var max = seen.Aggregate(Vector2.Max);
+                return (label, card, min, max);
+            })
+            .Where(static entry => entry.card is not null).ToList();
+        for (var i = 0; i < placed.Count; i++)
         {
-            var at = holder.ToLocal(box.ToWorld(new Vector3(corner, 0)));
-            return at.X < inner.Min.X - Tolerance || at.X > inner.Max.X + Tolerance
-                || at.Y < inner.Min.Y - Tolerance || at.Y > inner.Max.Y + Tolerance;
-        });
+            for (var j = i + 1; j < placed.Count; j++)
+            {
+                var (a, b) = (placed[i], placed[j]);
+                var overlap = Vector2.Min(a.max, b.max) - Vector2.Max(a.min, b.min);
+                if (a.card == b.card && overlap.X > Tolerance && overlap.Y > Tolerance)
+                {
+                    yield return $"\"{a.label.Text}\" runs into \"{b.label.Text}\"";
+                }
+            }
+        }
     }
 
     private static string PathOf(SceneObject node) =>

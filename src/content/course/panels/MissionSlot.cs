@@ -15,7 +15,8 @@ public static class MissionSlot
         var done = Track(Tone.Go, out bars[1], out heads[1]);
         var card = Kit.Card(
                 Kit.Icon(Icons.Mission, 64).Docked(Alignment.Left, 16, 0),
-                Kit.Label(out var name, TextStyle.Body.At(24)).Sized(330, 44).Docked(Alignment.TopLeft, 92, 10),
+                // The text keeps left of the percentage, which stands over the gauge's end; a long one takes two lines.
+                Kit.Label(out var name, TextStyle.Body.At(24)).Sized(250, 52).Docked(Alignment.TopLeft, 92, 6),
                 Kit.Box(Kit.Box(gauge, done).Sized(GaugeWidth, 30).Scaled(0.55f)).Sized(330, 20)
                     .Docked(Alignment.BottomLeft, 92, 20),
                 Kit.Label(out var value, TextStyle.Heading.At(26)).Sized(80, 40).Docked(Alignment.Right, 126, 0),

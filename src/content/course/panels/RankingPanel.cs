@@ -39,11 +39,12 @@ public static class RankingPanel
         var row = Kit.Box(
             Kit.Box().On(Skins.Card(Tone.Paper)).Stretched().Named("Normal").As(out var normal),
             Kit.Box().On(Skins.Card(Tone.Go)).Stretched().Named("Mine").Inactive().As(out var own),
+            // The name takes what the place and the time leave of the row, and shrinks a long one to fit.
             Kit.Line(
-                    Kit.Label(out var ranking, TextStyle.Title.In(Palette.Gold)).Wide(110),
-                    Kit.Label(out var name, TextStyle.Strong).Wide(300).Aligned(Alignment.Left),
-                    Kit.Label(out var time, TextStyle.Strong.In(Palette.Info)).Wide(170))
-                .Stretched(16, 8, 16, 14));
+                    Kit.Label(out var ranking, TextStyle.Title.In(Palette.Gold)).Wide(96),
+                    Kit.Label(out var name, TextStyle.Strong).Flexible().Aligned(Alignment.Left),
+                    Kit.Label(out var time, TextStyle.Strong.In(Palette.Info)).Wide(170).Aligned(Alignment.Right))
+                .Stretched(18, 8, 18, 14));
         slot = row.Add(new UIRankingSlot
         {
             m_TextRanking = ranking,

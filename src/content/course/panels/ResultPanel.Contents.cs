@@ -57,11 +57,13 @@ public static partial class ResultPanel
                     .Spaced(8).Inactive().As(out var final),
                 Kit.Row(
                     Kit.Button(Tone.Go, out var nextStage, CourseKit.Text("label_next"), Kit.Icon(Icons.ArrowRight))
-                        .Wide(220).Named("NextStage"),
+                        .Wide(220).Named("NextStage").As(out var nextWay),
                     Kit.Button(Tone.Slate, out var list, CourseKit.Text("label_challengelist")).Wide(220)
                         .Named("ChallengeList"))
-                    .Spaced(12))
+                    .Spaced(12).As(out var ways))
             .Spaced(12).Inactive();
+        // After the last stage there is no stage to go on to: only the way back to the list stays.
+        ways.Add(new ShownAlong { Shown = nextWay, Leader = each });
         stages.Add(stage);
         parts = new ClearedParts(stars, stage, time, best, top, reward, normal, challenge, each, final,
             challengeName, challengeNumber, challengeTime, finals, total, newCar)
