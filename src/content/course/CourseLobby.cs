@@ -122,6 +122,7 @@ public static class CourseLobby
             m_ChallengeExpectRanking = expectedRank,
             m_Focus = focus,
             m_LobbyBackground = backdrop,
+            m_MakeStagePictures = StagePictures.Make,
             m_BlurCamera = backdrop3D,
             m_InAppPurchase = store,
             m_SocialLogin = signIn,
