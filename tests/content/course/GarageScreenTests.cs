@@ -118,6 +118,30 @@ public sealed class GarageScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheClaimAndPurchasePanelHoldsItsMissionItsPriceAndItsButtons()
+    {
+        const int UnderWay = 3;
+        game.Main.m_MissionData.GamePlay = 5;
+        game.Main.m_MissionData.Gold = 5000;
+        foreach (var car in new[] { MissionCar, StoreCar, UnderWay })
+        {
+            var garage = OpenGarage(car);
+            var panel = ((Widget)garage.m_Unlock).ScreenRect().Grown(0.5f);
+            Widget[] shown =
+            [
+                .. new[]
+                {
+                    garage.m_MissionIng, garage.m_MissionComplete, garage.m_GoldBuy, garage.m_UnlockButton,
+                    garage.m_InappButton,
+                }.OfType<Widget>().Where(static part => part.IsActiveInWorld),
+            ];
+
+            Assert.NotEmpty(shown);
+            Assert.All(shown, part => Assert.Equal(part.ScreenRect(), part.ScreenRect().Intersect(panel)));
+        }
+    }
+
+    [Fact]
     public void EveryCarHasAGarageModelAndItsPicturesByTheNamesOfItsModel()
     {
         var garage = OpenGarage(MissionCar);

@@ -16,6 +16,12 @@ public static class GaragePanel
     private const float ViewBottom = 560;
     private const float Side = 20;
 
+    /// <summary>The claim and purchase panel holds the mission or the price over its buttons, padding included.
+    /// </summary>
+    private const float UnlockPanelHeight = 150;
+    private const float MissionHeight = 72;
+    private const float UnlockButtonHeight = 64;
+
     private static readonly float RowWidth = Kit.CellWidth(SceneCar.CarsPerLine);
     /// <summary>The grid's gap between two lines of rows.</summary>
     private const float LineGap = 10;
@@ -187,28 +193,32 @@ public static class GaragePanel
 
     private static Widget UnlockPanel(out Widget panel, out Parts parts)
     {
+        // The heading and the mission share a line, so that the mission, its gauge and the buttons fit the panel.
         var under = Kit.Column(
-                CourseKit.Text("garage_mission", TextStyle.Small.In(Palette.Info)).AtMost(620),
-                Kit.Label(out var condition, TextStyle.Strong).AtMost(620),
+                Kit.Line(
+                        CourseKit.Text("garage_mission", TextStyle.Small.In(Palette.Info)).AtMost(220),
+                        Kit.Label(out var condition, TextStyle.Strong).AtMost(400))
+                    .Spaced(10),
                 Kit.Gauge(Tone.Go, out var gauge).Wide(560))
             .Spaced(4);
-        var done = Kit.Column(
-                CourseKit.Text("garage_mission_done", TextStyle.Small.In(Palette.Go)).AtMost(620),
-                Kit.Label(out var doneCondition, TextStyle.Strong).AtMost(620))
-            .Spaced(4).Inactive();
-        var mission = Kit.Box(under, done).Sized(640, 84);
+        var done = Kit.Line(
+                CourseKit.Text("garage_mission_done", TextStyle.Small.In(Palette.Go)).AtMost(330),
+                Kit.Label(out var doneCondition, TextStyle.Strong).AtMost(300))
+            .Spaced(10).Inactive();
+        var mission = Kit.Box(under, done).Sized(640, MissionHeight);
         var gold = Kit.Line(CourseKit.Text("garage_price", TextStyle.Body), Kit.Icon(Icons.Coin, 44),
             Kit.Label(out var price, TextStyle.Title.In(Palette.Gold)).AtMost(220)).Inactive();
         var unlock = Kit.Button(Tone.Go, out var unlockButton, Kit.Icon(Icons.Lock),
-            CourseKit.Text("garage_unlock")).Wide(300).Named("Unlock").Inactive();
+            CourseKit.Text("garage_unlock")).Sized(300, UnlockButtonHeight).Named("Unlock").Inactive();
         var inapp = Kit.Button(Tone.Rare, out var inappButton, Kit.Icon(Icons.Gem),
-            Kit.Label(out var inappPrice, TextStyle.Strong).AtMost(200)).Wide(300).Named("Buy").Inactive();
+                Kit.Label(out var inappPrice, TextStyle.Strong).AtMost(200))
+            .Sized(300, UnlockButtonHeight).Named("Buy").Inactive();
         // Taller than a plain chip, so that its tick and its heading-sized word stand inside the pill.
         var inUse = Kit.Chip(Tone.Go, Kit.Icon(Icons.Check, 36), CourseKit.Text("garage_inuse", TextStyle.Strong)
             .AtMost(260)).Spaced(10).Padded(22, 6).High(58).Named("InUse");
-        panel = Kit.Column(Kit.Box(mission, gold).Sized(640, 84), Kit.Row(unlock, inapp).Spaced(12))
-            .Spaced(6).On(Skins.Inset).Padded(20, 10).Wide(680).Inactive();
-        var holder = Kit.Box(panel.Stretched(), inUse).Sized(680, 150);
+        panel = Kit.Column(Kit.Box(mission, gold).Sized(640, MissionHeight), Kit.Row(unlock, inapp).Spaced(12))
+            .Spaced(6).On(Skins.Inset).Padded(20, 4).Wide(680).Inactive();
+        var holder = Kit.Box(panel.Stretched(), inUse).Sized(680, UnlockPanelHeight);
         parts = new Parts(mission, under, done, gold, unlock, inapp, inUse, gauge, condition, doneCondition, price,
             inappPrice, unlockButton, inappButton);
         return holder;

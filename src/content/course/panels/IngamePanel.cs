@@ -22,7 +22,7 @@ public static class IngamePanel
 
     private const float DistanceHeight = 64;
 
-    private const float StageTextWidth = 118;
+    private const float StageTextWidth = 110;
 
     /// <summary>World units of a course to the minimap's units.</summary>
     private const float MapScale = 0.62f;
