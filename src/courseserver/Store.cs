@@ -16,6 +16,9 @@ public sealed class Store : IAsyncDisposable
     /// <summary>The connections a PostgreSQL pool keeps open while idle, unless its connection string says.</summary>
     public const int PoolKept = 32;
 
+    /// <summary>The statements a PostgreSQL connection keeps prepared, unless its connection string says.</summary>
+    public const int AutoPrepared = 64;
+
     private readonly NpgsqlDataSource? postgres;
     private readonly string? sqlite;
 
@@ -56,13 +59,20 @@ public sealed class Store : IAsyncDisposable
         if (LooksLikePostgres(text))
         {
             // Idle connections past the pool's lifetime are closed down to its minimum, which a rush of players
-            // would otherwise wait to have opened again.
+            // would otherwise wait to have opened again. Settings the connection string gives stand.
             var postgresText = new NpgsqlConnectionStringBuilder(text);
             var given = new DbConnectionStringBuilder { ConnectionString = text }.Keys.Cast<string>()
                 .Select(key => key.Replace(" ", "", StringComparison.Ordinal).ToUpperInvariant());
             if (!given.Any(key => key is "MINPOOLSIZE" or "MINIMUMPOOLSIZE"))
             {
                 postgresText.MinPoolSize = Math.Min(PoolKept, postgresText.MaxPoolSize);
+            }
+
+            // The same few statements make every request: prepared once a connection, they are not parsed and
+            // planned again each time.
+            if (!given.Any(key => key is "MAXAUTOPREPARE"))
+            {
+                postgresText.MaxAutoPrepare = AutoPrepared;
             }
 
             return new Store(NpgsqlDataSource.Create(postgresText.ToString()), null);

@@ -43,7 +43,8 @@ public sealed class LoadTests(ITestOutputHelper output)
 
     /// <summary>
     /// A shared server rehearses a player's session before it listens, on a transaction it rolls back, and opens its
-    /// pool: nothing of the rehearsal stays, and the first player meets a server like any other.
+    /// pool: nothing of the rehearsal stays, and the first player meets a server like any other. On PostgreSQL the
+    /// pool keeps its connections, and their statements prepared.
     /// </summary>
     [Theory]
     [InlineData("sqlite")]
@@ -79,6 +80,17 @@ public sealed class LoadTests(ITestOutputHelper output)
             var connections = await opened.Run(unit => unit.Scalar<long>(
                 "SELECT COUNT(*) FROM pg_stat_activity WHERE datname = current_database()"), writes: false);
             Assert.True(connections > Store.PoolKept, $"{connections} connections");
+
+            // A statement run often is prepared on its connection, not parsed again each time.
+            for (var i = 0; i < 10; i++)
+            {
+                await opened.Run(unit => unit.Scalar<long>("SELECT COUNT(*) FROM accounts WHERE id = @id",
+                    ("id", i)), writes: false);
+            }
+
+            Assert.Equal(1, await opened.Run(unit => unit.Scalar<long>(
+                "SELECT COUNT(*) FROM pg_prepared_statements WHERE statement LIKE '%FROM accounts WHERE id = $1%'"),
+                writes: false));
         }
 
         var owner = await server.Client.NewPlayer();
