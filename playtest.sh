@@ -22,6 +22,7 @@ if [ "$1" = load ]; then
   "${player[@]}" || status=$?
   exit $status
 fi
+
 # The bench's limits hold for software OpenGL on a virtual screen, so it never uses the desktop's graphics card.
 if [ "$1" = bench ]; then
   player=(env -u WAYLAND_DISPLAY LIBGL_ALWAYS_SOFTWARE=1 "${player[@]}")
