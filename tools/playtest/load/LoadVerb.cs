@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tallowspire.CourseServer;
 
 namespace Tallowspire.Playtest.Load;
 
@@ -110,6 +111,8 @@ public sealed class LoadVerb : IVerb
         var failures = players.SelectMany(player => player.Failures).ToArray();
         var off = players.Where(player => player.Differences.Count > 0).ToArray();
         report.Figure("requests", sorted.Length);
+        var kinds = latencies.Select(latency => latency.Request).ToHashSet();
+        report.Figure($"kinds of request played, of {Service.Requests.Length}", kinds.Count);
         report.Figure("time", seconds, "s");
         report.Figure("the machine's load average, last minute", LoadAverage());
         report.Figure("rate at this pace", sorted.Length / seconds, "requests/s");

@@ -9,8 +9,6 @@ internal sealed partial class SessionPlayer
     private const int RewardTripled = 7001;
     private const string FakeReceipt = "a receipt that no store signed";
 
-    private int goldContinues;
-
     /// <summary>A course of the game: the next one not yet cleared, or now and then a retry of one cleared.</summary>
     private async Task Race(CancellationToken stop)
     {
@@ -37,7 +35,8 @@ internal sealed partial class SessionPlayer
         }
 
         var time = Math.Min(limit - 1, (int)(near.TimeRecord * (0.9 + (0.4 * random.NextDouble()))));
-        var star = time <= near.TimeRecord ? 3 : time <= near.TimeRecord * 1.15 ? 2 : 1;
+        var star = Math.Min(book.Tables.StageClearReward.Count,
+            time <= near.TimeRecord ? 3 : time <= near.TimeRecord * 1.15 ? 2 : 1);
         var fever = random.Next(ledger.MostFever(course) + 1);
         ledger.Clear(course.Id, star, fever);
         ExpectGold("stageclear", await Post("stageclear", ("owner", owner), ("track", course.Id),
@@ -67,7 +66,11 @@ internal sealed partial class SessionPlayer
         }
 
         await Think(stop);
-        var type = ledger.AdLeft && random.Next(2) == 0 ? 0 : ++goldContinues;
+        if (ContinueType(used: 0) is not { } type)
+        {
+            return false;
+        }
+
         var granted = ledger.Continue(type);
         var reply = await Post("game_continue", ("owner", owner), ("track", course.Id), ("type", type));
         ExpectResult("game_continue", "continuegameresult", granted, reply);
@@ -86,6 +89,7 @@ internal sealed partial class SessionPlayer
         }
 
         var times = new List<int>();
+        var continues = 0;
         foreach (var stage in challenge.Stage.Take(3))
         {
             var course = book.Tables.Course(stage)!;
@@ -97,10 +101,10 @@ internal sealed partial class SessionPlayer
             ledger.ChallengeStage();
             await Post("challengestageclear", ("owner", owner), ("track", challenge.Id), ("stage", times.Count),
                 ("timerecord", time));
-            if (random.NextDouble() < pace.Continues / 4)
+            if (random.NextDouble() < pace.Continues / 4 && ContinueType(continues) is { } type)
             {
-                var type = ledger.AdLeft ? 0 : ++goldContinues;
                 var granted = ledger.Continue(type);
+                continues += granted ? 1 : 0;
                 var reply = await Post("challenge_continue", ("owner", owner), ("track", challenge.Id),
                     ("type", type));
                 ExpectResult("challenge_continue", "continueresult", granted, reply);
@@ -176,6 +180,19 @@ internal sealed partial class SessionPlayer
         {
             ExpectGold(request, reply);
         }
+    }
+
+    /// <summary>
+    /// How the player pays for a continue after <paramref name="used"/> in this run, as the game asks: 0 for an
+    /// advertisement while the day has one left, or the number of the gold continue when the gold covers its price;
+    /// none when neither.
+    /// </summary>
+    private int? ContinueType(int used)
+    {
+        var prices = book.Tables.ChallengeContinueGold;
+        var gold = prices.Count > 0 && ledger.Gold >= prices[Math.Min(used, prices.Count - 1)]
+            ? Math.Min(used + 1, prices.Count) : (int?)null;
+        return ledger.AdLeft && (gold is null || random.Next(2) == 0) ? 0 : gold;
     }
 
     /// <summary>The player's fastest owned car that the course allows; the free car when it has none.</summary>
