@@ -14,6 +14,15 @@ if [ "$1" = soak ]; then
 fi
 
 player=(dotnet "$root/artifacts/bin/Tallowspire.Playtest/release/Tallowspire.Playtest.dll" "$@")
+# The load needs no window, and a PostgreSQL server for its second store: a private cluster unless one is named. The
+# cluster stops when this script ends, so the player is not exec'd here.
+if [ "$1" = load ]; then
+  [ -n "${COURSESERVER_POSTGRES:-}" ] || start_postgres
+  status=0
+  "${player[@]}" || status=$?
+  exit $status
+fi
+
 # The bench's limits hold for software OpenGL on a virtual screen, so it never uses the desktop's graphics card.
 if [ "$1" = bench ]; then
   player=(env -u WAYLAND_DISPLAY LIBGL_ALWAYS_SOFTWARE=1 "${player[@]}")

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
@@ -20,6 +21,13 @@ public sealed record CourseServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Whether the server makes itself ready before it listens: opens its pool of connections and answers one of
+    /// each request on a rehearsal that leaves no trace. A shared server does, so that its first rush of players is
+    /// answered as fast as the later ones; the game's own, for one player, starts sooner without it.
+    /// </summary>
+    public bool WarmUp { get; init; }
+
     /// <summary>Where the server's own log goes; none when the game embeds it and keeps its own log.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }
@@ -32,6 +40,9 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
 {
     /// <summary>The largest form a request may post: a ghost replay with room to spare.</summary>
     public const int MaxForm = 64 * 1024;
+
+    /// <summary>A SQLite file has one writer at a time; a few readers beside it are enough.</summary>
+    private const int WarmSqliteConnections = 8;
 
     private readonly CourseServerOptions options = options ?? new CourseServerOptions();
     private WebApplication? app;
@@ -86,6 +97,11 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
             await opened.CreateSchema();
             await Rivals.Load(opened, tables, options.RivalsFile, logger);
             var service = new Service(opened, tables, options.Time, logger);
+            if (options.WarmUp)
+            {
+                await WarmUp(opened, service, logger);
+            }
+
             built.Run(context => Answer(context, service, logger));
             await built.StartAsync(cancellation);
             app = built;
@@ -189,6 +205,20 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
             // The form is never logged: it carries the device id.
             logger.LogError("{Request} failed: {Kind}: {Message}", name, error.GetType().Name, error.Message);
             await Write(context, StatusCodes.Status500InternalServerError, Error("the server could not answer"));
+        }
+    }
+
+    /// <summary>A warm-up that fails costs only time: the server starts all the same, and says why.</summary>
+    private static async Task WarmUp(Store store, Service service, ILogger logger)
+    {
+        try
+        {
+            await store.OpenPool(store.IsPostgres ? Store.PoolKept : WarmSqliteConnections);
+            await service.Rehearse();
+        }
+        catch (Exception error) when (error is DbException or BadFieldException or InvalidOperationException)
+        {
+            logger.LogError("The warm-up failed: {Kind}: {Message}", error.GetType().Name, error.Message);
         }
     }
 

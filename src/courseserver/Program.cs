@@ -6,6 +6,7 @@ var urls = "http://127.0.0.1:5080";
 var store = "Data Source=server.db";
 var options = new CourseServerOptions
 {
+    WarmUp = true,
     Logging = logging => logging.AddSimpleConsole(console => console.SingleLine = true),
 };
 for (var i = 0; i < args.Length; i++)

@@ -1,7 +1,9 @@
 using System.Data.Common;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 
 namespace Tallowspire.CourseServer;
@@ -54,6 +56,59 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         "update_nickname" => UpdateNickname(form),
         _ => throw new BadFieldException("m names no request"),
     };
+
+    /// <summary>
+    /// A new player's session, one of each request, on a transaction that is rolled back: the code and statements
+    /// that the first players after a start need are then ready, and the database is as it was. Run it before the
+    /// server listens.
+    /// </summary>
+    public Task Rehearse() => store.Rehearse(async () =>
+    {
+        var device = "rehearsal " + Guid.NewGuid();
+        var login = await Handle("login_account_110", Fields(("account", device), ("platform", "1"),
+            ("subversion", ""), ("version", "2"), ("statver", "0"), ("nickname", "Player"), ("socialid", "")));
+        var owner = login["account"]![0]!["id"]!.GetValue<long>().ToString(CultureInfo.InvariantCulture);
+        var course = tables.Courses.Count > 0 ? tables.Courses[0].Id : 0;
+        var track = CourseTables.TrackToServer(course).ToString(CultureInfo.InvariantCulture);
+        var game = course.ToString(CultureInfo.InvariantCulture);
+        var challenge = (tables.Challenges.Count > 0 ? tables.Challenges[0].Id : 0)
+            .ToString(CultureInfo.InvariantCulture);
+        var car = (tables.Cars.Count > 0 ? tables.Cars[0].Id : 0).ToString(CultureInfo.InvariantCulture);
+        (string Name, (string, string)[] Fields)[] session =
+        [
+            ("stat", []),
+            ("recordstatall", []),
+            ("join_attendance10", [("owner", owner)]),
+            ("update_nickname", [("account", device), ("owner", owner), ("nickname", "Player")]),
+            ("load_replaydata", [("track", track), ("side", "0"), ("version", "0"), ("playtime", "1000"),
+                ("maxcar", car)]),
+            ("stageclear", [("owner", owner), ("track", game), ("timerecord", "1000"), ("feverreward", "0"),
+                ("star", "1")]),
+            ("update_gamerecord", [("owner", owner), ("track", track), ("timerecord", "1000"), ("side", "0"),
+                ("playdata", "AgICAg=="), ("carid", car), ("version", "0")]),
+            ("stagefail", [("owner", owner), ("track", game), ("type", "0")]),
+            ("game_continue", [("owner", owner), ("track", game), ("type", "1")]),
+            ("take_rewarded_ad", [("owner", owner), ("type", "7000")]),
+            ("challengestageclear", [("owner", owner), ("track", challenge), ("stage", "1"), ("timerecord", "1000")]),
+            ("challenge_continue", [("owner", owner), ("track", challenge), ("type", "0")]),
+            ("update_challengerecord", [("track", challenge), ("stage1", "1000"), ("stage2", "1000"),
+                ("stage3", "1000"), ("carid", car), ("owner", owner)]),
+            ("enum_challengeranking", [("track", challenge), ("offset", "0"), ("length", "20"), ("owner", owner)]),
+            ("buycarrequest", [("owner", owner), ("carid", car)]),
+            ("buymissioncar", [("owner", owner), ("carid", car)]),
+            ("purchasecomplete", [("owner", owner), ("receipt", "")]),
+            ("social_longin", [("account", device), ("socialid", device), ("platform", "1")]),
+            ("relogin_account_110", [("account", device), ("platform", "1"), ("subversion", ""), ("version", "2"),
+                ("statver", "1"), ("nickname", "Player"), ("socialid", device)]),
+        ];
+        foreach (var (name, fields) in session)
+        {
+            await Handle(name, Fields(fields));
+        }
+    });
+
+    private static Form Fields(params (string Name, string Value)[] fields) => new(new FormCollection(
+        fields.ToDictionary(field => field.Name, field => new Microsoft.Extensions.Primitives.StringValues(field.Value))));
 
     /// <summary>A credential kept only as its digest: a copy of the database gives no way into an account.</summary>
     public static string Digest(string credential) =>
@@ -119,7 +174,10 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
                     ("id", id), ("nickname", nickname));
                 await unit.Execute("INSERT INTO devices (device, owner) VALUES (@device, @id)",
                     ("device", deviceKey), ("id", id));
-                logger.LogInformation("Account {Id} created", id);
+                if (!store.IsRehearsing)
+                {
+                    logger.LogInformation("Account {Id} created", id);
+                }
             }
 
             if (socialKey is not null)

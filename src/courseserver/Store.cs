@@ -13,6 +13,12 @@ public sealed class Store : IAsyncDisposable
 {
     private const int Tries = 5;
 
+    /// <summary>The connections a PostgreSQL pool keeps open while idle, unless its connection string says.</summary>
+    public const int PoolKept = 32;
+
+    /// <summary>The statements a PostgreSQL connection keeps prepared, unless its connection string says.</summary>
+    public const int AutoPrepared = 64;
+
     private readonly NpgsqlDataSource? postgres;
     private readonly string? sqlite;
 
@@ -22,6 +28,10 @@ public sealed class Store : IAsyncDisposable
     /// </summary>
     private readonly SemaphoreSlim writer = new(1, 1);
 
+    /// <summary>The one transaction of a rehearsal, which every unit of work then joins and which is rolled back.
+    /// </summary>
+    private Unit? rehearsal;
+
     private Store(NpgsqlDataSource? postgres, string? sqlite)
     {
         this.postgres = postgres;
@@ -29,6 +39,9 @@ public sealed class Store : IAsyncDisposable
     }
 
     public bool IsPostgres => postgres is not null;
+
+    /// <summary>Whether the work that runs now is rehearsed, to be rolled back.</summary>
+    public bool IsRehearsing => rehearsal is not null;
 
     /// <summary>
     /// "Host=...;Database=..." or a postgres:// address is PostgreSQL; "Data Source=file" or a bare file name is
@@ -45,7 +58,24 @@ public sealed class Store : IAsyncDisposable
 
         if (LooksLikePostgres(text))
         {
-            return new Store(NpgsqlDataSource.Create(text), null);
+            // Idle connections past the pool's lifetime are closed down to its minimum, which a rush of players
+            // would otherwise wait to have opened again. Settings the connection string gives stand.
+            var postgresText = new NpgsqlConnectionStringBuilder(text);
+            var given = new DbConnectionStringBuilder { ConnectionString = text }.Keys.Cast<string>()
+                .Select(key => key.Replace(" ", "", StringComparison.Ordinal).ToUpperInvariant());
+            if (!given.Any(key => key is "MINPOOLSIZE" or "MINIMUMPOOLSIZE"))
+            {
+                postgresText.MinPoolSize = Math.Min(PoolKept, postgresText.MaxPoolSize);
+            }
+
+            // The same few statements make every request: prepared once a connection, they are not parsed and
+            // planned again each time.
+            if (!given.Any(key => key is "MAXAUTOPREPARE"))
+            {
+                postgresText.MaxAutoPrepare = AutoPrepared;
+            }
+
+            return new Store(NpgsqlDataSource.Create(postgresText.ToString()), null);
         }
 
         var builder = text.Contains('=') ? new SqliteConnectionStringBuilder(text)
@@ -75,6 +105,11 @@ public sealed class Store : IAsyncDisposable
     /// </summary>
     public async Task<T> Run<T>(Func<Unit, Task<T>> work, bool writes = true)
     {
+        if (rehearsal is { } rehearsed)
+        {
+            return await work(rehearsed);
+        }
+
         var queued = writes && sqlite is not null;
         if (queued)
         {
@@ -114,6 +149,49 @@ public sealed class Store : IAsyncDisposable
                 await transaction.RollbackAsync();
                 await Task.Delay(Random.Shared.Next(5, 20 * attempt));
             }
+        }
+    }
+
+    /// <summary>
+    /// Opens <paramref name="connections"/> connections at once and leaves them in the pool, so that the first
+    /// players after a start do not each wait for a connection of their own to be made.
+    /// </summary>
+    public async Task OpenPool(int connections)
+    {
+        var opened = await Task.WhenAll(Enumerable.Range(0, connections).Select(_ => Connect()));
+        foreach (var connection in opened)
+        {
+            await connection.DisposeAsync();
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> with every unit of work in one transaction that is rolled back: it leaves the
+    /// database as it found it. Only one may run at a time, and no other work beside it.
+    /// </summary>
+    public async Task Rehearse(Func<Task> work)
+    {
+        await writer.WaitAsync();
+        try
+        {
+            await using var connection = await Connect();
+            await using DbTransaction transaction = connection is SqliteConnection file
+                ? file.BeginTransaction(deferred: false)
+                : await connection.BeginTransactionAsync(IsolationLevel.ReadCommitted);
+            rehearsal = new Unit(connection, transaction, IsPostgres);
+            try
+            {
+                await work();
+            }
+            finally
+            {
+                rehearsal = null;
+                await transaction.RollbackAsync();
+            }
+        }
+        finally
+        {
+            writer.Release();
         }
     }
 

@@ -1,4 +1,7 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+using Tallowspire.CourseServer;
 using Xunit.Abstractions;
 
 namespace Tallowspire.Tests.CourseServer;
@@ -36,6 +39,63 @@ public sealed class LoadTests(ITestOutputHelper output)
         output.WriteLine($"{store}: {Players} players, {latencies.Length} requests in {seconds:0.0} s: " +
             $"{latencies.Length / seconds:0} requests/s, 99th percentile {p99:0.0} ms, median " +
             $"{latencies[latencies.Length / 2]:0.0} ms");
+    }
+
+    /// <summary>
+    /// A shared server rehearses a player's session before it listens, on a transaction it rolls back, and opens its
+    /// pool: nothing of the rehearsal stays, and the first player meets a server like any other. On PostgreSQL the
+    /// pool keeps its connections, and their statements prepared.
+    /// </summary>
+    [Theory]
+    [InlineData("sqlite")]
+    [PostgresData]
+    public async Task AWarmedServerKeepsNothingOfItsRehearsal(string store)
+    {
+        var log = new ConcurrentQueue<string>();
+        await using var server = await TestServer.Start(store, TestServer.Options() with
+        {
+            WarmUp = true,
+            Logging = logging => logging.AddProvider(new ListLog(log)),
+        });
+        // Every rehearsed request was answered, and no account was made.
+        Assert.DoesNotContain(log, line => line.Contains("warm-up") || line.Contains("created"));
+        await using var opened = Store.Open(server.Store);
+        string[] left =
+        [
+            "SELECT COUNT(*) FROM accounts WHERE rival = 0",
+            "SELECT COUNT(*) FROM devices",
+            "SELECT COUNT(*) FROM cars",
+            "SELECT COUNT(*) FROM clears",
+            "SELECT COUNT(*) FROM records JOIN accounts ON accounts.id = records.owner WHERE accounts.rival = 0",
+            "SELECT COUNT(*) FROM challenges JOIN accounts ON accounts.id = challenges.owner WHERE accounts.rival = 0",
+        ];
+        foreach (var count in left)
+        {
+            Assert.Equal(0, await opened.Run(unit => unit.Scalar<long>(count), writes: false));
+        }
+
+        if (opened.IsPostgres)
+        {
+            // The pool's connections, and this one.
+            var connections = await opened.Run(unit => unit.Scalar<long>(
+                "SELECT COUNT(*) FROM pg_stat_activity WHERE datname = current_database()"), writes: false);
+            Assert.True(connections > Store.PoolKept, $"{connections} connections");
+
+            // A statement run often is prepared on its connection, not parsed again each time.
+            for (var i = 0; i < 10; i++)
+            {
+                await opened.Run(unit => unit.Scalar<long>("SELECT COUNT(*) FROM accounts WHERE id = @id",
+                    ("id", i)), writes: false);
+            }
+
+            Assert.Equal(1, await opened.Run(unit => unit.Scalar<long>(
+                "SELECT COUNT(*) FROM pg_prepared_statements WHERE statement LIKE '%FROM accounts WHERE id = $1%'"),
+                writes: false));
+        }
+
+        var owner = await server.Client.NewPlayer();
+        var reply = await server.Client.Post("join_attendance10", ("owner", owner));
+        Assert.Equal((1, 50), (reply.First("attendance").GetProperty("attendance").GetInt32(), reply.Gold));
     }
 
     private static async Task<(List<double> Latencies, int Expected)> Play(Client client, int owner, Stopwatch watch)

@@ -1,9 +1,12 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Reflection;
 using System.Text.Json;
+using Microsoft.Extensions.Logging;
 using Npgsql;
 using Tallowspire.CourseServer;
 using Xunit.Sdk;
+using LogLevel = Microsoft.Extensions.Logging.LogLevel;
 
 namespace Tallowspire.Tests.CourseServer;
 
@@ -243,4 +246,21 @@ internal sealed class ManualTime(DateTimeOffset start) : TimeProvider
     public override DateTimeOffset GetUtcNow() => Now;
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+}
+
+/// <summary>A log that keeps its lines, to look for what a server logged.</summary>
+internal sealed class ListLog(ConcurrentQueue<string> lines) : ILoggerProvider, ILogger
+{
+    public ILogger CreateLogger(string categoryName) => this;
+
+    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => true;
+
+    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception,
+        Func<TState, Exception?, string> formatter) => lines.Enqueue(formatter(state, exception) + exception);
+
+    public void Dispose()
+    {
+    }
 }

@@ -1,0 +1,29 @@
+namespace Tallowspire.Playtest.Load;
+
+/// <summary>
+/// How a simulated player spends a session: how long it thinks between two requests, how many races it drives, and
+/// how often it does each thing a player may do. A player's minutes are played here in seconds.
+/// </summary>
+internal sealed record Pace(TimeSpan ThinkTime, int Races)
+{
+    /// <summary>A race lasts as long as this many pauses between requests.</summary>
+    public double RaceLength { get; init; } = 3;
+
+    public double Clears { get; init; } = 0.7;
+
+    /// <summary>Of the failed races, those the player continues.</summary>
+    public double Continues { get; init; } = 0.5;
+
+    public double Retry { get; init; } = 0.3;
+
+    public double LobbyAd { get; init; } = 0.1;
+
+    public double TripledReward { get; init; } = 0.3;
+
+    public double RankingScroll { get; init; } = 0.3;
+
+    public double StorePurchase { get; init; } = 0.25;
+
+    /// <summary>A pause of <paramref name="times"/> thinking times, give or take half.</summary>
+    public TimeSpan Think(Random random, double times = 1) => ThinkTime * (times * (0.5 + random.NextDouble()));
+}
