@@ -17,7 +17,9 @@ public sealed class CourseTestGame : IDisposable
 
     /// <param name="server">The server setting (<see cref="GameMain.ServerSetting"/>): offline unless a journey asks
     /// for the game's own server ("") or an address.</param>
-    public CourseTestGame(MemoryPreferenceStore? store = null, string server = GameMain.NoServer)
+    /// <param name="scene">The scene it starts in: the main one, or the title that the program starts with.</param>
+    public CourseTestGame(
+        MemoryPreferenceStore? store = null, string server = GameMain.NoServer, string scene = Title.MainScene)
     {
         Store = store ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(
@@ -25,7 +27,7 @@ public sealed class CourseTestGame : IDisposable
             {
                 GameContent.Install(World.Current);
                 GameMain.ServerSetting = server;
-                Scenes.Load("lobby");
+                Scenes.Load(scene);
             },
             options => options with
             {
