@@ -16,6 +16,9 @@ public sealed partial class GameMain
     /// <summary>Seconds a transfer may take before it ends as an empty reply.</summary>
     public const float RequestTimeout = 10;
 
+    /// <summary>The longest device id that the server takes.</summary>
+    private const int MostDeviceIdLength = 256;
+
     /// <summary>Seconds a cached finish-time statistics reply stays fresh.</summary>
     private const int RecordStatLifetime = 86400;
 
@@ -86,8 +89,10 @@ public sealed partial class GameMain
     /// </summary>
     public static string GetAccountId()
     {
+        // An id that the server could not read, such as one with control characters, is damage: the account it
+        // named cannot be reached with it, and a fresh one at least plays online.
         var id = LocalPrefs.GetString("deviceid", "");
-        if (id == "")
+        if (id.Length is 0 or > MostDeviceIdLength || id.Any(char.IsControl))
         {
             id = Guid.NewGuid().ToString("N");
             LocalPrefs.SetString("deviceid", id);
