@@ -48,7 +48,8 @@ internal static class CourseGarbageTrial
     {
         var loaded = used.Start(damage, player => player.Play(ActionsAfterStart));
         var changed = sound.Keys
-            .Where(key => key != damage.Key && !sound[key].Equals(loaded.GetValueOrDefault(key)))
+            .Where(key => key != damage.Key && !Follows(key, damage.Key))
+            .Where(key => !sound[key].Equals(loaded.GetValueOrDefault(key)))
             .Select(key => $"{key}: {sound[key]} became {loaded.GetValueOrDefault(key)}")
             .ToArray();
         if (changed is not [])
@@ -56,6 +57,13 @@ internal static class CourseGarbageTrial
             throw new SoakFailure("Another value is lost.", string.Join('\n', changed));
         }
     }
+
+    /// <summary>
+    /// Whether a key cannot stay as it was: the server setting names each run's own switch, and a damaged device id
+    /// has lost the account, whose gold, name and cars the login of a new one replaces.
+    /// </summary>
+    private static bool Follows(string key, string damagedKey) =>
+        key == GameMain.ServerKey || damagedKey == "deviceid" && key is "missiondata" or "nickname" or "car";
 
     /// <summary>One key or file spoiled: a preference takes the value, a file what the spoiler makes of it.</summary>
     public sealed record Damage(string Key, object Value, Func<byte[], byte[]>? Spoil)
@@ -105,8 +113,7 @@ internal static class CourseGarbageTrial
             var files = CachedReplies.ToDictionary(name => name, name => File.ReadAllBytes(
                 Path.Combine(world.DataFolder, name)));
             var used = new UsedGame(new Dictionary<string, object>(game.Store.Values), files);
-            world.Dispose();
-            File.Copy(world.Database, used.Database);
+            world.KeepDatabaseAt = used.Database;
             return used;
         }
 

@@ -57,6 +57,9 @@ public sealed class CourseWorld : IDisposable
     /// <summary>The game's own folder, where it caches replies.</summary>
     public string DataFolder => Host.World.Options.DataFolder;
 
+    /// <summary>Where the database is copied once the server has stopped; null to let it go.</summary>
+    public string? KeepDatabaseAt { get; set; }
+
     /// <summary>The database file, which holds all that the server has confirmed.</summary>
     public string Database => Path.Combine(folder, EmbeddedServer.DatabaseFile);
 
@@ -91,6 +94,11 @@ public sealed class CourseWorld : IDisposable
         Game.Dispose();
         Switch.DisposeAsync().AsTask().GetAwaiter().GetResult();
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        if (KeepDatabaseAt is { } copy)
+        {
+            File.Copy(Database, copy);
+        }
+
         Directory.Delete(folder, recursive: true);
     }
 
