@@ -161,18 +161,19 @@ public sealed partial class GameMain
     }
 
     /// <summary>
-    /// Reads the best times, their versions and the stars, at most one of each a course. A time below 0 or past the
-    /// course's limit, a version past the course's, or stars outside 0 to 3 are damage: the time keeps only the clear,
-    /// and what was mended is saved again, so that the save holds what is played.
+    /// Reads the best times, their versions and the stars, at most one of each a course. A time below 0 or of more
+    /// than an hour, a version below 0, or stars outside 0 to 3 are damage: the time keeps only the clear, and what
+    /// was mended is saved again, so that the save holds what is played. A course's own limit cannot judge a time
+    /// here, since the server's figures may still change it.
     /// </summary>
     private void LoadRecords()
     {
+        const int longestRecord = 3_600_000;
         var courses = TableManager.Instance.m_Course.Count;
         int[] records = LocalPrefs.GetIntArray("trackrecord", 0), versions = LocalPrefs.GetIntArray("trackver", 0);
         var stars = LocalPrefs.GetIntArray("trackstar", 0);
-        int[] goodRecords = [.. records.Take(courses).Select((ms, i) =>
-            ms >= 0 && ms <= Milliseconds(GetCourse(i)?.timeout ?? 0) ? ms : 0)];
-        int[] goodVersions = [.. versions.Take(courses).Select((ver, i) => Math.Clamp(ver, 0, GetCourse(i)?.ver ?? 0))];
+        int[] goodRecords = [.. records.Take(courses).Select(static ms => ms is >= 0 and <= longestRecord ? ms : 0)];
+        int[] goodVersions = [.. versions.Take(courses).Select(static ver => Math.Max(ver, 0))];
         int[] goodStars = [.. stars.Take(courses).Select(static count => Math.Clamp(count, 0, 3))];
         m_TrackRecord.AddRange(goodRecords.Select(static ms => ms / 1000f));
         m_TrackVer.AddRange(goodVersions);

@@ -58,14 +58,14 @@ public sealed class GameMainSettingsTests
         using var game = new CourseGame(setUp: _ =>
         {
             courses = Tallowspire.CourseRace.Screens.TableManager.Instance.m_Course.Count;
-            LocalPrefs.SetIntArray("trackrecord", [31500, -7, int.MaxValue, .. Enumerable.Repeat(40_000, courses)], 0);
-            LocalPrefs.SetIntArray("trackver", [-1, 999], 0);
+            LocalPrefs.SetIntArray("trackrecord", [31500, -7, int.MaxValue, .. Enumerable.Repeat(90_000, courses)], 0);
+            LocalPrefs.SetIntArray("trackver", [-1, 3], 0);
             LocalPrefs.SetIntArray("trackstar", [3, 99, -2], 0);
         });
 
         var main = game.Main;
-        Assert.Equal([31.5f, 0, 0, .. Enumerable.Repeat(40f, courses - 3)], main.m_TrackRecord);
-        Assert.Equal([0, GameMain.GetCourse(1)!.ver], main.m_TrackVer);
+        Assert.Equal([31.5f, 0, 0, .. Enumerable.Repeat(90f, courses - 3)], main.m_TrackRecord);
+        Assert.Equal([0, 3], main.m_TrackVer);
         Assert.Equal([3, 3, 0], main.m_TrackStar);
         Assert.Equal([.. main.m_TrackRecord.Select(GameMain.Milliseconds)], LocalPrefs.GetIntArray("trackrecord", 0));
         Assert.Equal([.. main.m_TrackStar], LocalPrefs.GetIntArray("trackstar", 0));
