@@ -466,10 +466,13 @@ public sealed partial class GameMain
     /// Rebuilds the best times from the server's records. A record of server course 2 counts only among twelve or
     /// more; a record for a course the tables lack is logged and passed over.
     /// </summary>
+    /// <summary>
+    /// Joins the server's best times to the device's: each course keeps the better time, a time of 0 counting as
+    /// none, and the more stars. A time that the device made while its report was lost stays, as do its clears.
+    /// </summary>
     private void UpdateStageRecord(StageRecord[] records)
     {
-        m_TrackRecord.Clear();
-        m_TrackStar.Clear();
+        var cleared = m_TrackRecord.Count;
         var courses = TableManager.Instance.m_Course.Count;
         foreach (var record in records.OfType<StageRecord>())
         {
@@ -493,10 +496,14 @@ public sealed partial class GameMain
             }
 
             Pad(index);
-            var time = record.timerecord / 1000f;
-            m_TrackRecord[index] = time;
-            m_TrackVer[index] = record.version;
-            m_TrackStar[index] = GetStar(index, time, record.version);
+            var (time, mine) = (record.timerecord / 1000f, m_TrackRecord[index]);
+            if (index >= cleared || mine == 0 || time > 0 && time < mine)
+            {
+                m_TrackRecord[index] = time;
+                m_TrackVer[index] = record.version;
+            }
+
+            m_TrackStar[index] = Math.Max(m_TrackStar[index], GetStar(index, time, record.version));
         }
 
         LocalPrefs.SetIntArray("trackrecord", [.. m_TrackRecord.Select(Milliseconds)], 0);
