@@ -23,13 +23,14 @@ public sealed class SoakVerb : IVerb
         {
             MaxDegreeOfParallelism = arguments.Number("--threads") ?? Environment.ProcessorCount,
         };
-        var kills = arguments.Number("--kills") ?? Kills;
         var wanted = arguments.Word();
         if (wanted == "course")
         {
             Course.CourseSoak.Run(arguments, threads, report);
             return;
         }
+
+        var kills = arguments.Number("--kills") ?? Kills;
 
         var games = GamesAskedFor(arguments);
 

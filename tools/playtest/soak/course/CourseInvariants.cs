@@ -18,6 +18,9 @@ internal sealed class CourseInvariants(CourseWorld world)
 
     private bool wasResult;
 
+    /// <summary>The best times after the last action, which may only get better.</summary>
+    private int[] bestTimes = [];
+
     private static GameMain? Main => GameMain.s_GameMain;
 
     /// <summary>After every tick: no gold below 0, held or shown.</summary>
@@ -49,6 +52,17 @@ internal sealed class CourseInvariants(CourseWorld world)
         }
 
         int[] records = [.. main.m_TrackRecord.Select(GameMain.Milliseconds)];
+        for (var course = 0; course < bestTimes.Length; course++)
+        {
+            var (was, now) = (bestTimes[course], records.ElementAtOrDefault(course));
+            if (course >= records.Length || was != 0 && (now == 0 || now > was))
+            {
+                throw new SoakFailure("A best time got worse or was lost.", $"course {course}: {was} ms became {now} ms;"
+                    + $" the course's limit is {GameMain.GetCourse(course)?.timeout} s");
+            }
+        }
+
+        bestTimes = records;
         SoakFailure.Unless(records.SequenceEqual(LocalPrefs.GetIntArray("trackrecord", 0)),
             "The best times differ from their save.");
         SoakFailure.Unless(main.m_TrackStar.SequenceEqual(LocalPrefs.GetIntArray("trackstar", 0)),

@@ -12,7 +12,7 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
 {
     private const int KillsPerSave = 10;
     private const int LeastPlayMilliseconds = 2000;
-    private const int LongestPlayMilliseconds = 25_000;
+    private const int LongestPlayMilliseconds = 60_000;
     private const int WindowWidth = 360;
     private const int WindowHeight = 640;
 
@@ -96,11 +96,12 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
     private void Act(string window)
     {
         var known = places!;
-        if (random.Next(3) == 0)
+        if (random.Next(3) > 0)
         {
-            var (lever, height) = (known.Lever, random.NextSingle());
+            // Mostly the lever is held low enough to make the bends, long enough to finish a course.
+            var (lever, height) = (known.Lever, random.Next(4) == 0 ? random.NextSingle() : 0.35f);
             var at = Vector2.Lerp(lever.Bottom, lever.Top, height);
-            var held = random.Next(500, 6000) / 1000.0;
+            var held = random.Next(2000, 12_000) / 1000.0;
             desktop.Xdotool($"mousemove --window {window} {Point(at)} mousedown 1 sleep {held:0.###} mouseup 1");
         }
         else
@@ -138,7 +139,7 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
             game.RunUntil(() => game.FindAll("PopupResult/Retry").Any(game.CanPress));
             Take(game, buttons, "PopupResult/Retry", "PopupResult/Leave");
             game.PressWhenShown("PopupResult/Retry");
-            game.WaitForRace();
+            game.RunUntil(() => game.Main.m_State == GameMain.GameState.Retry && !game.IsCovered);
             game.HoldLever(0);
             game.DriveUntilResult(CourseDrive.CarefulDriver);
             game.RunUntil(() => game.FindAll("PopupResult/Next").Any(game.CanPress));

@@ -4,7 +4,8 @@ using Tallowspire.Desktop.Hosting;
 
 namespace Tallowspire.Playtest.Soak.Course;
 
-/// <summary>One course race after another in the real window, to see whether anything piles up.</summary>
+/// <summary>One course race after another in the real window, retried from the result, to see whether anything
+/// piles up.</summary>
 internal static class CourseRaceTrial
 {
     private const int SettledAfter = 5;
@@ -14,6 +15,8 @@ internal static class CourseRaceTrial
 
     /// <summary>What is counted here does not depend on the frame rate, and drawing in software is slow.</summary>
     private const int TicksPerFrame = 240;
+
+    private const int LookedAtFrames = 10 * Time.TicksPerSecond + 30;
 
     public static void Run(int races, Report report)
     {
@@ -35,6 +38,8 @@ internal static class CourseRaceTrial
         };
 
         var raced = 0;
+        game.PressWhenShown("SceneLobby/Start");
+        game.WaitForRace();
         var before = RaceAndCount(SettledAfter);
         var after = RaceAndCount(races - SettledAfter);
         foreach (var ((name, start), (_, end)) in before.Zip(after))
@@ -57,7 +62,16 @@ internal static class CourseRaceTrial
                 Race(game, raced);
             }
 
-            Draw();
+            game.Host.Release(Vector2.Zero);
+
+            // The result is looked at for ten seconds of frames, in which the card frees what no frame has drawn:
+            // drawn only every few ticks, the races leave it no frame to tell the unused from the used.
+            for (var frame = 0; frame < LookedAtFrames; frame++)
+            {
+                game.Host.Tick();
+                Draw();
+            }
+
             game.Host.Logs.Clear();
             return
             [
@@ -68,17 +82,20 @@ internal static class CourseRaceTrial
         }
     }
 
-    /// <summary>A race on the course that the lobby offers, cleared or broken away from, and left to the lobby.
+    /// <summary>
+    /// A race on the same course each time, cleared or broken away from, and retried from its result: the two counts
+    /// are then taken on the same screen, with the same course behind it.
     /// </summary>
     private static void Race(CourseTestGame game, int race)
     {
-        game.PressWhenShown("SceneLobby/Start");
-        game.WaitForRace();
+        if (race > 0)
+        {
+            game.PressWhenShown("PopupResult/Retry");
+            game.RunUntil(() => game.Main.m_State == GameMain.GameState.Retry && !game.IsCovered);
+        }
+
         var breaksAway = race % 3 == 2;
         game.HoldLever(breaksAway ? 1 : 0);
         game.DriveUntilResult(breaksAway ? static _ => 1 : CourseDrive.CarefulDriver);
-        game.PressWhenShown("PopupResult/Leave");
-        game.WaitForLobby();
-        game.CloseStartNotices();
     }
 }
