@@ -17,9 +17,13 @@ public sealed class CourseTestGame : IDisposable
 
     /// <param name="server">The server setting (<see cref="GameMain.ServerSetting"/>): offline unless a journey asks
     /// for the game's own server ("") or an address.</param>
-    /// <param name="scene">The scene it starts in: the main one, or the title that the program starts with.</param>
+    /// <param name="scene">The first scene: the main one, or the title or the lesson that lead to it.</param>
+    /// <param name="deviceLanguage">The device's language, which chooses the texts until the player does.</param>
     public CourseTestGame(
-        MemoryPreferenceStore? store = null, string server = GameMain.NoServer, string scene = Title.MainScene)
+        MemoryPreferenceStore? store = null,
+        string server = GameMain.NoServer,
+        string scene = "lobby",
+        string deviceLanguage = "en-US")
     {
         Store = store ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(
@@ -32,7 +36,7 @@ public sealed class CourseTestGame : IDisposable
             options => options with
             {
                 Preferences = Store,
-                DeviceLanguage = "en-US",
+                DeviceLanguage = deviceLanguage,
                 IsOnline = static () => false,
                 TextShaper = SystemTextShaper.Shared,
             });
@@ -113,6 +117,9 @@ public sealed class CourseTestGame : IDisposable
             $"\"{path}\" is covered by {Raycaster.Hit(Find(path).ScreenCenter())}.");
         Click(widget.ScreenCenter());
     }
+
+    /// <summary>Clicks a button where it shows, whatever its name.</summary>
+    public void Click(Button button) => Click(button.Widget.ScreenCenter());
 
     public void Click(Vector2 point)
     {
