@@ -16,6 +16,10 @@ public sealed partial class GameMain
     /// <summary>Seconds a transfer may take before it ends as an empty reply.</summary>
     public const float RequestTimeout = 10;
 
+    /// <summary>Of a millisecond; a float of up to 1,000 s is good to less than a sixteenth of one, and a race's
+    /// time moves in steps of almost three.</summary>
+    private const double MillisecondSlack = 0.1;
+
     /// <summary>The longest device id that the server takes.</summary>
     private const int MostDeviceIdLength = 256;
 
@@ -247,8 +251,11 @@ public sealed partial class GameMain
             ? moment
             : DateTime.MinValue;
 
-    /// <summary>A time in whole milliseconds, cut toward zero.</summary>
-    public static int Milliseconds(float seconds) => (int)(seconds * 1000);
+    /// <summary>
+    /// A time in whole milliseconds, cut toward zero. A saved time comes back as the nearest float, which may lie a
+    /// hair below it: the slack, far under a millisecond and far over a float's error, brings it back to itself.
+    /// </summary>
+    public static int Milliseconds(float seconds) => (int)(seconds * 1000d + MillisecondSlack);
 
     private const string StatCache = "stat00";
     private const string RecordStatCache = "recordstat00";

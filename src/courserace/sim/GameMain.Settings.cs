@@ -162,13 +162,13 @@ public sealed partial class GameMain
 
     /// <summary>
     /// Reads the best times, their versions and the stars, at most one of each a course. A time below 0 or of more
-    /// than an hour, a version below 0, or stars outside 0 to 3 are damage: the time keeps only the clear, and what
+    /// than 1,000 s, a version below 0, or stars outside 0 to 3 are damage: the time keeps only the clear, and what
     /// was mended is saved again, so that the save holds what is played. A course's own limit cannot judge a time
     /// here, since the server's figures may still change it.
     /// </summary>
     private void LoadRecords()
     {
-        const int longestRecord = 3_600_000;
+        const int longestRecord = 1_000_000;
         var courses = TableManager.Instance.m_Course.Count;
         int[] records = LocalPrefs.GetIntArray("trackrecord", 0), versions = LocalPrefs.GetIntArray("trackver", 0);
         var stars = LocalPrefs.GetIntArray("trackstar", 0);

@@ -72,6 +72,15 @@ public sealed class GameMainSettingsTests
     }
 
     [Fact]
+    public void ASavedTimeReadBackAsSecondsIsTheSameMillisecondAgain()
+    {
+        var changed = Enumerable.Range(0, 1_000_001).Where(static ms => GameMain.Milliseconds(ms / 1000f) != ms);
+
+        Assert.Empty(changed);
+        Assert.Equal(32_480, GameMain.Milliseconds(32.4809f));
+    }
+
+    [Fact]
     public void ADeviceIdThatTheServerCouldNotReadIsMadeAfresh()
     {
         foreach (var damaged in new[] { "\0gar, bage", "", new string('a', 300) })
