@@ -59,11 +59,14 @@ internal static class CourseGarbageTrial
     }
 
     /// <summary>
-    /// Whether a key cannot stay as it was: the server setting names each run's own switch, and a damaged device id
-    /// has lost the account, whose gold, name and cars the login of a new one replaces.
+    /// Whether a key cannot stay as it was: the server setting names each run's own switch, a damaged device id has
+    /// lost the account, whose gold, name and cars the login of a new one replaces, and a damaged cache is asked for
+    /// again, which moves its time or version.
     /// </summary>
     private static bool Follows(string key, string damagedKey) =>
-        key == GameMain.ServerKey || damagedKey == "deviceid" && key is "missiondata" or "nickname" or "car";
+        key == GameMain.ServerKey || damagedKey == "deviceid" && key is "missiondata" or "nickname" or "car"
+        || damagedKey == "recordstat00.bin" && key == "recordstat_requesttime"
+        || damagedKey == "stat00.bin" && key == "statver";
 
     /// <summary>One key or file spoiled: a preference takes the value, a file what the spoiler makes of it.</summary>
     public sealed record Damage(string Key, object Value, Func<byte[], byte[]>? Spoil)

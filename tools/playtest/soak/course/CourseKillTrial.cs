@@ -12,7 +12,7 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
 {
     private const int KillsPerSave = 10;
     private const int LeastPlayMilliseconds = 2000;
-    private const int LongestPlayMilliseconds = 60_000;
+    private const int LongestPlayMilliseconds = 100_000;
     private const int WindowWidth = 360;
     private const int WindowHeight = 640;
 
@@ -99,9 +99,9 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
         if (random.Next(3) > 0)
         {
             // Mostly the lever is held low enough to make the bends, long enough to finish a course.
-            var (lever, height) = (known.Lever, random.Next(4) == 0 ? random.NextSingle() : 0.35f);
+            var (lever, height) = (known.Lever, random.Next(4) == 0 ? random.NextSingle() : 0.3f + random.NextSingle() / 5);
             var at = Vector2.Lerp(lever.Bottom, lever.Top, height);
-            var held = random.Next(2000, 12_000) / 1000.0;
+            var held = random.Next(3000, 30_000) / 1000.0;
             desktop.Xdotool($"mousemove --window {window} {Point(at)} mousedown 1 sleep {held:0.###} mouseup 1");
         }
         else
