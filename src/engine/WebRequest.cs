@@ -10,6 +10,8 @@ public sealed class WebRequest
     private static readonly Lazy<HttpClient> Client = new(static () =>
         new HttpClient { MaxResponseContentBufferSize = MaxBytes, Timeout = Timeout.InfiniteTimeSpan });
 
+    private static readonly WorldLocal<Transfers> Open = new(static () => new Transfers());
+
     private readonly CancellationTokenSource abort = new();
 
     internal WebRequest(string address, HttpContent? form, float timeoutSeconds)
@@ -17,7 +19,19 @@ public sealed class WebRequest
         var world = World.Current;
         if (Web.ParseAddress(address) is { } uri)
         {
-            _ = Task.Run(() => Transfer(world, uri, form, TimeSpan.FromSeconds(timeoutSeconds)));
+            var open = Open.Value;
+            Interlocked.Increment(ref open.Count);
+            _ = Task.Run(async () =>
+            {
+                try
+                {
+                    await Transfer(world, uri, form, TimeSpan.FromSeconds(timeoutSeconds));
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref open.Count);
+                }
+            });
         }
         else
         {
@@ -35,6 +49,12 @@ public sealed class WebRequest
     public string Text => Encoding.UTF8.GetString(Bytes);
 
     public float Progress => IsDone ? 1 : 0;
+
+    /// <summary>
+    /// The transfers of this world still on the wire. Once it is 0, every reply has been handed to the world, and
+    /// the next tick ends its request.
+    /// </summary>
+    public static int InFlight => Volatile.Read(ref Open.Value.Count);
 
     /// <summary>Gives up a transfer that still runs, which then ends with an error.</summary>
     public void Abort() => abort.Cancel();
@@ -59,4 +79,9 @@ public sealed class WebRequest
     }
 
     private void Finish(byte[] bytes, string? error) => (Bytes, Error, IsDone) = (bytes, error, true);
+
+    private sealed class Transfers
+    {
+        public int Count;
+    }
 }

@@ -74,9 +74,8 @@ public sealed class CourseRaceJourneys
         Assert.Equal((GameMain.ResultFinish, 0), (result.type, game.Main.m_SelectTrackId));
         Assert.InRange(result.star, 1, 3);
         Assert.True(result.reward > 0);
-        game.RunUntil(() => game.Main.GetTrackRecord(0) > 0);
         Assert.Equal(result.time, game.Main.GetTrackRecord(0));
-        Assert.Contains(StringUtil.ToStringTimeMinSecMilliSec(result.time), game.ShownTexts);
+        game.RunUntil(() => game.ShownTexts.Contains(StringUtil.ToStringTimeMinSecMilliSec(result.time)));
     }
 
     [Fact]

@@ -145,11 +145,6 @@ public sealed partial class PopupResult
             return;
         }
 
-        if (m_Step == StepTitle)
-        {
-            UpdateRecord();
-        }
-
         main.StartRoutine(Leaving(main, then));
     }
 

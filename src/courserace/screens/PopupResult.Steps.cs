@@ -139,9 +139,7 @@ public sealed partial class PopupResult
         Gameplay.s_Gameplay?.SetSnapshotEnable(true);
     }
 
-    /// <summary>
-    /// Offers a cleared race's time to the records, once. A leave in the title step comes here first, so that the
-    /// time and the next course's unlock are kept.
+    /// <summary>Whether a cleared race's time is a new best, told once. The time itself was kept as the race ended.
     /// </summary>
     private bool UpdateRecord()
     {
@@ -152,13 +150,7 @@ public sealed partial class PopupResult
         }
 
         m_RecordUpdated = true;
-        if (data.continuegame)
-        {
-            main.UpdateGameRecord(0);
-            return false;
-        }
-
-        return main.UpdateGameRecord(data.time);
+        return !data.continuegame && main.m_FinishIsBest;
     }
 
     /// <summary>A time that is no new best has no standing to show: an earlier race's figure must not stay.</summary>

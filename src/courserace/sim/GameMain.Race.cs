@@ -69,6 +69,9 @@ public sealed partial class GameMain
     /// <summary>Per course, the version under which its best time was made.</summary>
     public List<int> m_TrackVer { get; } = [];
 
+    /// <summary>Whether the course finished last set a new best time.</summary>
+    public bool m_FinishIsBest { get; private set; }
+
     /// <summary>Takes the end of a race once, in play only: 0 finished in <paramref name="time"/> seconds, 1 out of
     /// time, 2 out of control, 3 crashed. The lesson's drives end in no result: its own script goes on over them.
     /// </summary>
@@ -154,6 +157,10 @@ public sealed partial class GameMain
             }
         }
 
+        // The time is kept as the race ends, with the clear the server is told of: a game that ends before its
+        // result is shown keeps the course cleared, as the server does.
+        // A continued race counts as cleared, with no time.
+        m_FinishIsBest = UpdateGameRecord(m_ContinueGame ? 0 : time) && !m_ContinueGame;
         var rewards = TableManager.Const.StageClearReward;
         var reward = (stars >= 1 && stars <= rewards.Length ? rewards[stars - 1] : 0) + m_FeverReward;
         m_LastStageId = stage;

@@ -16,6 +16,13 @@ public sealed partial class GameMain
     /// <summary>Seconds a transfer may take before it ends as an empty reply.</summary>
     public const float RequestTimeout = 10;
 
+    /// <summary>Of a millisecond; a float of up to 1,000 s is good to less than a sixteenth of one, and a race's
+    /// time moves in steps of almost three.</summary>
+    private const double MillisecondSlack = 0.1;
+
+    /// <summary>The longest device id that the server takes.</summary>
+    private const int MostDeviceIdLength = 256;
+
     /// <summary>Seconds a cached finish-time statistics reply stays fresh.</summary>
     private const int RecordStatLifetime = 86400;
 
@@ -86,8 +93,10 @@ public sealed partial class GameMain
     /// </summary>
     public static string GetAccountId()
     {
+        // An id that the server could not read, such as one with control characters, is damage: the account it
+        // named cannot be reached with it, and a fresh one at least plays online.
         var id = LocalPrefs.GetString("deviceid", "");
-        if (id == "")
+        if (id.Length is 0 or > MostDeviceIdLength || id.Any(char.IsControl))
         {
             id = Guid.NewGuid().ToString("N");
             LocalPrefs.SetString("deviceid", id);
@@ -242,8 +251,11 @@ public sealed partial class GameMain
             ? moment
             : DateTime.MinValue;
 
-    /// <summary>A time in whole milliseconds, cut toward zero.</summary>
-    public static int Milliseconds(float seconds) => (int)(seconds * 1000);
+    /// <summary>
+    /// A time in whole milliseconds, cut toward zero. A saved time comes back as the nearest float, which may lie a
+    /// hair below it: the slack, far under a millisecond and far over a float's error, brings it back to itself.
+    /// </summary>
+    public static int Milliseconds(float seconds) => (int)(seconds * 1000d + MillisecondSlack);
 
     private const string StatCache = "stat00";
     private const string RecordStatCache = "recordstat00";
@@ -461,10 +473,13 @@ public sealed partial class GameMain
     /// Rebuilds the best times from the server's records. A record of server course 2 counts only among twelve or
     /// more; a record for a course the tables lack is logged and passed over.
     /// </summary>
+    /// <summary>
+    /// Joins the server's best times to the device's: each course keeps the better time, a time of 0 counting as
+    /// none, and the more stars. A time that the device made while its report was lost stays, as do its clears.
+    /// </summary>
     private void UpdateStageRecord(StageRecord[] records)
     {
-        m_TrackRecord.Clear();
-        m_TrackStar.Clear();
+        var cleared = m_TrackRecord.Count;
         var courses = TableManager.Instance.m_Course.Count;
         foreach (var record in records.OfType<StageRecord>())
         {
@@ -488,10 +503,14 @@ public sealed partial class GameMain
             }
 
             Pad(index);
-            var time = record.timerecord / 1000f;
-            m_TrackRecord[index] = time;
-            m_TrackVer[index] = record.version;
-            m_TrackStar[index] = GetStar(index, time, record.version);
+            var (time, mine) = (record.timerecord / 1000f, m_TrackRecord[index]);
+            if (index >= cleared || mine == 0 || time > 0 && time < mine)
+            {
+                m_TrackRecord[index] = time;
+                m_TrackVer[index] = record.version;
+            }
+
+            m_TrackStar[index] = Math.Max(m_TrackStar[index], GetStar(index, time, record.version));
         }
 
         LocalPrefs.SetIntArray("trackrecord", [.. m_TrackRecord.Select(Milliseconds)], 0);

@@ -143,9 +143,7 @@ public sealed partial class GameMain
     /// <summary>Reads the saved settings and progress; lists are appended to.</summary>
     public void Load()
     {
-        m_TrackRecord.AddRange(LocalPrefs.GetIntArray("trackrecord", 0).Select(static ms => ms / 1000f));
-        m_TrackVer.AddRange(LocalPrefs.GetIntArray("trackver", 0));
-        m_TrackStar.AddRange(LocalPrefs.GetIntArray("trackstar", 0));
+        LoadRecords();
         m_Sound = LocalPrefs.GetInt("sound", 0);
         m_Music = LocalPrefs.GetInt("music", 0);
         m_Vibration = LocalPrefs.GetInt("vibration", 0);
@@ -160,6 +158,35 @@ public sealed partial class GameMain
 
         ChangeLanguage(lan, false);
         m_LastStageId = LocalPrefs.GetInt("last_stageid", -1);
+    }
+
+    /// <summary>
+    /// Reads the best times, their versions and the stars, at most one of each a course. A time below 0 or of more
+    /// than 1,000 s, a version below 0, or stars outside 0 to 3 are damage: the time keeps only the clear, and what
+    /// was mended is saved again, so that the save holds what is played. A course's own limit cannot judge a time
+    /// here, since the server's figures may still change it.
+    /// </summary>
+    private void LoadRecords()
+    {
+        const int longestRecord = 1_000_000;
+        var courses = TableManager.Instance.m_Course.Count;
+        int[] records = LocalPrefs.GetIntArray("trackrecord", 0), versions = LocalPrefs.GetIntArray("trackver", 0);
+        var stars = LocalPrefs.GetIntArray("trackstar", 0);
+        int[] goodRecords = [.. records.Take(courses).Select(static ms => ms is >= 0 and <= longestRecord ? ms : 0)];
+        int[] goodVersions = [.. versions.Take(courses).Select(static ver => Math.Max(ver, 0))];
+        int[] goodStars = [.. stars.Take(courses).Select(static count => Math.Clamp(count, 0, 3))];
+        m_TrackRecord.AddRange(goodRecords.Select(static ms => ms / 1000f));
+        m_TrackVer.AddRange(goodVersions);
+        m_TrackStar.AddRange(goodStars);
+        if (goodRecords.SequenceEqual(records) && goodVersions.SequenceEqual(versions) && goodStars.SequenceEqual(stars))
+        {
+            return;
+        }
+
+        Log.Warning("The saved best times or stars are damaged; what cannot be right is mended.");
+        LocalPrefs.SetIntArray("trackrecord", [.. m_TrackRecord.Select(Milliseconds)], 0);
+        LocalPrefs.SetIntArray("trackver", [.. m_TrackVer], 0);
+        LocalPrefs.SetIntArray("trackstar", [.. m_TrackStar], 0);
     }
 
     /// <summary>The text language that follows a device language such as "ja-JP" or "zh-Hant-TW".</summary>

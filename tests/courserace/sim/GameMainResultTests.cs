@@ -22,8 +22,24 @@ public sealed class GameMainResultTests
         Assert.Equal((expected, new[] { 50, 80, 120 }[expected - 1] + 10), (result.star, result.reward));
         Assert.Equal(0.5f, Time.Scale);
         Assert.Equal(0, LocalPrefs.GetInt("last_stageid", -1));
-        Assert.True(game.Main.UpdateGameRecord(result.time));
+        Assert.True(game.Main.m_FinishIsBest);
         Assert.Equal(result.time, game.Main.GetTrackRecord(0));
+        Assert.Equal(1, game.Main.GetLastTrack());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFinishKeepsItsClearAndTimeBeforeTheResultShowsThemSoThatAGameEndedThenKeepsThem(bool continued)
+    {
+        using var game = new CourseGame();
+        game.StartCourse(0);
+        game.Main.m_ContinueGame = continued;
+
+        game.Main.GameResult(GameMain.ResultFinish, 31.5f);
+
+        Assert.Equal([continued ? 0 : 31_500], LocalPrefs.GetIntArray("trackrecord", 0));
+        Assert.Equal(!continued, game.Main.m_FinishIsBest);
         Assert.Equal(1, game.Main.GetLastTrack());
     }
 

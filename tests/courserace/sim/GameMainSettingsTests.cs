@@ -52,6 +52,48 @@ public sealed class GameMainSettingsTests
         Assert.Equal(language, GameMain.DeviceLanguage(device));
 
     [Fact]
+    public void DamagedBestTimesAndStarsAreMendedOnePerCourseKeepingTheClearsAndSavedAgain()
+    {
+        var courses = 0;
+        using var game = new CourseGame(setUp: _ =>
+        {
+            courses = Tallowspire.CourseRace.Screens.TableManager.Instance.m_Course.Count;
+            LocalPrefs.SetIntArray("trackrecord", [31500, -7, int.MaxValue, .. Enumerable.Repeat(90_000, courses)], 0);
+            LocalPrefs.SetIntArray("trackver", [-1, 3], 0);
+            LocalPrefs.SetIntArray("trackstar", [3, 99, -2], 0);
+        });
+
+        var main = game.Main;
+        Assert.Equal([31.5f, 0, 0, .. Enumerable.Repeat(90f, courses - 3)], main.m_TrackRecord);
+        Assert.Equal([0, 3], main.m_TrackVer);
+        Assert.Equal([3, 3, 0], main.m_TrackStar);
+        Assert.Equal([.. main.m_TrackRecord.Select(GameMain.Milliseconds)], LocalPrefs.GetIntArray("trackrecord", 0));
+        Assert.Equal([.. main.m_TrackStar], LocalPrefs.GetIntArray("trackstar", 0));
+    }
+
+    [Fact]
+    public void ASavedTimeReadBackAsSecondsIsTheSameMillisecondAgain()
+    {
+        var changed = Enumerable.Range(0, 1_000_001).Where(static ms => GameMain.Milliseconds(ms / 1000f) != ms);
+
+        Assert.Empty(changed);
+        Assert.Equal(32_480, GameMain.Milliseconds(32.4809f));
+    }
+
+    [Fact]
+    public void ADeviceIdThatTheServerCouldNotReadIsMadeAfresh()
+    {
+        foreach (var damaged in new[] { "\0gar, bage", "", new string('a', 300) })
+        {
+            using var game = new CourseGame(setUp: _ => LocalPrefs.SetString("deviceid", damaged));
+
+            var id = GameMain.GetAccountId();
+            Assert.Matches("^[0-9a-f]{32}$", id);
+            Assert.Equal(id, LocalPrefs.GetString("deviceid", ""));
+        }
+    }
+
+    [Fact]
     public void TheStartReadsTheSavedProgressAndSettingsAndASavedLanguageBeatsTheDevices()
     {
         using var game = new CourseGame(setUp: _ =>

@@ -35,7 +35,7 @@ public sealed class ReplyDispatchTests : IDisposable
     }
 
     [Fact]
-    public void StageRecordsReplaceTheLocalOnesWithCourses2And12Exchanged()
+    public void StageRecordsJoinTheLocalOnesEachCourseKeepingTheBetterTimeWithCourses2And12Exchanged()
     {
         Main.SetData("""{"stagerecord":[{"track":0,"timerecord":50000,"version":0},""" +
             """{"track":1,"timerecord":61500,"version":0},{"track":12,"timerecord":70250,"version":3}]}""", "");
@@ -43,16 +43,18 @@ public sealed class ReplyDispatchTests : IDisposable
         Assert.Equal(3, Main.m_TrackVer[2]);
         Assert.Equal([50000, 61500, 70250], LocalPrefs.GetIntArray("trackrecord", 0));
 
-        // Among fewer than twelve records the server's course 2 is not taken; a course the tables lack is logged.
+        // Among fewer than twelve records the server's course 2 is not taken; a course the tables lack is logged; a
+        // slower time, or none, leaves the device's better one.
         Main.SetData("""{"stagerecord":[{"track":2,"timerecord":40000},{"track":40,"timerecord":1000},""" +
-            """{"track":1,"timerecord":45000}]}""", "");
-        Assert.Equal([0f, 45f, 0f], Main.m_TrackRecord);
+            """{"track":1,"timerecord":45000},{"track":0,"timerecord":0},{"track":12,"timerecord":80000}]}""", "");
+        Assert.Equal([50f, 45f, 70.25f], Main.m_TrackRecord);
+        Assert.Equal([50000, 45000, 70250], LocalPrefs.GetIntArray("trackrecord", 0));
         Assert.Contains(game.Host.Logs, log => log.Level == LogLevel.Warning && log.Message.Contains("40"));
 
         var twelve = string.Join(",", Enumerable.Range(0, 12).Select(static track =>
             $$"""{"track":{{track}},"timerecord":{{30000 + track}}}"""));
         Main.SetData($$"""{"stagerecord":[{{twelve}}]}""", "");
-        Assert.Equal((30.002f, 0f, 30.001f), (Main.m_TrackRecord[12], Main.m_TrackRecord[2], Main.m_TrackRecord[1]));
+        Assert.Equal((30.002f, 70.25f, 30.001f), (Main.m_TrackRecord[12], Main.m_TrackRecord[2], Main.m_TrackRecord[1]));
     }
 
     [Fact]

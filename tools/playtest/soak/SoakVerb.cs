@@ -11,9 +11,11 @@ public sealed class SoakVerb : IVerb
     public string Name => "soak";
 
     public string Usage =>
-        "[races|play|garbage|kills] [--seeds N | --seed N] [--actions N] [--kills N] [--threads N]";
+        "[course] [races|play|garbage|kills] [--seeds N | --seed N] [--actions N] [--kills N] [--threads N]";
 
-    public string Summary => "Races in a row, random play, damaged saves and killed processes; all four, or one.";
+    public string Summary =>
+        "Races in a row, random play, damaged saves and killed processes; all four, or one; of the course game after "
+        + "the word course.";
 
     public void Run(Arguments arguments, Report report)
     {
@@ -21,8 +23,16 @@ public sealed class SoakVerb : IVerb
         {
             MaxDegreeOfParallelism = arguments.Number("--threads") ?? Environment.ProcessorCount,
         };
-        var games = GamesAskedFor(arguments);
+        var wanted = arguments.Word();
+        if (wanted == "course")
+        {
+            Course.CourseSoak.Run(arguments, threads, report);
+            return;
+        }
+
         var kills = arguments.Number("--kills") ?? Kills;
+
+        var games = GamesAskedFor(arguments);
 
         // The races come first: what the others leave in the caches of the process would hide a growth.
         (string Name, Action Run)[] trials =
@@ -32,7 +42,6 @@ public sealed class SoakVerb : IVerb
             ("garbage", () => GarbageTrial.Run(threads, report)),
             ("kills", () => KillTrial.Run(kills, threads, report)),
         ];
-        var wanted = arguments.Word();
         arguments.End();
         var chosen = Array.FindAll(trials, trial => wanted is null || trial.Name == wanted);
         if (chosen is [])

@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Net.Http.Json;
+using System.Text.Json;
+using Tallowspire.CourseRace.Sim;
+using Tallowspire.CourseServer;
+
+namespace Tallowspire.Playtest.Soak.Course;
+
+/// <summary>
+/// The course game with no window, its own server on a database of its own, and a <see cref="FaultSwitch"/> between
+/// them. The game waits for every reply before its next tick, so that replies come at the same tick in every run.
+/// </summary>
+public sealed class CourseWorld : IDisposable
+{
+    /// <summary>A transfer is given up by the game within its time-out; a switch that holds it longer is at fault.
+    /// </summary>
+    private static readonly TimeSpan LongestTransfer = TimeSpan.FromSeconds(GameMain.RequestTimeout * 2);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("tallowspire-course-").FullName;
+    private readonly HostTime serverTime = new();
+    private readonly CourseServer.CourseServer server;
+
+    /// <param name="store">The preferences it starts on.</param>
+    /// <param name="database">A server database to start from, copied; null for a fresh one.</param>
+    /// <param name="files">Files that the game's data folder holds as it starts, such as its cached replies.</param>
+    public CourseWorld(
+        MemoryPreferenceStore? store = null, string? database = null, IReadOnlyDictionary<string, byte[]>? files = null)
+    {
+        var file = Path.Combine(folder, EmbeddedServer.DatabaseFile);
+        if (database is not null)
+        {
+            File.Copy(database, file);
+        }
+
+        server = new CourseServer.CourseServer(new CourseServerOptions { Time = serverTime });
+        ServerAddress = server.StartAsync($"Data Source={file};Pooling=False").GetAwaiter().GetResult();
+        Switch = FaultSwitch.Start(ServerAddress).GetAwaiter().GetResult();
+        Game = new CourseTestGame(store, Switch.Address, CourseRace.Screens.Title.MainScene);
+        serverTime.Clock = Game.Host.Clock;
+        foreach (var (name, bytes) in files ?? new Dictionary<string, byte[]>())
+        {
+            File.WriteAllBytes(Path.Combine(DataFolder, name), bytes);
+        }
+
+        Game.Host.Ticking += AwaitReplies;
+    }
+
+    public CourseTestGame Game { get; }
+
+    public FaultSwitch Switch { get; }
+
+    /// <summary>The server itself, past the switch.</summary>
+    public string ServerAddress { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    /// <summary>The game's own folder, where it caches replies.</summary>
+    public string DataFolder => Host.World.Options.DataFolder;
+
+    /// <summary>Where the database is copied once the server has stopped; null to let it go.</summary>
+    public string? KeepDatabaseAt { get; set; }
+
+    /// <summary>The database file, which holds all that the server has confirmed.</summary>
+    public string Database => Path.Combine(folder, EmbeddedServer.DatabaseFile);
+
+    /// <summary>What the server holds of the player of this device, asked past the switch; null for no account.
+    /// </summary>
+    public Account? AskServer()
+    {
+        var device = LocalPrefs.GetString("deviceid", "");
+        if (device == "")
+        {
+            return null;
+        }
+
+        using var form = new FormUrlEncodedContent(new Dictionary<string, string>
+        {
+            ["account"] = device,
+            ["platform"] = "1",
+            ["subversion"] = "1",
+            ["version"] = "2",
+            ["statver"] = "0",
+            ["nickname"] = "",
+            ["socialid"] = "",
+        });
+        using var http = new HttpClient();
+        using var reply = http.PostAsync($"{ServerAddress}/service.php?m=login_account_110", form)
+            .GetAwaiter().GetResult();
+        return Account.From(reply.Content.ReadFromJsonAsync<JsonElement>().GetAwaiter().GetResult());
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Switch.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        if (KeepDatabaseAt is { } copy)
+        {
+            File.Copy(Database, copy);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Waits until every transfer under way has ended, with the reply handed to the game.</summary>
+    /// <exception cref="SoakFailure">One outlasts the time-out.</exception>
+    public void AwaitReplies()
+    {
+        for (var watch = Stopwatch.StartNew(); WebRequest.InFlight > 0; Thread.Sleep(1))
+        {
+            if (watch.Elapsed > LongestTransfer)
+            {
+                throw new SoakFailure("A request outlasted its time-out.");
+            }
+        }
+    }
+
+    /// <summary>The time that really passes for the game, without what its player sets the device's clock by.</summary>
+    private sealed class HostTime : TimeProvider
+    {
+        private ManualClock? clock;
+        private DateTimeOffset origin = DateTimeOffset.UnixEpoch;
+
+        /// <summary>Set before the device's clock is first set wrong.</summary>
+        public ManualClock Clock
+        {
+            set => (clock, origin) = (value, value.GetUtcNow() - TimeSpan.FromTicks(value.GetTimestamp()));
+        }
+
+        public override DateTimeOffset GetUtcNow() => origin + TimeSpan.FromTicks(clock?.GetTimestamp() ?? 0);
+    }
+}
+
+/// <summary>A player's account as the server holds it: gold, cars, and the best time of each course in ms.</summary>
+public sealed record Account(int Id, int Gold, int[] Cars, Dictionary<int, int> Records)
+{
+    public static Account? From(JsonElement reply)
+    {
+        if (!reply.TryGetProperty("account", out var accounts) || accounts.GetArrayLength() == 0)
+        {
+            return null;
+        }
+
+        var records = reply.TryGetProperty("stagerecord", out var rows)
+            ? rows.EnumerateArray().ToDictionary(
+                static row => GameMain.TrackFromServer(row.GetProperty("track").GetInt32()),
+                static row => row.GetProperty("timerecord").GetInt32())
+            : [];
+        return new Account(
+            accounts[0].GetProperty("id").GetInt32(),
+            reply.GetProperty("mission")[0].GetProperty("Gold").GetInt32(),
+            [.. reply.GetProperty("havecar").EnumerateArray().Select(static car => car.GetInt32()).Order()],
+            records);
+    }
+}
