@@ -26,6 +26,15 @@ public static class GaragePanel
 
     private static readonly Color Shade = Palette.Navy.WithAlpha(0.94f);
 
+    /// <summary>The unlock area holds the mission's heading, condition and gauge above its keys, padding and all.
+    /// </summary>
+    private const float MissionHeight = 90;
+    private const float KeyHeight = 62;
+    private const float UnlockHeight = 8 + MissionHeight + 6 + KeyHeight + 8;
+
+    /// <summary>What the screen has left below the unlock area and the tabs.</summary>
+    private const float ListHeight = 330 - (UnlockHeight - 150);
+
     /// <summary>Where the turntable's camera draws, as a share of the screen.</summary>
     public static Rect Viewport => new(
         Side / 720, 1 - (ViewBottom / 1280), 1 - (2 * Side / 720), (ViewBottom - ViewTop) / 1280);
@@ -51,7 +60,7 @@ public static class GaragePanel
             tabs.With(tab);
         }
 
-        var list = Kit.GridList(330, SceneCar.CarsPerLine, RowHeight + (2 * SceneCar.Stagger), out var content);
+        var list = Kit.GridList(ListHeight, SceneCar.CarsPerLine, RowHeight + (2 * SceneCar.Stagger), out var content);
         var stats = Kit.Column(
                 Stat(Icons.Speed, "garage_speed", Tone.Alert, out var speed),
                 Stat(Icons.Acceleration, "garage_accel", Tone.Go, out var accel),
@@ -196,19 +205,20 @@ public static class GaragePanel
                 CourseKit.Text("garage_mission_done", TextStyle.Small.In(Palette.Go)).AtMost(620),
                 Kit.Label(out var doneCondition, TextStyle.Strong).AtMost(620))
             .Spaced(4).Inactive();
-        var mission = Kit.Box(under, done).Sized(640, 84);
+        var mission = Kit.Box(under, done).Sized(640, MissionHeight);
         var gold = Kit.Line(CourseKit.Text("garage_price", TextStyle.Body), Kit.Icon(Icons.Coin, 44),
             Kit.Label(out var price, TextStyle.Title.In(Palette.Gold)).AtMost(220)).Inactive();
         var unlock = Kit.Button(Tone.Go, out var unlockButton, Kit.Icon(Icons.Lock),
-            CourseKit.Text("garage_unlock")).Wide(300).Named("Unlock").Inactive();
+            CourseKit.Text("garage_unlock")).Wide(300).High(KeyHeight).Named("Unlock").Inactive();
         var inapp = Kit.Button(Tone.Rare, out var inappButton, Kit.Icon(Icons.Gem),
-            Kit.Label(out var inappPrice, TextStyle.Strong).AtMost(200)).Wide(300).Named("Buy").Inactive();
+            Kit.Label(out var inappPrice, TextStyle.Strong).AtMost(200)).Wide(300).High(KeyHeight).Named("Buy")
+            .Inactive();
         // Taller than a plain chip, so that its tick and its heading-sized word stand inside the pill.
         var inUse = Kit.Chip(Tone.Go, Kit.Icon(Icons.Check, 36), CourseKit.Text("garage_inuse", TextStyle.Strong)
             .AtMost(260)).Spaced(10).Padded(22, 6).High(58).Named("InUse");
-        panel = Kit.Column(Kit.Box(mission, gold).Sized(640, 84), Kit.Row(unlock, inapp).Spaced(12))
-            .Spaced(6).On(Skins.Inset).Padded(20, 10).Wide(680).Inactive();
-        var holder = Kit.Box(panel.Stretched(), inUse).Sized(680, 150);
+        panel = Kit.Column(Kit.Box(mission, gold).Sized(640, MissionHeight), Kit.Row(unlock, inapp).Spaced(12))
+            .Spaced(6).On(Skins.Inset).Padded(20, 8).Wide(680).Inactive();
+        var holder = Kit.Box(panel.Stretched(), inUse).Sized(680, UnlockHeight);
         parts = new Parts(mission, under, done, gold, unlock, inapp, inUse, gauge, condition, doneCondition, price,
             inappPrice, unlockButton, inappButton);
         return holder;
