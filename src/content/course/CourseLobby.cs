@@ -33,7 +33,7 @@ public static class CourseLobby
         var ingame = IngamePanel.Build();
         var lesson = TutorialPanel.Build(out var lessonScript);
         var lobby = LobbyPanel.Build(Icon);
-        var result = ResultPanel.Build(out var gameOverTitle, out var outOfControl);
+        var result = ResultPanel.Build(out var gameOverTitle, out var outOfControl, out var expectedRank);
         var confirm = ConfirmPanel.Build().Sorted(Sorting.Notice);
         var top = TopBar(out var gold, out var stars, out var goldEffect);
         var tags = Kit.Layer().Named("HudRoot");
@@ -120,8 +120,10 @@ public static class CourseLobby
             m_RoundEffectCanvas = ringGroup,
             m_GameOverText = gameOverTitle,
             m_OutofControlDesc = outOfControl,
+            m_ChallengeExpectRanking = expectedRank,
             m_Focus = focus,
             m_LobbyBackground = backdrop,
+            m_MakeStagePictures = StagePictures.Make,
             m_BlurCamera = backdrop3D,
             m_InAppPurchase = store,
             m_SocialLogin = signIn,

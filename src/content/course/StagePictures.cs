@@ -1,14 +1,16 @@
 using SkiaSharp;
 using Tallowspire.Content.Course.Worlds;
-using Tallowspire.Content.Scenery.Construction;
 using Tallowspire.CourseRace.Screens;
 
 namespace Tallowspire.Content.Course;
 
 /// <summary>
-/// The lobby's pictures of the courses, "stage_12_0.jpg" by the server's number of a course and a start line (0 the
-/// main one, 1 the one down the other straight): the course's world as its race camera sees it from behind that
-/// line, in the course's own sky, fog and road colours, drawn from the course's line and look when first asked for.
+/// The lobby's pictures of the courses, "stage_12_0.jpg" by the server's number of a course and a view: 0 from behind
+/// the main start line, as the lobby's live course first shows it, and 1 from high over the other start line, across
+/// the course. Each is rendered from the course's own scene, its world, track, sky and scenery, by a studio that
+/// stands the scene's world far aside for a few frames, the first time a start needs it; it is then kept in the data
+/// folder for later starts. The studio's camera brings the course's sky, fog and sun, so that whatever else is
+/// drawn meanwhile keeps its own.
 /// </summary>
 public static class StagePictures
 {
@@ -18,228 +20,227 @@ public static class StagePictures
     /// <summary>The server numbers its courses below this.</summary>
     public const int MaxServerId = 100;
 
+    /// <summary>Raised whenever the courses' look changes, so that pictures of an older look are made again.</summary>
+    public const string Folder = "stagepictures1";
+
+    /// <summary>The studio's world stands so far aside of wherever a course lies that no course camera sees it.</summary>
+    public static readonly Vector3 Place = new(30_000, 0, 0);
+
+    /// <summary>A studio that gets no picture in this long, as under a host that draws nothing, gives up.</summary>
+    public const float GiveUpSeconds = 6;
+
     private const int Quality = 88;
     private const float FieldOfView = 52;
-    private const float Pitch = 17;
-    private const float EyeHeight = 16;
-    private const float EyeBack = 30;
 
-    /// <summary>Trees stand every so far along the road, this far beside it at the least.</summary>
-    private const float TreeSpacing = 9;
-    private const float TreeClearance = 15;
-    private const float Reach = 420;
-    private const float Step = 2;
+    /// <summary>The first view: the race camera's place at rest behind the start line, and how far ahead it looks.
+    /// </summary>
+    private const float RestBack = 40;
 
-    /// <summary>Grounds by the course's place among the outlines, as in the course list.</summary>
-    private static readonly Color[] Grounds =
-    [
-        Color.Hex(0x6FC84A), Color.Hex(0x7CC653), Color.Hex(0xE5A860), Color.Hex(0xDCE8F6), Color.Hex(0x4FA552),
-        Color.Hex(0x86CD58), Color.Hex(0xF0D08A), Color.Hex(0xD5E2F2),
-    ];
+    private const float RestUp = 16;
+    private const float RestLead = 40;
+
+    /// <summary>The second view: up over the other start line, looking down the road across the course.</summary>
+    private const float HighBack = 45;
+
+    private const float HighUp = 42;
+    private const float HighLead = 110;
+
+    private static readonly WorldLocal<State> Local = new(static () => new State());
 
     public static string Name(int serverId, int side) => $"stage_{serverId}_{side}.jpg";
 
-    /// <summary>Registers a picture for every server number and both start lines; one whose course is not in the
-    /// course table is absent.</summary>
+    /// <summary>Registers a picture for every server number and both views. A picture is there once it is made: a
+    /// course not in the course table never has one.</summary>
     public static void Install()
     {
+        Local.Value.IsInstalled = true;
         for (var id = 0; id < MaxServerId; id++)
         {
             for (var side = 0; side < 2; side++)
             {
-                var (server, line) = (id, side);
-                Assets.Add(Name(server, line), () => Render(server, line)!);
+                var (server, view) = (id, side);
+                Assets.Add(Name(server, view), () => Stored(server, view)!);
             }
         }
     }
 
-    /// <summary>The JPEG file of a course by its server number, or null when no course has that number.</summary>
-    public static byte[]? Render(int serverId, int side)
+    /// <summary>The colours a course's pictures are known by: its sky overhead and at the horizon, and its road.
+    /// </summary>
+    public static (Color Zenith, Color Horizon, Color Road)? Colours(string scene) =>
+        CourseWorlds.Find(scene) is { Atmosphere: var air, Road: var road } ? (air.Zenith, air.Horizon, road.Tarmac.Color) : null;
+
+    /// <summary>Where a course's picture is kept between starts.</summary>
+    public static string StoredPath(string scene, int side) =>
+        Path.Combine(App.DataFolder, Folder, $"{scene}_{side}.jpg");
+
+    /// <summary>
+    /// Makes the two pictures of a course by its server number when they are not made yet; the routine ends when
+    /// they are, or at once where the pictures are not installed or the course has no world.
+    /// </summary>
+    public static IEnumerator<Wait> Make(int serverId)
     {
-        // The table's rows are the server's numbers: read without the game's swap, the row is the course that the
-        // game races under the track whose server number this is.
-        var scene = TableManager.Instance.GetCourse(serverId, 0, true)?.scene;
-        return scene is not null && CourseWorlds.Find(scene) is { } design ? Render(design, side) : null;
+        if (!Local.Value.IsInstalled || Scene(serverId) is not { } scene
+            || (Stored(scene, 0) is not null && Stored(scene, 1) is not null))
+        {
+            yield break;
+        }
+
+        var studio = Engine.Scenes.Add(Studio(scene));
+        while (studio.IsAlive)
+        {
+            yield return Wait.NextTick;
+        }
     }
 
-    /// <summary>The colours a course's picture is known by: its sky overhead and its road.</summary>
-    public static (Color Sky, Color Road)? Colours(string scene) =>
-        CourseWorlds.Find(scene) is { } design ? (design.Atmosphere.Zenith, design.Road.Tarmac.Color) : null;
-
-    internal static byte[] Render(CourseDesign design, int side)
+    /// <summary>Keeps a course's picture, for this run and, where the folder takes it, for later ones.</summary>
+    public static void Store(string scene, int side, byte[] file)
     {
-        var outline = design.Outline;
-        var start = side == 0 ? outline.Start : outline.AlternateStart;
-        var view = new View(outline, start);
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        var air = design.Atmosphere;
-        var horizon = view.HorizonY;
-        Gradient(canvas, 0, horizon, air.Zenith, air.Horizon);
-        var ground = Grounds[Math.Max(0, CourseOutlines.All.ToList().IndexOf(outline)) % Grounds.Length];
-        Gradient(canvas, horizon, Height, Color.Lerp(ground, air.FogColor, 0.55f), ground);
-        Hills(canvas, view, air, ground, outline.Name.Length);
-        Road(canvas, view, outline, design.Road, start);
-        Gradient(canvas, horizon - 40, horizon + 26, air.FogColor.WithAlpha(0), air.FogColor.WithAlpha(0.8f));
-        using var image = surface.Snapshot();
+        Local.Value.Made[(scene, side)] = file;
+        var path = StoredPath(scene, side);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            // Written aside and then moved, so that a start never finds half a picture.
+            var part = path + ".part";
+            File.WriteAllBytes(part, file);
+            File.Move(part, path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The course picture {path} is not kept: {error.Message}");
+        }
+    }
+
+    /// <summary>A JPEG file of a picture as a render target leaves it.</summary>
+    public static byte[] EncodeJpeg(Texture picture)
+    {
+        var layout = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(layout, picture.Pixels);
         using var file = image.Encode(SKEncodedImageFormat.Jpeg, Quality);
         return file.ToArray();
     }
 
-    private static void Road(SKCanvas canvas, View view, CourseOutline outline, RoadStyle road, float start)
+    /// <summary>The studio for one course, as an object to add to the world; it takes itself away when done.</summary>
+    public static SceneObject Studio(string scene)
     {
-        using var paint = new SKPaint { IsAntialias = false, Style = SKPaintStyle.Fill };
-        var random = new Random(outline.Name.Length);
-        // Far to near, so that the nearer road covers the further.
-        for (var d = start + Reach; d > start - EyeBack; d -= Step)
+        var design = CourseWorlds.Find(scene) ?? throw new ArgumentException($"No course world is called {scene}.");
+        var lens = new SceneObject("StageCamera").Inactive();
+        var camera = lens.Add(new Camera
         {
-            if (random.NextDouble() < Step / TreeSpacing)
-            {
-                var side = random.NextDouble() < 0.5 ? -1 : 1;
-                var (middle, right) = Across(outline, d);
-                var beside = middle + right * side * (TreeClearance + (float)random.NextDouble() * 40);
-                if (outline.Circuit.Clearance(beside.XZ()) > TreeClearance)
-                {
-                    Tree(canvas, view, beside, 5 + (float)random.NextDouble() * 4, d - start);
-                }
-            }
-
-            var (near, far) = (Across(outline, d), Across(outline, d + Step * 1.25f));
-            var stripe = (int)MathF.Floor(d / 4) % 2 == 0;
-            (float Edge, Color Colour)[] bands =
-            [
-                (RoadStyle.VergeEdge, road.Verge.Color),
-                (RoadStyle.KerbEdge, stripe ? road.Kerb.Color : Color.White),
-                (RoadStyle.TarmacEdge, road.Tarmac.Color),
-                (0.25f, (int)MathF.Floor(d / 6) % 2 == 0 ? road.Marking.Color : road.Tarmac.Color),
-            ];
-            foreach (var (edge, colour) in bands)
-            {
-                if (Quad(view, near, far, edge) is { } path)
-                {
-                    paint.Color = Skia(Fogged(colour, d - start));
-                    canvas.DrawPath(path, paint);
-                    path.Dispose();
-                }
-            }
-        }
+            FieldOfView = FieldOfView,
+            Near = 0.5f,
+            Far = Scenery.Atmosphere.ViewDistance,
+            Target = new RenderTarget(Width, Height),
+        });
+        lens.Add(new PostProcessing { Profile = design.Atmosphere.Profile });
+        var studio = new SceneObject("StageStudio").With(lens);
+        studio.Add(new Shoot { Scene = scene, Design = design, Camera = camera });
+        return studio;
     }
 
-    /// <summary>A round crown on a trunk, as the course's trees stand beside the road.</summary>
-    private static void Tree(SKCanvas canvas, View view, Vector3 foot, float height, float distance)
+    /// <summary>The two views of a course, as eye and looked-at point in the course's own frame: behind the road's
+    /// middle at a start line, along its direction there.</summary>
+    internal static (Vector3 Eye, Vector3 Look)[] Views(CourseDesign design)
     {
-        if (view.Project(foot) is not { } bottom || view.Project(foot + Vector3.UnitY * height) is not { } top)
+        var outline = design.Outline;
+        (Vector3 Eye, Vector3 Look) From(float start, float back, float up, float lead)
         {
-            return;
+            var middle = (outline.OnLane(start, 0).Position + outline.OnLane(start, 1).Position) / 2;
+            var ahead = Vector3.Normalize(outline.OnLane(start + 4, 0).Position - outline.OnLane(start, 0).Position);
+            return (middle - ahead * back + new Vector3(0, up, 0), middle + ahead * lead);
         }
 
-        var size = bottom.Y - top.Y;
-        using var paint = new SKPaint { IsAntialias = true };
-        paint.Color = Skia(Fogged(Color.Hex(0x8A5A3C), distance));
-        canvas.DrawRect(new SKRect(bottom.X - size * 0.06f, top.Y + size * 0.5f, bottom.X + size * 0.06f, bottom.Y), paint);
-        paint.Color = Skia(Fogged(Color.Hex(0x3FAE4A), distance));
-        canvas.DrawCircle(top.X, top.Y + size * 0.3f, size * 0.33f, paint);
-        paint.Color = Skia(Fogged(Color.Hex(0x63C653), distance));
-        canvas.DrawCircle(top.X - size * 0.08f, top.Y + size * 0.22f, size * 0.18f, paint);
+        return [From(outline.Start, RestBack, RestUp, RestLead), From(outline.AlternateStart, HighBack, HighUp, HighLead)];
     }
 
-    private static SKPath? Quad(View view, (Vector3 Middle, Vector3 Right) near, (Vector3 Middle, Vector3 Right) far,
-        float half)
+    private static string? Scene(int serverId)
     {
-        var corners = new[]
+        // The table's rows are the server's numbers: read without the game's swap, the row is the course that the
+        // game races under the track whose server number this is.
+        var scene = TableManager.Instance.GetCourse(serverId, 0, true)?.scene;
+        return scene is not null && CourseWorlds.Find(scene) is not null ? scene : null;
+    }
+
+    private static byte[]? Stored(int serverId, int side) => Scene(serverId) is { } scene ? Stored(scene, side) : null;
+
+    private static byte[]? Stored(string scene, int side)
+    {
+        if (Local.Value.Made.TryGetValue((scene, side), out var made))
         {
-            view.Project(near.Middle - near.Right * half), view.Project(near.Middle + near.Right * half),
-            view.Project(far.Middle + far.Right * half), view.Project(far.Middle - far.Right * half),
-        };
-        if (corners.Any(static corner => corner is null))
+            return made;
+        }
+
+        var path = StoredPath(scene, side);
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return null;
         }
-
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(corners[0]!.Value);
-        foreach (var corner in corners.Skip(1))
-        {
-            builder.LineTo(corner!.Value);
-        }
-
-        builder.Close();
-        return builder.Detach();
     }
 
-    /// <summary>The road's middle at a distance of the circuit, and the unit vector to its right.</summary>
-    private static (Vector3 Middle, Vector3 Right) Across(CourseOutline outline, float distance)
+    private sealed class State
     {
-        var (left, right) = (outline.OnLane(distance, 0).Position, outline.OnLane(distance, 1).Position);
-        return ((left + right) / 2, Vector3.Normalize(right - left));
+        public bool IsInstalled { get; set; }
+
+        public Dictionary<(string Scene, int Side), byte[]> Made { get; } = [];
     }
 
-    /// <summary>A ring of soft hills on the horizon, in the ground's colour under the fog.</summary>
-    private static void Hills(SKCanvas canvas, View view, Scenery.Atmosphere air, Color ground, int seed)
+    /// <summary>Stands the course's world aside, reads each view back from the camera, keeps the pictures and takes
+    /// the world away again.</summary>
+    private sealed class Shoot : Component
     {
-        var random = new Random(seed);
-        using var paint = new SKPaint { IsAntialias = true, Color = Skia(Color.Lerp(ground, air.FogColor, 0.45f)) };
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(0, view.HorizonY + 2);
-        for (var x = 0f; x <= Width; x += 30)
+        public required string Scene { get; init; }
+
+        public required CourseDesign Design { get; init; }
+
+        public required Camera Camera { get; init; }
+
+        protected override void Start() => StartRoutine(Shooting());
+
+        private IEnumerator<Wait> Shooting()
         {
-            builder.LineTo(x, view.HorizonY - 8 - (float)random.NextDouble() * 34);
-        }
-
-        builder.LineTo(Width, view.HorizonY + 2);
-        builder.Close();
-        using var path = builder.Detach();
-        canvas.DrawPath(path, paint);
-    }
-
-    private static Color Fogged(Color colour, float distance) =>
-        Color.Lerp(colour, Color.Hex(0xD8ECFA), Math.Clamp(distance / (Reach * 1.6f), 0, 0.6f));
-
-    private static void Gradient(SKCanvas canvas, float top, float bottom, Color from, Color to)
-    {
-        using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, top), new SKPoint(0, bottom), [Skia(from), Skia(to)], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = shader };
-        canvas.DrawRect(new SKRect(0, top, Width, bottom), paint);
-    }
-
-    private static SKColor Skia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
-
-    /// <summary>The race camera's eye behind a start line, looking down the road and a little down.</summary>
-    private sealed class View
-    {
-        private readonly Vector3 eye;
-        private readonly Vector3 forward;
-        private readonly Vector3 right;
-        private readonly Vector3 up;
-        private readonly float focal = Height / 2f / MathF.Tan(FieldOfView / 2 * Maths.DegToRad);
-
-        public View(CourseOutline outline, float start)
-        {
-            var (middle, across) = Across(outline, start);
-            var ahead = Vector3.Normalize(Across(outline, start + 4).Middle - middle);
-            var pitch = Pitch * Maths.DegToRad;
-            eye = middle - ahead * EyeBack + Vector3.UnitY * EyeHeight;
-            forward = Vector3.Normalize(ahead * MathF.Cos(pitch) - Vector3.UnitY * MathF.Sin(pitch));
-            right = across;
-            up = Vector3.Cross(forward, right);
-            HorizonY = Height / 2f - focal * MathF.Tan(pitch);
-        }
-
-        public float HorizonY { get; }
-
-        public SKPoint? Project(Vector3 point)
-        {
-            var rel = point - eye;
-            var z = Vector3.Dot(rel, forward);
-            if (z < 0.5f)
+            var until = Time.UnscaledNow + GiveUpSeconds;
+            var world = CourseScenes.Build(Scene)[0];
+            world.Position = Place;
+            // The course's sun lights this camera alone: among the running suns it would light the others' drawings.
+            var sun = world.GetInChildren<Sun>()!;
+            sun.Enabled = false;
+            var air = Design.Atmosphere;
+            Camera.Light = sun;
+            Camera.Look = new SceneLook
             {
-                return null;
+                Sky = air.NewSky(),
+                Ambient = air.Ambient,
+                HasFog = true,
+                FogColor = air.FogColor,
+                FogStart = air.FogStart,
+                FogEnd = air.FogEnd,
+                ShadowDistance = air.ShadowDistance,
+            };
+            Owner.With(world);
+            Camera.Owner.SetActive(true);
+            var views = Views(Design);
+            for (var side = 0; side < views.Length && Time.UnscaledNow < until; side++)
+            {
+                var (eye, at) = (views[side].Eye + Place, views[side].Look + Place);
+                (Camera.Owner.Position, Camera.Owner.Rotation) = (eye, Maths.Facing(at - eye));
+                Texture? picture = null;
+                Camera.Target!.ReadBack(answer => picture = answer);
+                while (picture is null && Time.UnscaledNow < until)
+                {
+                    yield return Wait.NextTick;
+                }
+
+                if (picture is not null)
+                {
+                    Store(Scene, side, EncodeJpeg(picture));
+                }
             }
 
-            return new SKPoint(
-                Width / 2f + focal * Vector3.Dot(rel, right) / z,
-                Height / 2f - focal * Vector3.Dot(rel, up) / z);
+            Owner.Destroy();
         }
     }
 }

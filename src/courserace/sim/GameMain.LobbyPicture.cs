@@ -11,6 +11,10 @@ public sealed partial class GameMain
     /// notice nor the daily reward.</summary>
     public bool m_LobbyPictureMade { get; private set; }
 
+    /// <summary>Makes the stage pictures of a course by its server number, where none is packaged yet; the routine
+    /// ends when they are there or cannot be made.</summary>
+    public Func<int, IEnumerator<Wait>>? m_MakeStagePictures { get; set; }
+
     public static string StagePictureName(int course, int side) => $"stage_{TrackToServer(course)}_{side}.jpg";
 
     /// <summary>Puts a start line's picture of the course, blurred, behind the lobby, when there is one.</summary>
@@ -18,7 +22,13 @@ public sealed partial class GameMain
     {
         m_LobbyPictureMade = false;
         var side = Chance.Range(0, 100) > 49 ? 1 : 0;
-        if (Assets.Load<byte[]>(StagePictureName(course, side)) is { Length: > 0 } file
+        var name = StagePictureName(course, side);
+        if (Assets.Load<byte[]>(name) is null && m_MakeStagePictures is { } make)
+        {
+            yield return Wait.For(make(TrackToServer(course)));
+        }
+
+        if (Assets.Load<byte[]>(name) is { Length: > 0 } file
             && m_LobbyBackground is Image background && Pictures.Decode(file) is { } picture)
         {
             yield return Wait.EndOfFrame;

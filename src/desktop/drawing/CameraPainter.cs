@@ -31,7 +31,8 @@ internal sealed class CameraPainter : IDisposable
         gpu.Switch(EnableCap.DepthTest, true);
         gpu.Gl.DepthFunc(DepthFunction.Lequal);
         gpu.Gl.DepthMask(true);
-        var sun = Sun.All.Count > 0 ? Sun.All[0] : null;
+        using var look = SceneLook.Lend(view.Camera.Look);
+        var sun = view.Camera.Light ?? (Sun.All.Count > 0 ? Sun.All[0] : null);
         var usedShadows = withShadows ? UpdateShadows(view, sun) : null;
         var use = keepsStill && gpu.IsSoftware ? still.Survey(view, surface, sun, usedShadows) : StillUse.None;
         if (use == StillUse.Retake)

@@ -27,6 +27,13 @@ public sealed class Camera : Listed<Camera>
     /// <summary>The share of the screen that the camera draws into.</summary>
     public Rect Viewport { get; set; } = Rect.Unit;
 
+    /// <summary>The sky, ambient light and fog that the camera draws in; null for the scene's. A studio that shows
+    /// one scene's world beside another brings its own.</summary>
+    public SceneLook? Look { get; set; }
+
+    /// <summary>The light that the camera draws by; null for the first running sun.</summary>
+    public Sun? Light { get; set; }
+
     /// <summary>The picture that the camera fills; null for the screen.</summary>
     public RenderTarget? Target { get; set; }
 

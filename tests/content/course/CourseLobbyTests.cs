@@ -1,4 +1,5 @@
 using Tallowspire.Content.Course.Panels;
+using Tallowspire.Content.Sprites;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 using static Tallowspire.CourseRace.Sim.CourseDrive;
@@ -152,6 +153,27 @@ public sealed class CourseLobbyTests : IDisposable
         game.UntilRaceStarts();
         Assert.Equal(0, game.Main.m_SelectTrackId);
         Assert.True(game.Panels.IsActive(nameof(SceneIngame)));
+    }
+
+    [Theory]
+    [InlineData(GameMain.Language.en, "Stage 2")]
+    [InlineData(GameMain.Language.ko, "스테이지 2")]
+    [InlineData(GameMain.Language.zhcn, "第 2 关")]
+    public void ALockedCardTellsItsStageOverItsShadedPictureWithItsStarsEmpty(GameMain.Language language, string stage)
+    {
+        game.Main.m_Language = language;
+        game.Click(game.Panel<SceneLobby>(), "Stages");
+        game.Host.Tick(2);
+        var slots = game.Panel<SceneStage>().m_ListRoot.GetAllInChildren<UIStageSlot>();
+        var (open, locked) = (slots[0].Owner, slots[1].Owner);
+
+        Assert.Contains(stage, Shown<Label>(locked).Select(static label => label.Text));
+        Assert.DoesNotContain(stage.Replace('2', '1'), Shown<Label>(open).Select(static label => label.Text));
+        // Three empty stars and no lit one.
+        Assert.Equal(3, Shown<Image>(locked).Count(static image => image.Sprite == Icons.StarOff));
+        Assert.DoesNotContain(Shown<Image>(locked), static image => image.Sprite == Icons.Star);
+        var picture = (Func<SceneObject, Image>)(card => card.Descendants().First(static o => o.Name == "Picture").Get<Image>()!);
+        Assert.True(picture(locked).Color.R < 0.8f && picture(open).Color == Color.White);
     }
 
     [Fact]
@@ -348,6 +370,10 @@ public sealed class CourseLobbyTests : IDisposable
         game.Click(result, "Next");
         game.UntilRaceStarts();
         Assert.Equal(1, game.Main.m_SelectTrackId);
+        var screen = game.Panel<SceneIngame>();
+        Assert.Equal(("2", "3"), (screen.m_TextStageNumber[0]!.Text, screen.m_TextStageNumber[1]!.Text));
+        Assert.True(screen.m_TextStageNumber[1]!.Owner.IsActiveInWorld);
+        Assert.False(screen.m_TextStageName1!.Owner.IsActiveInWorld);
 
         game.DriveToResult(Full);
         Assert.Equal(2, result.m_PopupData!.type);
@@ -437,4 +463,8 @@ public sealed class CourseLobbyTests : IDisposable
 
         return int.MinValue;
     }
+
+    private static IEnumerable<T> Shown<T>(SceneObject card)
+        where T : Component =>
+        card.Descendants().Where(static node => node.IsActiveInWorld).SelectMany(static node => node.Components.OfType<T>());
 }

@@ -260,10 +260,20 @@ public sealed class LobbyScreensTests : IDisposable
         Assert.Empty(LocalPrefs.GetIntArray("openchallenge", 0));
         var stages = TableManager.Instance.GetChallenge(row.m_Id)!.stage;
         var result = game.Panel<PopupResult>();
+        string[] numbers = ["Stage 1 of 3", "Stage 2 of 3", "Final stage", ""];
         for (var stage = 0; stage < stages.Length; stage++)
         {
             game.UntilRaceStarts();
             Assert.Equal(stages[stage], game.Main.m_SelectTrackId);
+
+            // The race names the challenge and runs from its stage to the next one along the distance bar.
+            var screen = game.Panel<SceneIngame>();
+            Assert.True(screen.m_TextStageName1!.Owner.IsActiveInWorld);
+            Assert.Equal(row.m_TextName.Text, screen.m_TextStageName1!.Text);
+            Assert.Equal((numbers[stage], numbers[stage + 1]),
+                (screen.m_TextStageNumber[0]!.Text, screen.m_TextStageNumber[1]!.Text));
+            Assert.All(screen.m_TextStageNumber,
+                static number => Assert.True(number!.Owner.IsActiveInWorld && !number.Overflows));
             game.DriveToResult(CarefulDriver);
             game.Host.RunUntil(() => result.m_ChallengeResult!.IsActiveInWorld);
             if (stage < stages.Length - 1)

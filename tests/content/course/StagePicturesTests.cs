@@ -12,31 +12,25 @@ namespace Tallowspire.Tests.Content.Course;
 public sealed class StagePicturesTests
 {
     [Fact]
-    public void EveryCourseHasAPictureFromEachStartLineOfItsOwnSkyAndRoad()
+    public void AStudioThatIsNeverDrawnGivesUpAndLeavesNoPictureAndNoWorld()
     {
         using var host = new HeadlessHost(static () =>
         {
             CourseTables.Install();
             StagePictures.Install();
         });
-        Pictures.Codec = new PictureCodec();
-        // Each track's picture shows the scene its race loads, also for the two tracks the game swaps.
-        Assert.NotEqual(GameMain.GetCourse(2)!.scene, GameMain.GetCourse(12)!.scene);
-        foreach (var track in TableManager.Instance.m_Course.Keys)
+        var making = StagePictures.Make(GameMain.TrackToServer(0));
+        var ticks = 0;
+        while (making.MoveNext())
         {
-            var (sky, road) = StagePictures.Colours(GameMain.GetCourse(track)!.scene)!.Value;
-            for (var side = 0; side < 2; side++)
-            {
-                var name = GameMain.StagePictureName(track, side);
-                var picture = Pictures.Decode(Assets.Load<byte[]>(name) ?? [])!;
-                Assert.Equal((StagePictures.Width, StagePictures.Height), (picture.Width, picture.Height));
-                Assert.True(Near(Pixel(picture, StagePictures.Width / 2, 2), sky), $"{name} {Pixel(picture, StagePictures.Width / 2, 2)} {sky}");
-                Assert.True(Near(Pixel(picture, StagePictures.Width / 2 + 30, StagePictures.Height - 4),
-                    road), name);
-            }
+            host.Tick();
+            Assert.True(++ticks < (StagePictures.GiveUpSeconds + 1) * Time.TicksPerSecond);
         }
 
-        Assert.Null(Assets.Load<byte[]>(StagePictures.Name(StagePictures.MaxServerId - 1, 0)));
+        host.Tick();
+        Assert.Null(Assets.Load<byte[]>(GameMain.StagePictureName(0, 0)));
+        Assert.DoesNotContain(Scenes.Roots, static root => root.Name == "StageStudio");
+        Assert.Empty(Scenes.FindAll<Camera>());
     }
 
     [Fact]

@@ -124,6 +124,32 @@ public sealed class RenderTargetTests : IDisposable
         Assert.Equal((64, 32), (composite.Width, composite.Height));
     }
 
+    [LinuxFact]
+    public void ACameraWithItsOwnLookAndLightLeavesTheScenesToTheOthers()
+    {
+        AddSquare(Square(-20, -10), material: new Material());
+        // A red light shining on the square, off among the scene's suns.
+        var sun = new SceneObject("Sun").With(new Sun { Color = Color.Hex(0xFF0000), Intensity = 1 }).Get<Sun>()!;
+        sun.Owner.LookAt(Vector3.UnitZ);
+        sun.Enabled = false;
+        var studio = new RenderTarget(64, 32);
+        Scenes.Add(new SceneObject("Studio").With(new Camera
+        {
+            Target = studio,
+            Light = sun,
+            Look = new SceneLook { Ambient = Color.Black, HasFog = true, FogColor = Color.Hex(0x0000FF), FogStart = 500 },
+        }));
+        DrawFrames(2);
+
+        var (own, scene) = (renderer.Read(studio)!, renderer.Read(target)!);
+        Assert.True(Pixel(own, 28, 16) is { R: > 150, G: < 40, B: < 40 }, Pixel(own, 28, 16).ToString());
+        Assert.True(Pixel(own, 60, 16) is { R: < 40, G: < 40, B: > 200 }, Pixel(own, 60, 16).ToString());
+        var (r, g, b) = Pixel(scene, 28, 16);
+        Assert.True(Math.Abs(r - g) < 15 && Math.Abs(g - b) < 15 && r is > 60 and < 200, (r, g, b).ToString());
+        Assert.Equal((0, 0, 0), Pixel(scene, 60, 16));
+        Assert.Empty(Sun.All);
+    }
+
     /// <summary>A square of 20 with a lower left corner here, in the plane 5 ahead of the camera.</summary>
     private static Vector3[] Square(float x, float y) =>
         [new(x, y, 0), new(x, y + 20, 0), new(x + 20, y + 20, 0), new(x + 20, y, 0)];

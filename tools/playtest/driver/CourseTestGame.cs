@@ -1,4 +1,5 @@
 using Tallowspire.Content;
+using Tallowspire.Content.Course;
 using Tallowspire.Content.Course.Panels;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
@@ -19,17 +20,25 @@ public sealed class CourseTestGame : IDisposable
     /// for the game's own server ("") or an address.</param>
     /// <param name="scene">The first scene: the main one, or the title or the lesson that lead to it.</param>
     /// <param name="deviceLanguage">The device's language, which chooses the texts until the player does.</param>
+    /// <param name="drawn">A renderer draws the game's frames, and so renders the courses' pictures; without one,
+    /// plain pictures stand in for them.</param>
     public CourseTestGame(
         MemoryPreferenceStore? store = null,
         string server = GameMain.NoServer,
         string scene = "lobby",
-        string deviceLanguage = "en-US")
+        string deviceLanguage = "en-US",
+        bool drawn = false)
     {
         Store = store ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(
             () =>
             {
                 GameContent.Install(World.Current);
+                if (!drawn)
+                {
+                    StandInStagePictures();
+                }
+
                 GameMain.ServerSetting = server;
                 Scenes.Load(scene);
             },
@@ -76,6 +85,26 @@ public sealed class CourseTestGame : IDisposable
                 PressWhenShown($"{panel}/{button}");
                 RunUntil(() => !Panels.IsActive(panel) && !IsCovered);
             }
+        }
+    }
+
+    /// <summary>A host with no renderer cannot picture the courses: plain pictures stand in for the rendered ones,
+    /// so that a start goes as it does with them.</summary>
+    public static void StandInStagePictures()
+    {
+        var (width, height) = (StagePictures.Width, StagePictures.Height);
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            byte[] colour = i < pixels.Length / 2 ? [0x7F, 0xC4, 0xF5, 255] : [0x5A, 0x9E, 0x4C, 255];
+            colour.CopyTo(pixels, i);
+        }
+
+        var file = StagePictures.EncodeJpeg(new Texture(width, height, pixels));
+        foreach (var scene in CourseScenes.Names)
+        {
+            StagePictures.Store(scene, 0, file);
+            StagePictures.Store(scene, 1, file);
         }
     }
 

@@ -23,7 +23,8 @@ public sealed record CourseLeg(string Scene, CourseStop[] Stops)
     /// <returns>Why the leg stopped short, or null when every stop was reached.</returns>
     public string? Walk(GameMain.Language language, Action<CourseTestGame> started, Action<string, CourseTestGame> look)
     {
-        using var game = new CourseTestGame(server: "", scene: Scene, deviceLanguage: DeviceLanguages[language]);
+        using var game = new CourseTestGame(
+            server: "", scene: Scene, deviceLanguage: DeviceLanguages[language], drawn: true);
         started(game);
         foreach (var stop in Stops)
         {

@@ -50,7 +50,10 @@ public static partial class ResultPanel
                 Kit.Label(out var challengeName, TextStyle.Heading).AtMost(480),
                 Kit.Label(out var challengeNumber, TextStyle.Body).AtMost(480),
                 Kit.Label(out var challengeTime, TextStyle.Huge.At(70)).Sized(420, 84).Inactive().As(out var each),
-                Kit.Column(finalColumn, Kit.Label(out var total, TextStyle.Title.In(Palette.Gold)).AtMost(420))
+                Kit.Column(
+                        finalColumn,
+                        Kit.Label(out var total, TextStyle.Title.In(Palette.Gold)).AtMost(420),
+                        Kit.Label(out var expected, TextStyle.Note.At(26)).AtMost(480))
                     .Spaced(8).Inactive().As(out var final),
                 Kit.Row(
                     Kit.Button(Tone.Go, out var nextStage, CourseKit.Text("label_next"), Kit.Icon(Icons.ArrowRight))
@@ -69,6 +72,7 @@ public static partial class ResultPanel
             Car = car,
             Leave = leave,
             List = list,
+            ExpectedRank = expected,
         };
         return Kit.Column(normal, challenge).Inactive().Named("ContentClear");
     }
@@ -178,6 +182,9 @@ public static partial class ResultPanel
         public required Button Leave { get; init; }
 
         public required Button List { get; init; }
+
+        /// <summary>Where the server's guess of a finished run's rank is written once it answers.</summary>
+        public required Label ExpectedRank { get; init; }
 
         public void Bind(PopupResult popup)
         {

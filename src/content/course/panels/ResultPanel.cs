@@ -15,7 +15,7 @@ public static partial class ResultPanel
     /// failed one's.</summary>
     private const float MissionsHeight = 530;
 
-    public static Widget Build(out Label gameOverTitle, out SceneObject outOfControl)
+    public static Widget Build(out Label gameOverTitle, out SceneObject outOfControl, out Label expectedRank)
     {
         var titles = new[]
         {
@@ -69,6 +69,7 @@ public static partial class ResultPanel
             m_MissionSlotPrefab = MissionSlot.Build,
             m_MissionLayout = missionRoot.Get<Layout>(),
         };
+        expectedRank = parts.ExpectedRank;
         parts.Bind(popup);
         failParts.Bind(popup);
         overParts.Bind(popup);

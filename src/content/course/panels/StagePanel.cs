@@ -8,6 +8,21 @@ public static class StagePanel
     private const float CardWidth = 176;
     private const float CardHeight = 230;
 
+    private const float PictureSide = 150;
+    private const float PictureTop = 12;
+    private const float StarSide = 46;
+
+    /// <summary>A locked card: its lock in the middle of the picture above the plate, which stands over the picture's
+    /// lower edge, and smaller empty stars under it.</summary>
+    private const float LockSide = 70;
+
+    private const float LockTop = 40;
+    private const float PlateTop = PictureTop + PictureSide - 24;
+    private const float EmptyStarSide = 38;
+
+    /// <summary>A locked course's picture is dimmed and drained toward the slate of the kit.</summary>
+    private static readonly Color Shaded = new(0.62f, 0.64f, 0.74f);
+
     /// <summary>Room above a card for the lift of the second and third card of a line.</summary>
     private const float Lift = 2 * 25 + 8;
 
@@ -38,16 +53,18 @@ public static class StagePanel
     {
         var stars = new List<SceneObject>();
         var starRow = Kit.Row().Spaced(-4);
+        var emptyStars = Kit.Row().Spaced(-4);
         for (var i = 0; i < 3; i++)
         {
-            var lit = Kit.Icon(Icons.Star, 46);
+            var lit = Kit.Icon(Icons.Star, StarSide);
             stars.Add(lit);
-            starRow.With(Kit.Box(Kit.Icon(Icons.StarOff, 46).Stretched(), lit.Stretched()).Sized(46));
+            starRow.With(Kit.Box(Kit.Icon(Icons.StarOff, StarSide).Stretched(), lit.Stretched()).Sized(StarSide));
+            emptyStars.With(Kit.Icon(Icons.StarOff, EmptyStarSide));
         }
 
-        var picture = Kit.Icon(null, out var image, 150).Named("Picture");
+        var picture = Kit.Icon(null, out var image, PictureSide).Named("Picture");
         var face = Kit.Card(
-                picture.Docked(Alignment.Top, 0, 12),
+                picture.Docked(Alignment.Top, 0, PictureTop),
                 Kit.Box(
                         Kit.Chip(Tone.Go, Kit.Label(out var clearNumber, TextStyle.Strong).AtMost(80))
                             .Docked(Alignment.TopLeft, 6, 6),
@@ -61,9 +78,13 @@ public static class StagePanel
                         CourseKit.Text("stage_play", TextStyle.Small.In(Palette.Info)).AtMost(150)
                             .Docked(Alignment.Bottom, 0, 16).Pulsing(0.05f, 1))
                     .Stretched().As(out var open),
+                // The course still to be reached: its picture in the shade behind the lock, its number, no stars.
                 Kit.Box(
-                        Kit.Fill(Palette.Ink.WithAlpha(0.55f)),
-                        Kit.Icon(Icons.Lock, 90).At(0, 20))
+                        Kit.Box().On(Skins.Card(Tone.Paper)).Tinted(Palette.Ink.WithAlpha(0.5f)).Stretched(),
+                        Kit.Icon(Icons.Lock, LockSide).Docked(Alignment.Top, 0, LockTop),
+                        Kit.Chip(Tone.Slate, Kit.Label(out var lockedNumber, TextStyle.Small).AtMost(140))
+                            .Docked(Alignment.Top, 0, PlateTop),
+                        emptyStars.Docked(Alignment.Bottom, 0, 6))
                     .Stretched().As(out var locked))
             .Sized(CardWidth, CardHeight);
         var pressable = Kit.Pressable(face, out var select);
@@ -81,7 +102,7 @@ public static class StagePanel
             m_Star = stars,
             m_Root = root,
         });
-        card.Add(new StagePicture { Slot = slot, Picture = image, Find = coursePicture });
+        card.Add(new StagePicture { Slot = slot, Picture = image, Find = coursePicture, LockedNumber = lockedNumber });
         select.Clicked += () =>
         {
             if (slot.m_Lock.IsActive)
@@ -96,10 +117,12 @@ public static class StagePanel
         return card;
     }
 
-    /// <summary>Shows the course's picture once the card knows its course.</summary>
+    /// <summary>Shows the course's picture once the card knows its course, shaded while the course is locked, and
+    /// the locked course's number.</summary>
     private sealed class StagePicture : Component
     {
         private int shown = -1;
+        private bool? shownLocked;
 
         public required UIStageSlot Slot { get; init; }
 
@@ -107,8 +130,18 @@ public static class StagePanel
 
         public required Func<int, Sprite?> Find { get; init; }
 
+        public required Label LockedNumber { get; init; }
+
         protected override void Update()
         {
+            var locked = Slot.m_Lock.IsActive;
+            if (shown != Slot.m_Id || shownLocked != locked)
+            {
+                LockedNumber.Text = StringUtil.ToStringValueIngameText("stage_number", Slot.m_Id + 1);
+                Picture.Color = locked ? Shaded : Color.White;
+                shownLocked = locked;
+            }
+
             if (shown != Slot.m_Id || Picture.Sprite is null)
             {
                 shown = Slot.m_Id;
