@@ -75,7 +75,8 @@ public static partial class CourseItinerary
         Visit("ranking-scrolled", ScrollRanking),
     ]);
 
-    /// <summary>The eight courses of the table.</summary>
+    /// <summary>The first eight stages race on each of the eight course scenes once; the later ones use them again.
+    /// </summary>
     private const int CourseCount = 8;
 
     /// <summary>The first challenge opens on the stars of the first two courses.</summary>
