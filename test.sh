@@ -40,9 +40,10 @@ if [ "$(count failed)" = 0 ] && { [ $status != 0 ] || [ "$(count passed)" = 0 ];
 fi
 
 # The English tour of each game, each on a virtual screen of its own.
-for tour in tour course-tour; do
-  rm -rf "artifacts/$tour"
-  if env -u DISPLAY -u WAYLAND_DISPLAY ./playtest.sh "$tour" "artifacts/$tour"; then
+for game in "" course; do
+  pictures=artifacts/tour${game:+-$game}
+  rm -rf "$pictures"
+  if env -u DISPLAY -u WAYLAND_DISPLAY ./playtest.sh tour $game "$pictures"; then
     passed=$((passed + 1))
   else
     failed=$((failed + 1))

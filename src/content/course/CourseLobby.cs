@@ -47,7 +47,8 @@ public static class CourseLobby
         var option = OptionPanel.Build();
         var ranking = RankingPanel.Build().Sorted(Sorting.Popup);
         // The start-up's splash goes on from the title scene; the loading gauge stands under its name.
-        var splash = CourseTitle.Backdrop().TakingHits().Inactive().Named("Splash");
+        // The title's look carries on over the start-up, the wheel turning on, until the lobby shows.
+        var splash = CourseTitle.Backdrop().With(CourseTitle.Loading()).TakingHits().Inactive().Named("Splash");
         var loading = LoadingPanel(out var loadingFader, out var loadingRect, out var loadingGauge,
             out var loadingText);
         canvas.Widget.With(

@@ -15,14 +15,17 @@ public static class CourseTitle
         var canvas = Canvas.Create("TitleInterface", (int)Sorting.Screen);
         canvas.Widget.With(
             Backdrop(),
-            Kit.Column(
-                    Kit.Icon(Icons.Spinner, 64).Spinning(),
-                    CourseKit.Text("label_loading", TextStyle.Strong).AtMost(500))
-                .Spaced(12).Docked(Alignment.Bottom, 0, 120),
+            Loading(),
             Kit.Fill(Color.Black).With(new Group { Alpha = 0, TakesHits = false }, out var black).Named("Black"));
         var root = new SceneObject(SceneName).With(new Title { m_CanvasScaler = canvas, m_Black = black });
         return [root, canvas.Widget];
     }
+
+    /// <summary>A turning wheel and its word low on the screen, while the game loads and starts up.</summary>
+    public static Widget Loading() => Kit.Column(
+            Kit.Icon(Icons.Spinner, 64).Spinning(),
+            CourseKit.Text("label_loading", TextStyle.Strong).AtMost(500))
+        .Spaced(12).Docked(Alignment.Bottom, 0, 120);
 
     /// <summary>The game's name over its sunburst: the title scene's look, and the lobby's splash that carries it on
     /// until the lobby shows.</summary>

@@ -40,6 +40,24 @@ public sealed class GarageScreenTests : IDisposable
     }
 
     [Fact]
+    public void ADoneMissionsWordsAndItsClaimKeyStandInsideTheUnlockPanel()
+    {
+        game.Main.m_MissionData.GamePlay = 5;
+        var garage = OpenGarage(MissionCar);
+        game.Host.Run(1);
+        Assert.True(garage.m_MissionComplete.IsActiveInWorld);
+
+        var panel = ((Widget)garage.m_Unlock).ScreenRect();
+        var inside = garage.m_MissionComplete.GetAllInChildren<Label>().Select(static label => label.Widget)
+            .Append((Widget)garage.m_UnlockButton);
+        Assert.All(inside, part =>
+        {
+            var rect = part.ScreenRect();
+            Assert.True(rect.Min.Y >= panel.Min.Y && rect.Max.Y <= panel.Max.Y, $"{part.Name} {rect} leaves {panel}");
+        });
+    }
+
+    [Fact]
     public void AConfirmedPurchaseRacesTheShownCarOnlyWhenThePlayerOwnsIt()
     {
         var garage = OpenGarage(MissionCar);

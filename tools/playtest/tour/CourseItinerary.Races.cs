@@ -65,7 +65,9 @@ public static partial class CourseItinerary
             ResultShown),
         Visit("challenge-stage-failed", Press("PopupResult/NextStage"), game => game.WaitForRace(),
             game => DriveToResult(game, Full), ResultShown),
-        Visit("challenge-final", Press("PopupResult/Retry"), FinishChallenge, ResultShown),
+        Visit("challenge-car-won", Press("PopupResult/Retry"), FinishChallenge,
+            game => game.RunUntil(() => game.Panels.IsActive(nameof(PopupMissionComplete)))),
+        Visit("challenge-final", CloseMissions),
         Visit("challenge-list-cleared", Press("PopupResult/ChallengeList"),
             game => game.RunUntilReal(() => game.Panels.IsActive(GameMain.SceneChallengeName) && !game.IsCovered)),
         Visit("ranking", Press("SceneChallenge/ChallengeRank"),
@@ -73,7 +75,8 @@ public static partial class CourseItinerary
         Visit("ranking-scrolled", ScrollRanking),
     ]);
 
-    /// <summary>The eight courses of the table.</summary>
+    /// <summary>The first eight stages race on each of the eight course scenes once; the later ones use them again.
+    /// </summary>
     private const int CourseCount = 8;
 
     /// <summary>The first challenge opens on the stars of the first two courses.</summary>

@@ -10,13 +10,23 @@ public sealed class TourVerb : IVerb
 
     public string Name => "tour";
 
-    public string Usage => "DIR [LANGUAGE]";
+    public string Usage => "[course] DIR [LANGUAGE]";
 
-    public string Summary => "Writes a picture of every screen, popup and race track into DIR.";
+    public string Summary => "Writes a picture of every screen, popup and race track into DIR; with \"course\", of "
+        + "every screen and popup of the course game, its lesson, each course's race and every form of its result.";
 
     public void Run(Arguments arguments, Report report)
     {
         var folder = arguments.Word() ?? throw new UsageException("The tour needs a folder for its pictures.");
+        if (folder == CourseTour.Game)
+        {
+            folder = arguments.Word() ?? throw new UsageException("The tour needs a folder for its pictures.");
+            var courseLanguage = arguments.Word();
+            arguments.End();
+            CourseTour.Run(folder, courseLanguage, report);
+            return;
+        }
+
         var language = LanguageNamed(arguments.Word() ?? nameof(LANG.English));
         arguments.End();
         Directory.CreateDirectory(folder);

@@ -35,7 +35,7 @@ public static class TutorialPanel
     private const float MissionWidth = 440;
 
     /// <summary>The cards stand below the word of success, which shows above them.</summary>
-    private const float SlidesDrop = -80;
+    private const float SlidesDrop = -140;
     private const float NoticeDrop = -40;
 
     /// <summary>Where the lever of the lesson's layout stands: the right, from the bottom up.</summary>

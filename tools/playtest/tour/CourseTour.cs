@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tallowspire.Content.Course.Cars;
 using Tallowspire.CourseRace.Sim;
 using Tallowspire.Desktop.Drawing;
 using Tallowspire.Desktop.Hosting;
@@ -6,7 +7,7 @@ using Tallowspire.Desktop.Hosting;
 namespace Tallowspire.Playtest.Tour;
 
 /// <summary>Walks through every screen of the course game in the real window, and takes a picture of each.</summary>
-public sealed class CourseTourVerb : IVerb
+public static class CourseTour
 {
     private const int WindowHeight = 960;
 
@@ -14,22 +15,17 @@ public sealed class CourseTourVerb : IVerb
     /// pictures that the game reads back from the screen are made, and the frame times are measured.</summary>
     private const int TicksPerFrame = 6;
 
-    private const double MostMedianFrameMilliseconds = 60;
-    private const double MostSlowestFrameMilliseconds = 1500;
-    private const double MostMinutes = 12;
+    /// <summary>Loose bounds that catch a screen which stalls the renderer, on a shared machine's software OpenGL;
+    /// the bench holds the tight ones.</summary>
+    private const double MostMedianFrameMilliseconds = 150;
+    private const double MostSlowFrameMilliseconds = 1000;
+    private const double MostMinutes = 15;
 
-    public string Name => "course-tour";
+    public const string Game = "course";
 
-    public string Usage => "DIR [LANGUAGE]";
-
-    public string Summary =>
-        "Writes a picture of every screen and popup of the course game, its lesson and each course's race into DIR.";
-
-    public void Run(Arguments arguments, Report report)
+    public static void Run(string folder, string? languageName, Report report)
     {
-        var folder = arguments.Word() ?? throw new UsageException("The tour needs a folder for its pictures.");
-        var language = LanguageNamed(arguments.Word() ?? nameof(GameMain.Language.en));
-        arguments.End();
+        var language = LanguageNamed(languageName ?? nameof(GameMain.Language.en));
         Directory.CreateDirectory(folder);
         report.Heading($"The course game's tour in {language}");
 
@@ -47,7 +43,7 @@ public sealed class CourseTourVerb : IVerb
                 language,
                 game => game.Host.DrawFrame = () =>
                 {
-                    if (++ticks % TicksPerFrame != 0)
+                    if (++ticks % TicksPerFrame != 0 && !IsShootingCars())
                     {
                         return false;
                     }
@@ -87,11 +83,16 @@ public sealed class CourseTourVerb : IVerb
             frames.Sort();
             report.Figure("frames drawn between the stops", frames.Count);
             report.AtMost("frame, median", frames[frames.Count / 2], MostMedianFrameMilliseconds, "ms");
-            report.AtMost("frame, slowest", frames[^1], MostSlowestFrameMilliseconds, "ms");
+            report.AtMost("frame, 99th percentile", frames[frames.Count * 99 / 100], MostSlowFrameMilliseconds, "ms");
+            report.Figure("frame, slowest", frames[^1], "ms");
         }
 
         report.AtMost("wall time of the tour", watch.Elapsed.TotalMinutes, MostMinutes, "min");
     }
+
+    /// <summary>The cars' pictures are taken from frames drawn at the start, which a device draws at its full pace.
+    /// </summary>
+    private static bool IsShootingCars() => CourseCars.Names.Any(static car => CarPictures.Icon(car) is null);
 
     private static GameMain.Language LanguageNamed(string name) =>
         Enum.TryParse<GameMain.Language>(name, ignoreCase: true, out var language)
