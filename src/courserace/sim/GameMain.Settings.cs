@@ -54,6 +54,9 @@ public sealed partial class GameMain
 
     public int m_Sound { get; set; }
 
+    /// <summary>The mixer's gain before the sound switch first spoke.</summary>
+    private float? m_FullGain;
+
     public int m_Music { get; set; }
 
     public int m_Vibration { get; set; }
@@ -145,6 +148,7 @@ public sealed partial class GameMain
     {
         LoadRecords();
         m_Sound = LocalPrefs.GetInt("sound", 0);
+        ApplySound();
         m_Music = LocalPrefs.GetInt("music", 0);
         m_Vibration = LocalPrefs.GetInt("vibration", 0);
         SetControllerType(LocalPrefs.GetInt("controllertype", 0), false);
@@ -206,7 +210,19 @@ public sealed partial class GameMain
         };
     }
 
-    public void SetSound(int value, bool localsave) => m_Sound = Store("sound", value, localsave);
+    public void SetSound(int value, bool localsave)
+    {
+        m_Sound = Store("sound", value, localsave);
+        ApplySound();
+    }
+
+    /// <summary>The sound switch is heard: off, the mixer is silent; on, it plays at the gain it had when the game
+    /// started.</summary>
+    private void ApplySound()
+    {
+        m_FullGain ??= Mixer.Current.Gain;
+        Mixer.Current.Gain = m_Sound == 1 ? m_FullGain.Value : 0;
+    }
 
     public void SetMusic(int value, bool localsave) => m_Music = Store("music", value, localsave);
 

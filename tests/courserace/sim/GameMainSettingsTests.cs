@@ -1,5 +1,6 @@
 using Tallowspire.CourseRace.Sim;
 using Tallowspire.CourseRace.Sim.Data;
+using Tallowspire.Engine.Audio;
 
 namespace Tallowspire.Tests.CourseRace.Sim;
 
@@ -40,6 +41,19 @@ public sealed class GameMainSettingsTests
     [InlineData(-1, 0.1587f)]
     public void TheNormalDistributionFollowsTheTable(float z, float p) =>
         Assert.Equal(p, GameMain.NormalDistribution(10 + (2 * z), 10, 2), 3);
+
+    [Fact]
+    public void TheSoundSwitchSilencesTheMixerAndGivesItBackItsGain()
+    {
+        using var game = new CourseGame();
+        Assert.Equal(0, game.Main.m_Sound);
+        Assert.Equal(0, Mixer.Current.Gain);
+
+        game.Main.SetSound(1, true);
+        Assert.Equal(1, Mixer.Current.Gain);
+        game.Main.SetSound(0, true);
+        Assert.Equal(0, Mixer.Current.Gain);
+    }
 
     [Theory]
     [InlineData("ja-JP", GameMain.Language.ja)]
