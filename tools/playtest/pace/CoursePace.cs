@@ -57,6 +57,11 @@ public static class CoursePace
             report.Note(fault.ToString());
         }
 
+        if (player.CarsGivenUp.Any())
+        {
+            report.Check($"seed {seed}: mission cars ready but never given", false, string.Join(", ", player.CarsGivenUp), "none");
+        }
+
         report.Note($"seed {seed} ends at {diary.Now / Minute:0.#} min: {diary.Cleared.Count} courses cleared, "
             + $"challenges open {diary.FirstChallengeOpen / Minute:0.#} to {diary.AllChallengesOpen / Minute:0.#} min");
         return diary;

@@ -24,8 +24,12 @@ public sealed class CoursePlayer : IDisposable
 
     private const double StuckSeconds = 300;
 
+    /// <summary>Looks in the garage for a car that is ready, before it is given up.</summary>
+    private const int ClaimPatience = 40;
+
     private readonly LearningDriver driver;
     private readonly Dictionary<int, int> starTries = [];
+    private readonly Dictionary<int, int> claimLooks = [];
     private int stageTries;
     private double lastProgress;
 
@@ -38,7 +42,14 @@ public sealed class CoursePlayer : IDisposable
 
     public CourseTestGame Game { get; }
 
+    /// <summary>Whether a newly opened challenge is played once through; its stages are not needed for the courses.
+    /// </summary>
+    public bool PlaysChallenges { get; init; }
+
     public CourseDiary Diary { get; }
+
+    /// <summary>Mission cars that were ready by the game's word, and that the garage never gave.</summary>
+    public IEnumerable<int> CarsGivenUp => claimLooks.Where(pair => pair.Value >= ClaimPatience).Select(pair => pair.Key);
 
     private GameMain Main => Game.Main;
 
@@ -64,6 +75,11 @@ public sealed class CoursePlayer : IDisposable
 
     private void TakeTurn()
     {
+        if (!Game.IsCovered && DismissPopup())
+        {
+            return;
+        }
+
         // A retry waits on the road for a touch of the lever.
         if (Main.m_State is GameMain.GameState.Play or GameMain.GameState.Retry && !Game.IsCovered
             && Main.m_Car is not null && !Panels.IsActive(GameMain.PopupResultName))
@@ -80,7 +96,7 @@ public sealed class CoursePlayer : IDisposable
         }
 
         Game.Run(ThinkingSeconds);
-        _ = DismissPopup() || LeaveResult() || ClaimMissionCar() || PlayChallenge() || StartCourse();
+        _ = LeaveResult() || ClaimMissionCar() || (PlaysChallenges && PlayChallenge()) || StartCourse();
     }
 
     private void WaitReal(float seconds)
@@ -95,11 +111,19 @@ public sealed class CoursePlayer : IDisposable
     private void Race()
     {
         var course = Main.m_SelectTrackId;
-        driver.StartRace(course);
         var car = Main.m_Car!;
+        driver.StartRace(course);
         Game.HoldLever(driver.Lever(car, course));
+        if (Main.m_State == GameMain.GameState.Retry)
+        {
+            // The touch came too soon to count: lift the finger and look again.
+            Game.ReleaseLever();
+            Game.Run(ReactionSeconds);
+            return;
+        }
+
         var steps = (int)MathF.Round(ReactionSeconds * Time.TicksPerSecond);
-        while (Main.m_State is GameMain.GameState.Play or GameMain.GameState.Retry && Main.m_Car is { } driven)
+        while (Main.m_State == GameMain.GameState.Play && Main.m_Car is { } driven)
         {
             Game.Host.Move(Game.LeverPoint(driver.Lever(driven, course)));
             Game.Host.Tick(steps);
@@ -174,7 +198,7 @@ public sealed class CoursePlayer : IDisposable
             return true;
         }
 
-        return Main.NewCar(-1) || Main.m_OpenChallenge.Count > 0 || course == Main.m_TrackRecord.Count - 1
+        return Main.NewCar(-1) || (PlaysChallenges && Main.m_OpenChallenge.Count > 0) || course == Main.m_TrackRecord.Count - 1
             ? Press("PopupResult/Leave")
             : Press("PopupResult/Next");
     }
@@ -187,14 +211,20 @@ public sealed class CoursePlayer : IDisposable
             return Panels.IsActive(nameof(SceneCar)) && Press("SceneCar/Back");
         }
 
+        if (TableManager.Instance.m_Car.Values.FirstOrDefault(row => row.group is not (11 or 99)
+                && !Main.IsHaveCar(row.id) && row.unlock is not ("free" or "gold")
+                && Main.GetMissionValue(row.id, row.unlock_base) >= row.unlock_param
+                && claimLooks.GetValueOrDefault(row.id) < ClaimPatience) is not { } car)
+        {
+            return Panels.IsActive(nameof(SceneCar)) && Press("SceneCar/Back");
+        }
+
         if (!Panels.IsActive(nameof(SceneCar)))
         {
             return Press("SceneLobby/Garage");
         }
 
-        var car = TableManager.Instance.m_Car.Values.First(row => row.group is not (11 or 99)
-            && !Main.IsHaveCar(row.id) && row.unlock is not ("free" or "gold")
-            && Main.GetMissionValue(row.id, row.unlock_base) >= row.unlock_param);
+        claimLooks[car.id] = claimLooks.GetValueOrDefault(car.id) + 1;
         var garage = (SceneCar)Panels.GetScene(nameof(SceneCar))!;
         var tab = car.group < 10 ? car.group : 1;
         if (!garage.m_TabButtonSelect[tab].IsActive)

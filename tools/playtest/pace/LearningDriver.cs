@@ -17,8 +17,9 @@ public sealed class LearningDriver(int seed)
 
     private const float MostExperience = 3;
 
-    /// <summary>What a clean finish adds to the trust, and what flying out takes away.</summary>
-    private const float Dare = 0.9f;
+    /// <summary>The share of the way to the ceiling that a race without a flight dares more, and what flying out
+    /// takes away.</summary>
+    private const float Dare = 0.35f;
 
     private const float BackOff = 1.6f;
 
@@ -52,11 +53,12 @@ public sealed class LearningDriver(int seed)
         stretches = [.. Enumerable.Range(0, 64).Select(_ => Normal(StretchError))];
     }
 
-    /// <summary>What the race taught: a finish dares more next time, a flight less.</summary>
+    /// <summary>What the race taught: a finish or a time-out dares more next time, less as it nears the ceiling;
+    /// a flight less.</summary>
     public void Learn(int course, bool flewOut)
     {
         var rung = TrustOf(course);
-        trust[course] = flewOut ? rung - BackOff : Math.Min(Ceiling, rung + Dare);
+        trust[course] = flewOut ? rung - BackOff : rung + (Dare * Math.Max(0, Ceiling - rung));
     }
 
     /// <summary>The lever this person wants now, 0 to 1.</summary>
