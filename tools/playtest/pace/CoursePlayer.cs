@@ -233,12 +233,8 @@ public sealed class CoursePlayer : IDisposable
         }
 
         var slot = $"SceneCar/Car{car.id}";
-        if (!Game.FindAll(slot).Any(Game.CanPress))
-        {
-            return Scroll(garage.m_ScrollRect!.Widget);
-        }
-
-        return Press("SceneCar/Unlock") || Press(slot);
+        return Press("SceneCar/Unlock") || PressAnyPart(slot)
+            || Scroll(garage.m_ScrollRect!.Widget, Game.FindAll(slot).FirstOrDefault());
     }
 
     /// <summary>A challenge that has just opened wears a mark: it is played once through.</summary>
@@ -264,14 +260,17 @@ public sealed class CoursePlayer : IDisposable
             return true;
         }
 
-        return Scroll(((SceneChallenge)Panels.GetScene(nameof(SceneChallenge))!).m_ListRoot.GetInParents<ScrollView>()!.Widget);
+        return Scroll(((SceneChallenge)Panels.GetScene(nameof(SceneChallenge))!).m_ListRoot.GetInParents<ScrollView>()!.Widget,
+            row?.Owner as Widget);
     }
 
     private bool StartCourse() => Panels.IsActive(GameMain.SceneLobbyName) && Press("SceneLobby/Start");
 
-    private bool Scroll(Widget list)
+    /// <summary>Turns the wheel over a list toward a row, or down when the row is not there yet.</summary>
+    private bool Scroll(Widget list, Widget? toward)
     {
-        Game.Host.Wheel(list.ScreenCenter(), -1);
+        var above = toward is not null && toward.ScreenCenter().Y < list.ScreenCenter().Y;
+        Game.Host.Wheel(list.ScreenCenter(), above ? 1 : -1);
         Game.Run(0.3f);
         return true;
     }
@@ -285,6 +284,26 @@ public sealed class CoursePlayer : IDisposable
 
         Game.Click(widget.ScreenCenter());
         return true;
+    }
+
+    /// <summary>Presses a row where some band of it shows: the edge of a list may hide its middle.</summary>
+    private bool PressAnyPart(string path)
+    {
+        foreach (var widget in Game.FindAll(path))
+        {
+            var area = widget.ScreenRect();
+            foreach (var share in (float[])[0.5f, 0.25f, 0.75f, 0.1f, 0.9f])
+            {
+                var point = new Vector2(area.Center.X, area.Min.Y + (share * area.Size.Y));
+                if (Raycaster.Hit(point) is { } hit && widget.Descendants().Contains(hit))
+                {
+                    Game.Click(point);
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     private bool Back()
