@@ -8,6 +8,7 @@ namespace Tallowspire.Playtest.Pace;
 /// <param name="HadBest">The course had a best time of the player's when the race started.</param>
 /// <param name="GhostNearBest">The ghost was fetched while the player had a best time there, so near it.</param>
 /// <param name="GhostTime">When the ghost crossed the line; infinity when it never did, NaN with no ghost.</param>
+/// <param name="GhostIsOwn">The ghost was a drive of the player's own.</param>
 public readonly record struct CourseRaceEntry(
     int Course,
     bool IsChallenge,
@@ -18,6 +19,7 @@ public readonly record struct CourseRaceEntry(
     bool HadBest,
     bool GhostNearBest,
     float GhostTime,
+    bool GhostIsOwn,
     double At)
 {
     public bool IsFinished => Result == GameMain.ResultFinish;
@@ -148,6 +150,7 @@ public sealed class CourseDiary
             race.HadBest,
             race.NearBest,
             main.m_GhostCar is { } ghost ? GhostFinish(ghost, car.m_TotalDistance - car.m_Gap) : float.NaN,
+            main.m_ReplayData?.nickname == main.m_Nickname,
             Now));
     }
 

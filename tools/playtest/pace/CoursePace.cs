@@ -82,7 +82,7 @@ public static class CoursePace
             report.Between("first course cleared, on try", firstClear.Try, 1, 2);
             report.AtMost("first course cleared, after", diary.Cleared.GetValueOrDefault(0, double.PositiveInfinity) / Minute, 2, "min");
             report.Between("courses cleared with 3 stars", cleared.Count == 0 ? 0 : 100.0 * stars / cleared.Count, 30, 70, "%");
-            report.Between($"ghost near the best beaten, of {nearBest.Count} retries", Percent(nearBest, race => race.BeatGhost), 40, 70, "%");
+            report.Figure($"ghost near the best beaten, of {nearBest.Count} retries", Percent(nearBest, race => race.BeatGhost), "%");
             report.Figure($"ghost beaten on any retry, of {retries.Count}", Percent(retries, race => race.BeatGhost), "%");
             report.AtMost("first mission car claimed", diary.FirstMissionCar / Minute, 20, "min");
             report.AtMost("first challenge open", diary.FirstChallengeOpen / Minute, 45, "min");
@@ -91,6 +91,18 @@ public static class CoursePace
             report.Note("course: tries to clear, best, stars: "
                 + string.Join("; ", diary.Cleared.OrderBy(pair => pair.Key).Select(pair => Summary(diary, pair.Key))));
         }
+
+        // A seed meets a ghost near its best a score of times: the share is judged over all of them.
+        var nearest = games.SelectMany(game => game.Value.Races)
+            .Where(race => !race.IsChallenge && race.GhostNearBest && race.HasGhost).ToList();
+        report.Heading("All seeds");
+        report.Figure("ghost near the best that was the player's own", Percent(nearest, race => race.GhostIsOwn), "%");
+        report.Figure("... beaten when it was another's",
+            Percent([.. nearest.Where(race => !race.GhostIsOwn)], race => race.BeatGhost), "%");
+        report.Figure("... retries near the best that flew out",
+            Percent(nearest, race => race.Result == GameMain.ResultOutOfControl), "%");
+        report.Between($"ghost near the best beaten, of {nearest.Count} retries", Percent(nearest, race => race.BeatGhost),
+            40, 70, "%");
     }
 
     private static string Summary(CourseDiary diary, int course)

@@ -17,7 +17,7 @@ public sealed class CoursePlayer : IDisposable
     private const float ReactionSeconds = 0.1f;
 
     /// <summary>Retries of a cleared course for its third star, before going on.</summary>
-    private const int StarPatience = 2;
+    private const int StarPatience = 3;
 
     /// <summary>Tries of a failed challenge stage before leaving the run.</summary>
     private const int StagePatience = 3;
