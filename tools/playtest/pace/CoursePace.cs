@@ -10,7 +10,7 @@ namespace Tallowspire.Playtest.Pace;
 /// </summary>
 public static class CoursePace
 {
-    private const int DefaultSeeds = 4;
+    private const int DefaultSeeds = 8;
     private const double Minute = 60;
     private const double Hour = 3600;
 
