@@ -30,6 +30,9 @@ public sealed class Arguments(IEnumerable<string> arguments)
         return word is not null && rest.Remove(word) ? word : null;
     }
 
+    /// <summary>Takes a word that selects a form of the verb, wherever it stands; false when it is not given.</summary>
+    public bool Word(string word) => rest.Remove(word);
+
     /// <summary>Refuses whatever has not been taken.</summary>
     public void End()
     {

@@ -18,12 +18,19 @@ public sealed class PaceVerb : IVerb
 
     public string Name => "pace";
 
-    public string Usage => "[--seeds N] [--seed FIRST] [--hours N] [--threads N]";
+    public string Usage => "[course] [--seeds N] [--seed FIRST] [--hours N] [--threads N]";
 
-    public string Summary => "Plays new games up to the last car, and times each goal and the races.";
+    public string Summary =>
+        "Plays new games up to the last car, and times each goal and the races; with course, the course game.";
 
     public void Run(Arguments arguments, Report report)
     {
+        if (arguments.Word("course"))
+        {
+            CoursePace.Run(arguments, report);
+            return;
+        }
+
         var seeds = Enumerable.Range(arguments.Number("--seed") ?? 1, arguments.Number("--seeds") ?? DefaultSeeds);
         var end = (arguments.Number("--hours") ?? DefaultHours) * Hour;
         var options = new ParallelOptions

@@ -16,7 +16,7 @@ public static class MissionCompletePanel
                     Kit.Showcase(Tone.Gold, Kit.Icon(Icons.Trophy, 180).Bobbing(), Kit.Sparkles()).High(220),
                     Kit.Paragraph(out var challengeName, TextStyle.Body).AtMost(520))
                 .Spaced(12).Inactive().As(out var challengeMission),
-            Kit.Button(Tone.Go, out var apply, Kit.Icon(Icons.Check), CourseKit.Text("label_ok")).Wide(320));
+            Kit.Button(Tone.Go, out var apply, Kit.Icon(Icons.Check), CourseKit.Text("label_ok")).Wide(320).Named("Ok"));
         var popup = new PopupMissionComplete
         {
             SceneName = nameof(PopupMissionComplete),

@@ -1,0 +1,182 @@
+using System.Collections.Concurrent;
+using Tallowspire.CourseRace.Screens;
+using Tallowspire.CourseRace.Sim;
+
+namespace Tallowspire.Playtest.Pace;
+
+/// <summary>
+/// The course game's pace: new games played from the first start by a learning player on the game's own server,
+/// and two who do not learn, one holding the lever full and one never touching it, on every course.
+/// </summary>
+public static class CoursePace
+{
+    private const int DefaultSeeds = 8;
+    private const double Minute = 60;
+    private const double Hour = 3600;
+
+    /// <summary>A game is given up a little past the limit for the last challenge.</summary>
+    private const int DefaultHours = 6;
+
+    public static void Run(Arguments arguments, Report report)
+    {
+        var seeds = Enumerable.Range(arguments.Number("--seed") ?? 1, arguments.Number("--seeds") ?? DefaultSeeds);
+        var end = (arguments.Number("--hours") ?? DefaultHours) * Hour;
+        var options = new ParallelOptions
+        {
+            MaxDegreeOfParallelism = arguments.Number("--threads") ?? Environment.ProcessorCount,
+        };
+        arguments.End();
+
+        report.Heading("Course games");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        ConcurrentDictionary<int, CourseDiary> games = [];
+        ConcurrentDictionary<(int Course, bool Full), int> fixedLever = [];
+        var courses = 0;
+        Parallel.Invoke(options,
+        [
+            .. seeds.Select<int, Action>(seed => () => games[seed] = Play(seed, end, report)),
+            () => courses = DriveFixed(fixedLever, report),
+        ]);
+        report.Note($"played in {clock.Elapsed.TotalMinutes:0.#} min of wall time");
+        Judge([.. games.OrderBy(game => game.Key)], report);
+        JudgeFixed(fixedLever, courses, report);
+    }
+
+    private static CourseDiary Play(int seed, double end, Report report)
+    {
+        using var player = new CoursePlayer(seed);
+        var diary = player.Diary;
+        try
+        {
+            player.PlayUntil(diary => (double.IsFinite(diary.AllCoursesCleared) && double.IsFinite(diary.AllChallengesOpen))
+                || diary.Now > end);
+        }
+        catch (Exception fault)
+        {
+            report.Check($"seed {seed}", false, $"{diary.Now:0} s in", "no fault");
+            report.Note(fault.ToString());
+        }
+
+        if (player.CarsGivenUp.Any())
+        {
+            report.Check($"seed {seed}: mission cars ready but never given", false, string.Join(", ", player.CarsGivenUp), "none");
+        }
+
+        report.Note($"seed {seed} ends at {diary.Now / Minute:0.#} min: {diary.Cleared.Count} courses cleared, "
+            + $"challenges open {diary.FirstChallengeOpen / Minute:0.#} to {diary.AllChallengesOpen / Minute:0.#} min");
+        return diary;
+    }
+
+    private static void Judge(KeyValuePair<int, CourseDiary>[] games, Report report)
+    {
+        foreach (var (seed, diary) in games)
+        {
+            var courses = diary.Races.Where(race => !race.IsChallenge).ToList();
+            var firstClear = courses.FirstOrDefault(race => race.Course == 0 && race.IsFinished);
+            var cleared = diary.Cleared.Keys.ToList();
+            var stars = cleared.Count(course => diary.Races.Any(race => race.Course == course && race.Stars == 3));
+            var nearBest = courses.Where(race => race.GhostNearBest && race.HasGhost).ToList();
+            var retries = courses.Where(race => race.HadBest && race.HasGhost).ToList();
+            report.Heading($"Seed {seed}: {courses.Count} course races, {diary.Races.Count - courses.Count} challenge stages, "
+                + $"{Percent(courses, race => race.Result == GameMain.ResultOutOfControl):0} % flown out");
+            report.Between("first course cleared, on try", firstClear.Try, 1, 2);
+            report.AtMost("first course cleared, after", diary.Cleared.GetValueOrDefault(0, double.PositiveInfinity) / Minute, 2, "min");
+            report.Between("courses cleared with 3 stars", cleared.Count == 0 ? 0 : 100.0 * stars / cleared.Count, 30, 70, "%");
+            report.Figure($"ghost near the best beaten, of {nearBest.Count} retries", Percent(nearBest, race => race.BeatGhost), "%");
+            report.Figure($"ghost beaten on any retry, of {retries.Count}", Percent(retries, race => race.BeatGhost), "%");
+            report.AtMost("first mission car claimed", diary.FirstMissionCar / Minute, 20, "min");
+            report.AtMost("first challenge open", diary.FirstChallengeOpen / Minute, 45, "min");
+            report.Between("every course cleared", diary.AllCoursesCleared / Hour, 1, 4, "h");
+            report.AtMost("every challenge open", diary.AllChallengesOpen / Hour, 6, "h");
+            report.Note("course: tries to clear, best, stars: "
+                + string.Join("; ", diary.Cleared.OrderBy(pair => pair.Key).Select(pair => Summary(diary, pair.Key))));
+        }
+
+        // A seed meets a ghost near its best a score of times: the share is judged over all of them.
+        var nearest = games.SelectMany(game => game.Value.Races)
+            .Where(race => !race.IsChallenge && race.GhostNearBest && race.HasGhost).ToList();
+        report.Heading("All seeds");
+        report.Figure("ghost near the best that was the player's own", Percent(nearest, race => race.GhostIsOwn), "%");
+        report.Figure("... beaten when it was another's",
+            Percent([.. nearest.Where(race => !race.GhostIsOwn)], race => race.BeatGhost), "%");
+        report.Figure("... retries near the best that flew out",
+            Percent(nearest, race => race.Result == GameMain.ResultOutOfControl), "%");
+        report.Between($"ghost near the best beaten, of {nearest.Count} retries", Percent(nearest, race => race.BeatGhost),
+            40, 70, "%");
+    }
+
+    private static string Summary(CourseDiary diary, int course)
+    {
+        var races = diary.Races.Where(race => race.Course == course).ToList();
+        var clear = races.FirstOrDefault(race => race.IsFinished);
+        var finished = races.Where(race => race.IsFinished).ToList();
+        return $"{course}: {clear.Try}, {(finished.Count > 0 ? finished.Min(race => race.Time) : 0):0.0}, "
+            + $"{(races.Count > 0 ? races.Max(race => race.Stars) : 0)}";
+    }
+
+    private static double Percent(List<CourseRaceEntry> races, Func<CourseRaceEntry, bool> test) =>
+        races.Count == 0 ? double.NaN : 100.0 * races.Count(test) / races.Count;
+
+    /// <summary>Drives every course with the lever held full, then with the lever never touched; the courses are
+    /// opened by a record of each course before it. Gives the number of courses.</summary>
+    private static int DriveFixed(ConcurrentDictionary<(int Course, bool Full), int> results, Report report)
+    {
+        using var game = new CourseTestGame();
+        game.WaitForLobbyReal();
+        game.CloseStartNotices();
+        var count = TableManager.Instance.m_Course.Count;
+        foreach (var full in (bool[])[true, false])
+        {
+            for (var course = 0; course < count; course++)
+            {
+                try
+                {
+                    results[(course, full)] = DriveOne(game, course, full);
+                }
+                catch (Exception fault)
+                {
+                    report.Check($"course {course}, lever {(full ? "full" : "untouched")}", false, "fault", "no fault");
+                    report.Note(fault.ToString());
+                }
+            }
+        }
+
+        return count;
+    }
+
+    private static int DriveOne(CourseTestGame game, int course, bool full)
+    {
+        // The lobby's start offers the first course without a record.
+        game.Main.m_TrackRecord.Clear();
+        game.Main.m_TrackRecord.AddRange(Enumerable.Repeat(30f, course));
+        game.PressWhenShown("SceneLobby/Start");
+        game.WaitForRace();
+        if (full)
+        {
+            game.HoldLever(1);
+        }
+
+        game.RunUntil(() => game.Main.m_State == GameMain.GameState.Result, 150);
+        var result = game.Main.m_GameResultType;
+        if (full)
+        {
+            game.ReleaseLever();
+        }
+
+        game.WaitForResult();
+        game.PressWhenShown("PopupResult/Leave");
+        game.RunUntil(() => game.Panels.IsActive(GameMain.SceneLobbyName) && !game.IsCovered);
+        return result;
+    }
+
+    private static void JudgeFixed(ConcurrentDictionary<(int Course, bool Full), int> results, int courses, Report report)
+    {
+        report.Heading("Every course, the lever held full and never touched");
+        var flown = Enumerable.Range(1, Math.Max(0, courses - 1))
+            .Count(course => results.GetValueOrDefault((course, true), -1) == GameMain.ResultOutOfControl);
+        report.Check("lever full: flown out, from course 2 on", flown == courses - 1, $"{flown} of {courses - 1}", "every one");
+        var timedOut = Enumerable.Range(0, courses)
+            .Count(course => results.GetValueOrDefault((course, false), -1) == GameMain.ResultTimeout);
+        report.Check("lever untouched: timed out", timedOut == courses, $"{timedOut} of {courses}", "every one");
+    }
+}
