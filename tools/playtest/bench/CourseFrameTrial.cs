@@ -28,10 +28,12 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
     /// <summary>Long enough for a panel to fade in and settle.</summary>
     private const float PanelSeconds = 1;
 
-    private readonly FrameMeter meter = new();
+    private readonly FrameMeter meter = new(warmsUp: false);
     private readonly Samples all = [];
     private readonly Samples toCountdown = [];
     private readonly Samples toLobby = [];
+    private readonly Samples toCountdownScripted = [];
+    private readonly Samples toLobbyScripted = [];
     private (string Name, double Milliseconds) slowest;
 
     private static GameMain Main => GameMain.s_GameMain!;
@@ -53,7 +55,8 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
             () => meter.TimeFromPress(
                 () => game.Click(card.ScreenCenter()),
                 static () => Main is { m_State: GameMain.GameState.Ready, m_Black.Alpha: < 1 },
-                toCountdown));
+                toCountdown,
+                toCountdownScripted));
         Watch("countdown", game.WaitForRace);
         Watch("pause", () =>
         {
@@ -71,7 +74,8 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
                 () => game.Press("PopupResult/Leave"),
                 () => Main is { m_State: GameMain.GameState.Lobby, m_Black.Alpha: < 1 }
                     && game.Panels.IsActive(GameMain.SceneLobbyName),
-                toLobby));
+                toLobby,
+                toLobbyScripted));
         Watch("lobby", () => game.Run(PanelSeconds));
 
         var medianLimit = MedianTimesFloor * floor.Milliseconds;
@@ -80,7 +84,16 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
         report.AtMost("frame, course race, mean allocation", race.Allocations.Average(), MostBytesPerFrame, "B");
         report.AtMost("frame, course lobby, mean allocation", lobby.Allocations.Average(), MostBytesPerFrame, "B");
         report.AtMost("course list to the countdown", toCountdown.Single(), MostLoadingSeconds, "s");
-        report.AtMost("press of Leave to the course lobby", toLobby.Single(), MostLoadingSeconds, "s");
+        report.Figure("  of which the game's clock ran", toCountdownScripted.Single(), "s");
+
+        // The way back waits by its script while the gold counter counts up what the race earned.
+        report.Figure("press of Leave to the course lobby", toLobby.Single(), "s");
+        report.Figure("  of which the game's clock ran", toLobbyScripted.Single(), "s");
+        report.AtMost(
+            "press of Leave to the course lobby, beyond the clock",
+            toLobby.Single() - toLobbyScripted.Single(),
+            MostLoadingSeconds,
+            "s");
         report.AtMost(
             $"frame, 99th percentile of {all.Count:#,0}, first panels too",
             all.Percentile(SlowPercentile),

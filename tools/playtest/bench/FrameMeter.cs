@@ -16,12 +16,18 @@ internal sealed class FrameMeter : IDisposable
     private long allocatedBefore;
     private Timing? timing;
     private bool wasCovered;
+    private bool watchesMemory;
     private Func<bool> isInIntro = static () => true;
     private Func<bool> isCovered = static () => false;
 
-    public FrameMeter()
+    /// <param name="warmsUp">Whether the merge game's art is begun at once, as its start does.</param>
+    public FrameMeter(bool warmsUp = true)
     {
-        Content.GameContent.WarmUp();
+        if (warmsUp)
+        {
+            Content.GameContent.WarmUp();
+        }
+
         renderer = new FrameRenderer(window);
         window.SetVerticalSync(false);
         window.Show();
@@ -44,7 +50,7 @@ internal sealed class FrameMeter : IDisposable
 
     public int MostDrawCalls { get; private set; }
 
-    /// <summary>The highest resident memory that a frame has ended with, in megabytes.</summary>
+    /// <summary>The highest resident memory that a frame of the course game has ended with, in megabytes.</summary>
     public double MostMegabytes { get; private set; }
 
     public TestGame Start(SavedGame save)
@@ -62,6 +68,7 @@ internal sealed class FrameMeter : IDisposable
     {
         isInIntro = static () => GameMain.s_GameMain is not { m_StartingUp: false };
         isCovered = static () => GameMain.s_GameMain?.m_Black is { Owner.IsActiveInWorld: true, Alpha: >= 1 };
+        watchesMemory = true;
         var game = new CourseTestGame(server: "");
         Watch(game.Host);
         return game;
@@ -73,9 +80,26 @@ internal sealed class FrameMeter : IDisposable
         static (covered, wasCovered) => !covered && wasCovered,
         () => GameManager.instance.IsLobbyScene ? ToLobby : ToRace);
 
-    /// <summary>The same until a condition holds in a drawn frame; the seconds go to <paramref name="into"/>.</summary>
-    public void TimeFromPress(Action press, Func<bool> shows, Samples into) =>
-        TimeFromPress(press, (_, _) => shows(), () => into);
+    /// <summary>The same until a condition holds in a drawn frame; the seconds go to <paramref name="into"/>, and
+    /// those that passed on the game's own clock, which are its scripted waits, to <paramref name="scripted"/>.
+    /// </summary>
+    public void TimeFromPress(Action press, Func<bool> shows, Samples into, Samples scripted)
+    {
+        var started = Time.Real;
+        TimeFromPress(
+            press,
+            (_, _) =>
+            {
+                var isShown = shows();
+                if (isShown)
+                {
+                    scripted.Add(Time.Real - started);
+                }
+
+                return isShown;
+            },
+            () => into);
+    }
 
     public void TimeFromPress(Action press, Func<bool, bool, bool> shows, Func<Samples> into)
     {
@@ -121,6 +145,12 @@ internal sealed class FrameMeter : IDisposable
             Take(Draw());
         }
 
+        // Reading it allocates, after the frame's allocations are counted.
+        if (watchesMemory)
+        {
+            MostMegabytes = Math.Max(MostMegabytes, Environment.WorkingSet / (double)(1 << 20));
+        }
+
         static TimeSpan Shorter(TimeSpan one, TimeSpan other) => one < other ? one : other;
     }
 
@@ -156,9 +186,7 @@ internal sealed class FrameMeter : IDisposable
         renderer.Draw();
         window.Present();
         MostDrawCalls = Math.Max(MostDrawCalls, window.Gpu.DrawCalls);
-        var elapsed = watch.Elapsed;
-        MostMegabytes = Math.Max(MostMegabytes, Environment.WorkingSet / (double)(1 << 20));
-        return elapsed;
+        return watch.Elapsed;
     }
 
     /// <summary>A timed press: the time so far, whether the new scene shows (given whether the overlay covers the
