@@ -39,12 +39,15 @@ if [ "$(count failed)" = 0 ] && { [ $status != 0 ] || [ "$(count passed)" = 0 ];
   failed=$((failed + 1))
 fi
 
-rm -rf artifacts/tour
-if env -u DISPLAY -u WAYLAND_DISPLAY ./playtest.sh tour artifacts/tour; then
-  passed=$((passed + 1))
-else
-  failed=$((failed + 1))
-fi
+# The English tour of each game, each on a virtual screen of its own.
+for tour in tour course-tour; do
+  rm -rf "artifacts/$tour"
+  if env -u DISPLAY -u WAYLAND_DISPLAY ./playtest.sh "$tour" "artifacts/$tour"; then
+    passed=$((passed + 1))
+  else
+    failed=$((failed + 1))
+  fi
+done
 
 echo "$passed passed, $failed failed"
 [ $failed = 0 ]

@@ -43,6 +43,12 @@ public sealed class HeadlessHost : IDisposable
 
     public World World { get; private set; }
 
+    /// <summary>
+    /// Draws a frame after a tick, as a window does, and tells whether it drew one. Without it every tick counts as
+    /// drawn; with it, what waits for a drawn frame (a picture kept from the screen) waits for a real one.
+    /// </summary>
+    public Func<bool>? DrawFrame { get; set; }
+
     public ManualClock Clock { get; } = new(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
 
     public List<LogEntry> Logs { get; } = [];
@@ -56,7 +62,11 @@ public sealed class HeadlessHost : IDisposable
             Clock.Advance(TickLength);
             Ticking?.Invoke();
             World.Tick();
-            World.FrameDrawn();
+            if (DrawFrame?.Invoke() ?? true)
+            {
+                World.FrameDrawn();
+            }
+
             Ticked?.Invoke();
             ThrowFaults();
         }

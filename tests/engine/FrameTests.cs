@@ -23,6 +23,20 @@ public sealed class FrameTests : IDisposable
             diary);
     }
 
+    [Fact]
+    public void AHostThatDrawsSomeTicksOnlyTellsOfTheFramesItDrew()
+    {
+        var diary = new List<string>();
+        Scenes.Add(new SceneObject()).Add(new Pinned(diary));
+        var ticks = 0;
+        host.DrawFrame = () => ++ticks % 2 == 0;
+
+        host.Tick(4);
+
+        Assert.Equal(2, diary.Count(static line => line.StartsWith("drawn", StringComparison.Ordinal)));
+        Assert.Equal("drawn <0, 0, 0>", diary[^1]);
+    }
+
     private static IEnumerator<Wait> Moving(List<string> diary)
     {
         while (true)

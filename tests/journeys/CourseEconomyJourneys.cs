@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 using static Tallowspire.CourseRace.Sim.CourseDrive;
@@ -81,49 +82,131 @@ public sealed class CourseEconomyJourneys
         Assert.Equal([PlayFiveTimesCar, GoldCar], LocalPrefs.GetIntArray("car", 0));
     }
 
+    /// <summary>
+    /// The stars that open the first challenge are earned on the first two courses; the challenge's three stages are
+    /// raced from its row, and its ranking is opened from the list and scrolled to its next page.
+    /// </summary>
     [Fact]
-    public void AChallengeRunOfThreeStagesIsRankedAmongRivalsAndOpensItsCar()
+    public void AChallengeOpenedByStarsIsPlayedThroughItsThreeStagesRankedAmongRivalsAndOpensItsCar()
     {
         using var game = new CourseTestGame(server: "");
         game.WaitForLobbyReal();
+        game.CloseStartNotices();
         var main = game.Main;
         Assert.False(main.IsOffline);
+        var needs = TableManager.Instance.GetChallenge(1001)!.starneeds;
+        Assert.False(game.FindAll("SceneLobby/Challenge").Any());
 
-        main.m_ChallengeExpectRanking = new Label();
-        main.StartChallenge(1001);
-        for (var stage = 0; stage < 3; stage++)
+        game.Press("SceneLobby/Start");
+        while (main.GetTotalTrackStar() < needs)
         {
             game.WaitForRace();
             game.HoldLever(0);
             game.DriveUntilResult(CarefulDriver);
             Assert.Equal(GameMain.ResultFinish, Shown(game).type);
+            game.PressWhenShown(main.GetTotalTrackStar() < needs ? "PopupResult/Next" : "PopupResult/Leave");
+        }
+
+        game.WaitForLobbyReal();
+        game.Press("SceneLobby/Challenge");
+        var row = Scenes.FindAll<UIChallengeSlot>().Single(static slot => slot.m_Id == 1001);
+        Assert.True(row.m_NewMark.IsActive);
+        game.Click(game.FindAll("SceneChallenge/ChallengeStart").First(button => row.Owner.Descendants().Contains(button))
+            .ScreenCenter());
+        Assert.DoesNotContain(1001, main.m_OpenChallenge);
+        var stages = TableManager.Instance.GetChallenge(1001)!.stage;
+        for (var stage = 0; stage < 3; stage++)
+        {
+            game.WaitForRace();
+            Assert.Equal(stages[stage], main.m_SelectTrackId);
+            game.HoldLever(0);
+            game.DriveUntilResult(CarefulDriver);
+            Assert.Equal(GameMain.ResultFinish, Shown(game).type);
             if (stage < 2)
             {
-                Result(game).ClickNext();
+                game.PressWhenShown("PopupResult/NextStage");
             }
         }
 
         // The run is reported, and its expected rank comes back.
-        game.RunUntilReal(() => main.m_ChallengeExpectRanking.Text != "");
+        game.RunUntilReal(() => main.m_ChallengeExpectRanking?.Text is { Length: > 0 });
+        game.RunUntil(() => ((Widget)main.m_ChallengeExpectRanking!.Owner).IsActiveInWorld);
+        Assert.Contains(main.m_ChallengeExpectRanking!.Text, game.ShownTexts);
         var total = main.ChallengeRecord.Sum(GameMain.Milliseconds);
         Assert.Equal((1, total), (main.GetChallengeClearCount(1001), main.GetChallengeTimeRecord(1001)));
         Assert.Contains(ChallengeCar, Shown(game).completeMission);
+        if (game.Panels.IsActive(nameof(PopupMissionComplete)))
+        {
+            game.Press("PopupMissionComplete/Ok");
+        }
 
-        // The ranking popup's first window: rivals in rank order, and the player's own row.
-        main.ClearChallengeRanking();
-        Await(game, main.OnEnumChallengeRanking(1001, 0, 20));
-        var rows = main.GetChallengeRanking(1001, 0, 20);
-        Assert.InRange(rows.Length, 10, 20);
-        Assert.Equal(Enumerable.Range(1, rows.Length), rows.Select(static row => row.ranking));
+        // Back on the list, the ranking: rivals in rank order with the player among them, and a next page on a drag.
+        game.PressWhenShown("PopupResult/ChallengeList");
+        game.RunUntilReal(() => game.Panels.IsActive(nameof(SceneChallenge)) && !game.IsCovered);
+        row = Scenes.FindAll<UIChallengeSlot>().Single(static slot => slot.m_Id == 1001);
+        game.Click(game.FindAll("SceneChallenge/ChallengeRank").First(button => row.Owner.Descendants().Contains(button))
+            .ScreenCenter());
+        var popup = (PopupRanking)game.Panels.GetScene(nameof(PopupRanking))!;
+        game.RunUntilReal(() => game.Panels.IsActive(nameof(PopupRanking)) && !popup.IsLoading && Ranks(popup).Count > 0
+            && !game.IsCovered);
+        Assert.Equal(Enumerable.Range(1, PopupRanking.PageLength), Ranks(popup));
         var mine = main.GetMyChallengeRanking(1001);
         Assert.Equal((main.m_Nickname, total), (mine?.nickname, mine?.timerecord));
         Assert.True(main.ChallengeRankUpdateLeftTime() > TimeSpan.Zero);
+        var list = popup.m_ScrollRect.Widget;
+        for (var i = 0; i < 8 && Ranks(popup).Count == PopupRanking.PageLength; i++)
+        {
+            game.Host.Drag(list.ScreenCenter() - new Vector2(0, 250), list.ScreenCenter() + new Vector2(0, 300));
+            game.Run(0.6f);
+            game.RunUntilReal(() => !popup.IsLoading);
+        }
+
+        Assert.Equal(PopupRanking.PageLength, popup.m_Offset);
+        Assert.Equal(Enumerable.Range(1, Ranks(popup).Count), Ranks(popup));
+        Assert.InRange(Ranks(popup).Count, PopupRanking.PageLength + 1, 2 * PopupRanking.PageLength);
+        Assert.Contains(popup.m_ListRoot.GetAllInChildren<UIRankingSlot>(), slot => slot.m_TextName.Text == main.m_Nickname
+            && slot.m_TextRanking.Text == mine!.ranking.ToString("000", CultureInfo.InvariantCulture));
+        game.Press("PopupRanking/Close");
+        Assert.False(game.Panels.IsActive(nameof(PopupRanking)));
+        Assert.True(game.Panels.IsActive(nameof(SceneChallenge)));
 
         // The challenge's car is claimed through its mission.
         Assert.True(main.NewCar(-1));
         main.BuyMissionCar(ChallengeCar);
         game.RunUntilReal(() => main.IsHaveCar(ChallengeCar));
     }
+
+    [Fact]
+    public void AResultLeftAsItsMissionsShowOpensNoCompletedMissionOverTheRetriedRace()
+    {
+        using var game = new CourseTestGame(server: "");
+        game.WaitForLobbyReal();
+        game.CloseStartNotices();
+        game.Main.m_MissionData.GamePlay = 4;
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        game.HoldLever(1);
+        game.DriveUntilResult(Full);
+        game.Run(0.1f);
+        Result(game).CancelContinue();
+        game.RunUntil(() => Result(game).m_Step == PopupResult.StepMissions);
+        Assert.Contains(Result(game).m_MissionResult, static row => row is { state: 1, type: 1 });
+
+        game.PressWhenShown("PopupResult/Retry");
+        game.RunUntilReal(() => game.Main.m_State == GameMain.GameState.Retry && !game.IsCovered);
+        game.Run(3);
+
+        Assert.False(game.Panels.IsActive(nameof(PopupMissionComplete)));
+        game.HoldLever(0.5f);
+        game.Run(1);
+        Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
+    }
+
+    private static List<int> Ranks(PopupRanking popup) =>
+    [
+        .. popup.m_ListRoot.GetAllInChildren<UIRankingSlot>()
+            .Select(static slot => int.Parse(slot.m_TextRanking.Text, CultureInfo.InvariantCulture)),
+    ];
 
     private static void RetryAndBreakAway(CourseTestGame game)
     {

@@ -45,6 +45,7 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
         game.Press("SceneLobby/Garage");
         Assert.True(game.Panels.IsActive(nameof(SceneCar)));
 
+        game.Press("SceneCar/Tab1");
         game.Press("SceneCar/Car" + MissionCar);
         game.Press("SceneCar/Unlock");
         game.RunUntilReal(() => game.Main.IsHaveCar(MissionCar) && game.Main.m_SelectCarId == MissionCar);
@@ -87,11 +88,53 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
         game.Press("SceneOption/Layout0");
         Assert.True(option.m_ControllerType[1].IsActive);
 
-        game.Main.ChangeLanguage((int)GameMain.Language.ko, true);
-        option.OnFocus(true);
-        game.Run(0.2f);
-        Assert.Contains(StringUtil.GetIngameText("option_music"), game.ShownTexts);
+        // The language is chosen in its popup, and every screen then speaks it, with no English text left over.
+        game.Press("SceneOption/Language");
+        var korean = game.FindAll("PopupLanguage/Language")
+            .Single(row => row.Get<UILanguageSlot>()!.m_Language == (int)GameMain.Language.ko);
+        game.Click(korean.ScreenCenter());
+        Assert.Equal(GameMain.Language.ko, game.Main.m_Language);
+        Assert.Equal((int)GameMain.Language.ko, LocalPrefs.GetInt("language", -1));
+        Assert.True(korean.Get<UILanguageSlot>()!.m_Select.IsActive);
+        game.Back();
         Assert.Equal("한국어", option.m_TextLanguage.Text);
+        var english = TableManager.Instance.m_LanTable.Values.Where(static row => row.en != row.ko)
+            .Select(static row => row.en).ToHashSet();
+        var seen = new List<string>();
+        void SpeaksKorean(string screen)
+        {
+            game.Run(0.5f);
+            Assert.True(game.Panels.IsActive(screen), $"{screen} is not shown.");
+            var texts = game.ShownTexts.ToList();
+            Assert.Empty(texts.Where(english.Contains).Select(text => $"{screen}: {text}"));
+            Assert.All(Scenes.FindAll<UIDisplayText>(), shown =>
+                Assert.Equal(TableManager.Instance.GetLanTable(shown.m_TextId)!.ko, shown.m_Label!.Text));
+            seen.Add(screen);
+        }
+
+        SpeaksKorean(nameof(SceneOption));
+        game.Back();
+        SpeaksKorean(GameMain.SceneLobbyName);
+        Assert.Contains("스테이지 1", game.ShownTexts);
+        game.Press("SceneLobby/Stages");
+        SpeaksKorean(nameof(SceneStage));
+        game.Press("SceneStage/Back");
+        game.Press("SceneLobby/Garage");
+        SpeaksKorean(nameof(SceneCar));
+        game.Press("SceneCar/Back");
+        game.Press("SceneLobby/Nickname");
+        SpeaksKorean(nameof(PopupNickname));
+        game.Back();
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        SpeaksKorean(nameof(SceneIngame));
+        game.Press("SceneIngame/Pause");
+        SpeaksKorean(nameof(PopupPause));
+        game.Press("PopupPause/Leave");
+        game.WaitForLobbyReal();
+        game.Press("SceneLobby/Options");
+        Assert.Equal(7, seen.Count);
+
         game.Press("SceneOption/Support");
         Assert.Single(game.Host.OpenedLinks);
         Assert.EndsWith("&gameVersion=" + game.Main.Version, game.Host.OpenedLinks[0].OriginalString);
@@ -119,38 +162,6 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
         Assert.Equal(PopupRanking.PageLength, popup.m_Offset);
         var ranks = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>().Select(slot => slot.m_TextRanking.Text).ToList();
         Assert.Equal(ranks.Distinct().Count(), ranks.Count);
-    }
-
-    [Theory]
-    [InlineData(GameMain.Language.ko)]
-    [InlineData(GameMain.Language.ja)]
-    [InlineData(GameMain.Language.zhcn)]
-    [InlineData(GameMain.Language.zhtw)]
-    [InlineData(GameMain.Language.en)]
-    public void NoTextOfTheGarageTheOptionsOrTheRankingLeavesItsBoxInAnyLanguage(GameMain.Language language)
-    {
-        using var game = Online();
-        game.Main.ChangeLanguage((int)language, true);
-        game.Main.m_MissionData.GamePlay = 2;
-        var flaws = new List<string>();
-        foreach (var (panel, data) in new (string, object?)[]
-                 {
-                     (nameof(SceneCar), new SceneCarData(MissionCar, false)),
-                     (nameof(SceneCar), new SceneCarData(GoldCar, false)),
-                     (nameof(SceneOption), null),
-                     (nameof(PopupRanking), new PopupRankingData(TableManager.Instance.m_Challenge.Keys.First())),
-                 })
-        {
-            game.Panels.AllClose();
-            game.Panels.Open(panel, data, "");
-            game.RunUntilReal(() => game.Panels.GetScene(panel) is PopupRanking { IsLoading: false } or not PopupRanking);
-            game.Run(0.5f);
-            var labels = game.Panels.GetScene(panel)!.Owner.GetAllInChildren<Label>().Where(label => label.Text != "");
-            flaws.AddRange(labels.Where(label => label.Overflows || label.HasMissingGlyph)
-                .Select(label => $"{panel}: \"{label.Text}\""));
-        }
-
-        Assert.Empty(flaws);
     }
 
     /// <summary>Turns the wheel over the garage's list until the row comes into view.</summary>

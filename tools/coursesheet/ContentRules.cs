@@ -22,7 +22,7 @@ public sealed partial class ContentRules
     public const int OwnStatisticsVersion = 10;
 
     /// <summary>Garage tabs with a meaning of their own: 11 is listed only when owned, 99 never.</summary>
-    public static readonly int[] UsedGroups = [1, 2, 11, 99];
+    public static readonly int[] UsedGroups = [0, 1, 2, 11, 99];
 
     public static readonly string[] UnlockKinds =
         ["free", "gold", "outofcontrol", "crash", "playgame", "3star_clear", "challenge", "attendance", "stageclear"];

@@ -33,7 +33,7 @@ public static class CourseLobby
         var ingame = IngamePanel.Build();
         var lesson = TutorialPanel.Build(out var lessonScript);
         var lobby = LobbyPanel.Build(Icon);
-        var result = ResultPanel.Build(out var gameOverTitle, out var outOfControl);
+        var result = ResultPanel.Build(out var gameOverTitle, out var outOfControl, out var expectedRank);
         var confirm = ConfirmPanel.Build().Sorted(Sorting.Notice);
         var top = TopBar(out var gold, out var stars, out var goldEffect);
         var tags = Kit.Layer().Named("HudRoot");
@@ -119,6 +119,7 @@ public static class CourseLobby
             m_RoundEffectCanvas = ringGroup,
             m_GameOverText = gameOverTitle,
             m_OutofControlDesc = outOfControl,
+            m_ChallengeExpectRanking = expectedRank,
             m_Focus = focus,
             m_LobbyBackground = backdrop,
             m_BlurCamera = backdrop3D,

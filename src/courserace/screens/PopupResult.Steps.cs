@@ -267,6 +267,12 @@ public sealed partial class PopupResult
     public IEnumerator<Wait> OpenMissionCompletePopup(float delaytime)
     {
         yield return Wait.Seconds(delaytime);
+
+        // A way out taken in the meantime leads on to the next race or screen, which no mission may cover.
+        if (m_WayOutTaken)
+        {
+            yield break;
+        }
         if (m_MissionCompleteIds is null)
         {
             m_MissionCompleteIds = [.. m_MissionResult.Where(static row => row is { state: 1, type: 1 })

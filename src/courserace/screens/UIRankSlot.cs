@@ -14,6 +14,7 @@ public sealed class UIRankSlot : Component
     public void Load(int ranking, string name, float time)
     {
         m_TextRanking.Text = ranking.ToString(CultureInfo.InvariantCulture);
+        m_TextName.ReadsMarkup = false;
         m_TextName.Text = name;
         m_TextTime.Text = StringUtil.ToStringTimeMinSecMilliSec(time);
     }

@@ -19,10 +19,12 @@ public sealed class UIRankingSlot : Component
 
     public required SceneObject m_NormalRankingFrame { get; init; }
 
-    /// <summary>Shows a row; <paramref name="time"/> is in milliseconds and a ranking below 1 shows as "--".</summary>
+    /// <summary>Shows a row; <paramref name="time"/> is in milliseconds and a ranking below 1 shows as "--". A
+    /// player's name is shown as typed, never read as markup.</summary>
     public void Load(int ranking, string name, int time, bool myranking)
     {
         m_TextRanking.Text = ranking >= 1 ? ranking.ToString("D3", CultureInfo.InvariantCulture) : "--";
+        m_TextName.ReadsMarkup = false;
         m_TextName.Text = ShortName(name);
         m_TextTime.Text = StringUtil.ToStringTimeMinSecMilliSec(time / 1000f);
         m_MyRankingFrame.SetActive(myranking);

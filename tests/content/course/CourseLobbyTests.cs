@@ -348,6 +348,10 @@ public sealed class CourseLobbyTests : IDisposable
         game.Click(result, "Next");
         game.UntilRaceStarts();
         Assert.Equal(1, game.Main.m_SelectTrackId);
+        var screen = game.Panel<SceneIngame>();
+        Assert.Equal(("2", "3"), (screen.m_TextStageNumber[0]!.Text, screen.m_TextStageNumber[1]!.Text));
+        Assert.True(screen.m_TextStageNumber[1]!.Owner.IsActiveInWorld);
+        Assert.False(screen.m_TextStageName1!.Owner.IsActiveInWorld);
 
         game.DriveToResult(Full);
         Assert.Equal(2, result.m_PopupData!.type);

@@ -2,6 +2,7 @@ using Tallowspire.Content.Course.Cars;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 using Tallowspire.CourseRace.Sim.Data;
+using Tallowspire.Tests.CourseRace.Sim;
 
 namespace Tallowspire.Tests.Content.Course;
 
@@ -83,7 +84,16 @@ public sealed class GarageScreenTests : IDisposable
     [Fact]
     public void TabsListTheirGroupsAndAnOwnedOnlyCarJoinsTabOneOnceOwned()
     {
-        var garage = OpenGarage(MissionCar);
+        // The starting car opens the first tab, which no tab leaves empty.
+        var garage = OpenGarage(game.Main.m_SelectCarId);
+        Assert.True(garage.m_TabButtonSelect[0].IsActive);
+        Assert.Equal([6, 1], garage.m_CurrentList.Keys);
+        for (var tab = 0; tab < garage.m_TabButton.Count; tab++)
+        {
+            Assert.NotEmpty(SceneCar.CarsOf(tab, static _ => false));
+        }
+
+        garage = OpenGarage(MissionCar);
         game.Host.Click(Tab(garage, 2).ScreenCenter());
         game.Host.Tick(2);
         Assert.Equal([7, 8, 9, 10, 11, 12], garage.m_CurrentList.Keys.Order());
@@ -156,10 +166,14 @@ public sealed class GarageScreenTests : IDisposable
     }
 
     [Fact]
-    public void RankingTimesKeepTheirMillisecondsAndLongNamesAreCut()
+    public void RankingTimesKeepTheirMillisecondsAndNamesAreCutAndShownAsTyped()
     {
-        var popup = OpenRanking(Rows(Challenge, 1));
-        var slot = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>()[0];
+        const string Marked = "<color=#FF0000>Ace";
+        var popup = OpenRanking(
+            [.. Rows(Challenge, 1), new Ranking { track = Challenge, ranking = 2, nickname = Marked }]);
+        var listed = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>();
+        Assert.Equal((Marked, false), (listed[1].m_TextName.Text, listed[1].m_TextName.ReadsMarkup));
+        var slot = listed[0];
 
         slot.Load(7, new string('n', 25), 61234, false);
 
@@ -210,6 +224,38 @@ public sealed class GarageScreenTests : IDisposable
 
         Assert.Equal(0, popup.m_Offset);
         Assert.Equal(20, popup.m_ListRoot.GetAllInChildren<UIRankingSlot>().Count);
+    }
+
+    [Fact]
+    public void ASecondAskWhileASlowPageIsOnItsWayStartsNothingAndNoRankIsSkippedOrDoubled()
+    {
+        var popup = OpenRanking(Rows(Challenge, 20));
+        var page = string.Join(",", Rows(Challenge, 40).Skip(20).Select(static row =>
+            $$"""{"track":{{row.track}},"ranking":{{row.ranking}},"nickname":"{{row.nickname}}","timerecord":{{row.timerecord}}}"""));
+        using var server = StandInServer.Slow(TimeSpan.FromSeconds(1.5),
+            $$"""{"challengeranking":[{{page}}],"challenupdateleft":[600]}""");
+        GameMain.ServerSetting = server.Address;
+        game.Main.ApplyServerSetting();
+
+        game.Main.StartRoutine(popup.RankingRequest(Challenge, 20, 20));
+        Assert.True(popup.IsLoading);
+        // The list is dragged to its bottom again, and a later page is asked for too, while the first is on its way.
+        game.Main.StartRoutine(popup.RankingRequest(Challenge, 20, 20));
+        game.Main.StartRoutine(popup.RankingRequest(Challenge, 40, 20));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (popup.IsLoading && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            game.Host.Tick();
+            Thread.Sleep(1);
+        }
+
+        game.Host.Tick();
+        Assert.False(popup.IsLoading);
+        Assert.Single(server.Requests);
+        Assert.Equal(20, popup.m_Offset);
+        Assert.Equal(Enumerable.Range(1, 40), popup.m_ListRoot.GetAllInChildren<UIRankingSlot>()
+            .Select(static slot => int.Parse(slot.m_TextRanking.Text, System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(Enumerable.Range(1, 40), game.Main.m_ChallengeRanking.Select(static row => row.ranking));
     }
 
     [Fact]

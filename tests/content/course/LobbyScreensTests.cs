@@ -248,6 +248,7 @@ public sealed class LobbyScreensTests : IDisposable
         game.Main.m_TrackStar.AddRange([3, 3]);
         game.Main.m_OpenChallenge.Add(1001);
         game.Panel<SceneLobby>().UpdateChallenge();
+        game.Host.Tick(2);
         game.Click(game.Panel<SceneLobby>(), "Challenge");
         game.Host.Tick(2);
         var list = game.Panel<SceneChallenge>();
@@ -259,10 +260,20 @@ public sealed class LobbyScreensTests : IDisposable
         Assert.Empty(LocalPrefs.GetIntArray("openchallenge", 0));
         var stages = TableManager.Instance.GetChallenge(row.m_Id)!.stage;
         var result = game.Panel<PopupResult>();
+        string[] numbers = ["Stage 1 of 3", "Stage 2 of 3", "Final stage", ""];
         for (var stage = 0; stage < stages.Length; stage++)
         {
             game.UntilRaceStarts();
             Assert.Equal(stages[stage], game.Main.m_SelectTrackId);
+
+            // The race names the challenge and runs from its stage to the next one along the distance bar.
+            var screen = game.Panel<SceneIngame>();
+            Assert.True(screen.m_TextStageName1!.Owner.IsActiveInWorld);
+            Assert.Equal(row.m_TextName.Text, screen.m_TextStageName1!.Text);
+            Assert.Equal((numbers[stage], numbers[stage + 1]),
+                (screen.m_TextStageNumber[0]!.Text, screen.m_TextStageNumber[1]!.Text));
+            Assert.All(screen.m_TextStageNumber,
+                static number => Assert.True(number!.Owner.IsActiveInWorld && !number.Overflows));
             game.DriveToResult(CarefulDriver);
             game.Host.RunUntil(() => result.m_ChallengeResult!.IsActiveInWorld);
             if (stage < stages.Length - 1)
@@ -274,5 +285,56 @@ public sealed class LobbyScreensTests : IDisposable
         Assert.True(result.m_ClearChallengeFinal!.IsActiveInWorld);
         game.Click(result, "ChallengeList");
         game.Host.RunUntil(() => game.Panels.IsActive(nameof(SceneChallenge)));
+    }
+
+    [Fact]
+    public void TheLobbysKeysCloseUpWhileTheChallengeKeyIsHiddenAndMakeRoomWhenItShows()
+    {
+        var lobby = game.Panel<SceneLobby>();
+        float[] Centres() => [.. new[] { "Stages", "Garage", "Challenge", "Options" }
+            .Select(name => lobby.Owner.Descendants().OfType<Widget>().FirstOrDefault(w => w.Name == name))
+            .Where(static key => key is { IsActiveInWorld: true })
+            .Select(static key => key!.ScreenCenter().X)];
+
+        game.Host.Tick(2);
+        var closed = Centres();
+        Assert.Equal(3, closed.Length);
+        Assert.Equal(closed[1] - closed[0], closed[2] - closed[1], 1);
+
+        game.Main.m_TrackStar.AddRange([3, 3]);
+        lobby.UpdateChallenge();
+        game.Host.Tick(2);
+        var open = Centres();
+        Assert.Equal(4, open.Length);
+        Assert.Equal(open[1] - open[0], open[3] - open[2], 1);
+        Assert.Equal(open[1] - open[0], open[2] - open[1], 1);
+    }
+
+    [Fact]
+    public void AChallengeStageThatFliesOffShowsItsContinueAndItsWaysOn()
+    {
+        game.Main.m_TrackStar.AddRange([3, 3]);
+        game.Panels.Open(nameof(SceneChallenge), null, "");
+        game.Host.Tick(2);
+        game.Host.Click(game.Button(game.Panel<SceneChallenge>(), "ChallengeStart").ScreenCenter());
+        var result = game.Panel<PopupResult>();
+        game.UntilRaceStarts();
+        game.DriveToResult(CarefulDriver);
+        game.Host.RunUntil(() => result.m_ChallengeResult!.IsActiveInWorld);
+        game.Click(result, "NextStage");
+
+        game.UntilRaceStarts();
+        game.DriveToResult(Full);
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepResult);
+        game.Host.Run(1);
+
+        Assert.Equal(GameMain.ResultOutOfControl, result.m_PopupData!.type);
+        var shown = result.Owner.Descendants().OfType<Widget>().Where(static widget => widget.IsActiveInWorld).ToList();
+        Assert.Contains(shown, static widget => widget.Name == "Leave");
+        Assert.Contains(result.m_ChallengeContinue, static item => item.IsActiveInWorld);
+        Assert.Contains(result.m_TextGameOverChallengeName, static name => name.Owner.IsActiveInWorld && name.Text != "");
+        game.Click(result, "Retry");
+        game.TouchToGoAgain();
+        Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
     }
 }

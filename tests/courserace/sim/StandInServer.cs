@@ -17,10 +17,11 @@ internal sealed class StandInServer : IDisposable
     private readonly int status;
     private readonly string body;
     private readonly bool silent;
+    private readonly TimeSpan delay;
 
-    private StandInServer(int status, string body, bool silent)
+    private StandInServer(int status, string body, bool silent, TimeSpan delay = default)
     {
-        (this.status, this.body, this.silent) = (status, body, silent);
+        (this.status, this.body, this.silent, this.delay) = (status, body, silent, delay);
         listener.Start();
         _ = Task.Run(Serve);
     }
@@ -31,6 +32,9 @@ internal sealed class StandInServer : IDisposable
     public ConcurrentQueue<string> Requests { get; } = new();
 
     public static StandInServer Answering(int status, string body) => new(status, body, silent: false);
+
+    /// <summary>Answers every request as <see cref="Answering"/> does, each only after a wait.</summary>
+    public static StandInServer Slow(TimeSpan delay, string body) => new(200, body, silent: false, delay);
 
     public static StandInServer Silent() => new(0, "", silent: true);
 
@@ -81,6 +85,8 @@ internal sealed class StandInServer : IDisposable
                 return;
             }
 
+            await Task.Delay(delay, stop.Token);
+
             var bytes = Encoding.UTF8.GetBytes(body);
             var reply = $"HTTP/1.1 {status} Stand-in\r\nContent-Type: application/json\r\n" +
                 $"Content-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
@@ -89,7 +95,8 @@ internal sealed class StandInServer : IDisposable
             await stream.FlushAsync();
             client.Dispose();
         }
-        catch (Exception error) when (error is IOException or SocketException or ObjectDisposedException)
+        catch (Exception error) when (error is IOException or SocketException or ObjectDisposedException
+            or OperationCanceledException)
         {
             // The game gave up on the request.
         }

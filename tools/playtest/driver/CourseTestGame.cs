@@ -17,7 +17,13 @@ public sealed class CourseTestGame : IDisposable
 
     /// <param name="server">The server setting (<see cref="GameMain.ServerSetting"/>): offline unless a journey asks
     /// for the game's own server ("") or an address.</param>
-    public CourseTestGame(MemoryPreferenceStore? store = null, string server = GameMain.NoServer)
+    /// <param name="scene">The first scene: the main one, or the title or the lesson that lead to it.</param>
+    /// <param name="deviceLanguage">The device's language, which chooses the texts until the player does.</param>
+    public CourseTestGame(
+        MemoryPreferenceStore? store = null,
+        string server = GameMain.NoServer,
+        string scene = "lobby",
+        string deviceLanguage = "en-US")
     {
         Store = store ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(
@@ -25,12 +31,12 @@ public sealed class CourseTestGame : IDisposable
             {
                 GameContent.Install(World.Current);
                 GameMain.ServerSetting = server;
-                Scenes.Load("lobby");
+                Scenes.Load(scene);
             },
             options => options with
             {
                 Preferences = Store,
-                DeviceLanguage = "en-US",
+                DeviceLanguage = deviceLanguage,
                 IsOnline = static () => false,
                 TextShaper = SystemTextShaper.Shared,
             });
@@ -111,6 +117,9 @@ public sealed class CourseTestGame : IDisposable
             $"\"{path}\" is covered by {Raycaster.Hit(Find(path).ScreenCenter())}.");
         Click(widget.ScreenCenter());
     }
+
+    /// <summary>Clicks a button where it shows, whatever its name.</summary>
+    public void Click(Button button) => Click(button.Widget.ScreenCenter());
 
     public void Click(Vector2 point)
     {

@@ -4,7 +4,10 @@ namespace Tallowspire.Playtest.Tour;
 public static class Flaws
 {
     /// <summary>What is wrong now, and the errors logged since the last look; a missing text is one of those.</summary>
-    public static List<string> In(TestGame game)
+    public static List<string> In(TestGame game) => In(game.Host);
+
+    /// <inheritdoc cref="In(TestGame)"/>
+    public static List<string> In(HeadlessHost host)
     {
         var labels = Scenes.FindAll<Label>().Where(label => label.IsRunning).ToList();
         List<string> flaws =
@@ -12,9 +15,9 @@ public static class Flaws
             .. labels.Where(label => label.Overflows).Select(label => $"\"{label.Text}\" leaves its box"),
             .. labels.Where(label => label.HasMissingGlyph).Select(label => $"\"{label.Text}\" lacks a glyph"),
             .. labels.Where(label => label.Text.Contains("{0")).Select(label => $"\"{label.Text}\" is not filled in"),
-            .. game.Host.Logs.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message),
+            .. host.Logs.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message),
         ];
-        game.Host.Logs.Clear();
+        host.Logs.Clear();
         return flaws;
     }
 }

@@ -17,10 +17,19 @@ public static class IngamePanel
     private const float LeverLift = 56;
     private const float MapSide = 196;
 
+    /// <summary>The distance bar's share of its own units, between the two stage texts.</summary>
+    private const float DistanceScale = 0.22f;
+
+    private const float DistanceHeight = 64;
+
+    private const float StageTextWidth = 118;
+
     /// <summary>World units of a course to the minimap's units.</summary>
     private const float MapScale = 0.62f;
 
     private static readonly Color Glass = Palette.Ink.WithAlpha(0.62f);
+
+    private static readonly TextStyle StageStyle = TextStyle.Strong.At(24);
 
     public static Widget Build()
     {
@@ -32,9 +41,10 @@ public static class IngamePanel
         var screen = Kit.Layer(
             [area,
             .. controllers.Select(controller => controller.Widget),
-            TopBar(out var time, out var limit, out var lap, out var timeGauge, out var remain, out var distance)
+            TopBar(out var time, out var limit, out var lap, out var timeGauge, out var remain, out var distance,
+                    out var numbers)
                 .As(out var readouts),
-            Stage(out var number, out var name1, out var name2, out var challenge),
+            Stage(out var name1, out var name2, out var challenge),
             Minimap(out var root, out var finish, out var points, out var picture).As(out var map),
             Best(out var best, out var bestText),
             Kit.IconButton(Icons.Pause, Tone.Paper, out var pause).Docked(Alignment.TopRight, Margin, 248)
@@ -59,7 +69,7 @@ public static class IngamePanel
             m_TextTime = time,
             m_TextLimitTime = limit,
             m_TextBestTime = bestText,
-            m_TextStageNumber = [number],
+            m_TextStageNumber = [.. numbers],
             m_TextStageName1 = name1,
             m_TextStageName2 = name2,
             m_DistanceGauge = distance,
@@ -101,7 +111,8 @@ public static class IngamePanel
         out Label lap,
         out Widget timeGauge,
         out Image remain,
-        out Widget distance)
+        out Widget distance,
+        out Label?[] numbers)
     {
         // The bars keep the widths that the screen's setters give them, and are scaled into the top bar.
         var timeTrack = Kit.Box(
@@ -111,9 +122,19 @@ public static class IngamePanel
         remain = remainFill.Get<Image>()!;
         remain.Fill = FillMode.Radial;
         var distanceTrack = Kit.Box(
-                Kit.Backing(Skins.Bar(Tone.Cash)).Sized(41, 26).Docked(Alignment.Left).As(out distance),
-                Kit.Icon(Icons.RaceFlag, 40).Docked(Alignment.Right, -14, 0))
-            .On(Skins.Pill).Tinted(Palette.Ink).Sized(924, 26).Scaled(0.4f);
+                Kit.Backing(Skins.Bar(Tone.Cash)).Sized(41, DistanceHeight).Docked(Alignment.Left).As(out distance),
+                Kit.Icon(Icons.RaceFlag, 90).Docked(Alignment.Right, -30, 0))
+            .On(Skins.Pill).Tinted(Palette.Ink).Sized(924, DistanceHeight).Scaled(DistanceScale);
+
+        // The way from this stage, at the bar's start, to the next one, at its flag.
+        var stages = new Label?[2];
+        var stageLine = Kit.Pill(
+                Kit.Label(out var here, StageStyle).Sized(StageTextWidth, 34).Aligned(Alignment.Right),
+                Kit.Box(distanceTrack).Sized(924 * DistanceScale, DistanceHeight * DistanceScale),
+                Kit.Label(out var next, StageStyle).Sized(StageTextWidth, 34).Aligned(Alignment.Left))
+            .Named("StageNumbers");
+        (stages[0], stages[1]) = (here, next);
+        numbers = stages;
         return Kit.Box(
                 Kit.Label(out time, TextStyle.Huge.At(64)).Sized(330, 72).Docked(Alignment.TopLeft, 0, 0),
                 Kit.Line(Kit.Box(remainFill, Kit.Icon(Icons.Clock, 30)).Sized(38),
@@ -122,20 +143,19 @@ public static class IngamePanel
                 timeTrack.Docked(Alignment.TopLeft, 6, 126),
                 Kit.Pill(Kit.Icon(Icons.RaceFlag, 38), Kit.Label(out lap, TextStyle.Light.At(30)).AtMost(90))
                     .Docked(Alignment.TopLeft, 0, 160),
-                distanceTrack.Docked(Alignment.TopLeft, 130, 178))
-            .Sized(420, 220).Docked(Alignment.TopLeft, Margin, Margin);
+                stageLine.Docked(Alignment.TopLeft, 0, 212))
+            .Sized(460, 250).Docked(Alignment.TopLeft, Margin, Margin);
     }
 
-    private static Widget Stage(out Label number, out Label name1, out Label name2, out SceneObject challenge)
+    /// <summary>The challenge and its stage, under the pause key: shown in a challenge only.</summary>
+    private static Widget Stage(out Label name1, out Label name2, out SceneObject challenge)
     {
         var box = Kit.Column(
-                Kit.Chip(Tone.Info, Kit.Label(out number, TextStyle.Small.At(24)).AtMost(180)),
+                Kit.Chip(Tone.Rare, Kit.Icon(Icons.Trophy, 28), CourseKit.Text("label_challenge", TextStyle.Small)),
                 Kit.Label(out name1, TextStyle.Strong.At(26)).AtMost(230),
-                Kit.Label(out name2, TextStyle.Small).AtMost(230),
-                Kit.Chip(Tone.Rare, Kit.Icon(Icons.Trophy, 28), CourseKit.Text("label_challenge", TextStyle.Small))
-                    .Inactive().As(out var mark))
-            .Spaced(2).Docked(Alignment.TopRight, Margin, Margin + MapSide + 8);
-        challenge = mark;
+                Kit.Label(out name2, TextStyle.Small).AtMost(230))
+            .Spaced(2).Docked(Alignment.TopRight, Margin, 350);
+        challenge = box;
         return box.Inactive().Named("StageName");
     }
 
@@ -161,7 +181,7 @@ public static class IngamePanel
     {
         var box = Kit.Pill(Kit.Icon(Icons.Trophy, 34), CourseKit.Text("label_best", TextStyle.Small),
                 Kit.Label(out text, TextStyle.Strong.At(28)).AtMost(150))
-            .Docked(Alignment.TopLeft, Margin, 252).Inactive().Named("BestTime");
+            .Docked(Alignment.TopLeft, Margin, 290).Inactive().Named("BestTime");
         best = box;
         return box;
     }

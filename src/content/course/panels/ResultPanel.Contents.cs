@@ -1,4 +1,5 @@
 using Tallowspire.CourseRace.Screens;
+using Tallowspire.CourseRace.Sim;
 
 namespace Tallowspire.Content.Course.Panels;
 
@@ -49,7 +50,10 @@ public static partial class ResultPanel
                 Kit.Label(out var challengeName, TextStyle.Heading).AtMost(480),
                 Kit.Label(out var challengeNumber, TextStyle.Body).AtMost(480),
                 Kit.Label(out var challengeTime, TextStyle.Huge.At(70)).Sized(420, 84).Inactive().As(out var each),
-                Kit.Column(finalColumn, Kit.Label(out var total, TextStyle.Title.In(Palette.Gold)).AtMost(420))
+                Kit.Column(
+                        finalColumn,
+                        Kit.Label(out var total, TextStyle.Title.In(Palette.Gold)).AtMost(420),
+                        Kit.Label(out var expected, TextStyle.Note.At(26)).AtMost(480))
                     .Spaced(8).Inactive().As(out var final),
                 Kit.Row(
                     Kit.Button(Tone.Go, out var nextStage, CourseKit.Text("label_next"), Kit.Icon(Icons.ArrowRight))
@@ -68,6 +72,7 @@ public static partial class ResultPanel
             Car = car,
             Leave = leave,
             List = list,
+            ExpectedRank = expected,
         };
         return Kit.Column(normal, challenge).Inactive().Named("ContentClear");
     }
@@ -84,7 +89,8 @@ public static partial class ResultPanel
         return content;
     }
 
-    private static Widget GameOver(List<Label> stages, out FailParts parts, out SceneObject outOfControl)
+    private static Widget GameOver(
+        List<Label> stages, out FailParts parts, out FailParts challengeParts, out SceneObject outOfControl)
     {
         var wait = Kit.Column(
                 Kit.Paragraph(out var tip, TextStyle.Note).AtMost(500),
@@ -99,8 +105,12 @@ public static partial class ResultPanel
                 Kit.Label(out var stage, TextStyle.Heading).AtMost(480),
                 CourseKit.Text("result_desc_outofcontrol", TextStyle.Body).AtMost(500).Inactive().As(out var desc),
                 wait,
-                Fail(out parts).As(out var idle))
+                Fail(out parts).As(out var idle),
+                Fail(out challengeParts).Inactive().As(out var challengeFail))
             .Spaced(14).Inactive().Named("ContentGameOver");
+        // The idle ways on belong to a race outside a challenge, and stay hidden in one: a challenge stage that
+        // flew off shows its own.
+        content.Add(new ShownInChallenge { Way = challengeFail });
         stages.Add(stage);
         outOfControl = desc;
         parts = parts with { Wait = wait, Idle = idle, Tip = tip, ByAd = byAd, ByGold = byGold, Cancel = cancel };
@@ -135,6 +145,14 @@ public static partial class ResultPanel
         return column;
     }
 
+    /// <summary>Shows a part only while a challenge runs.</summary>
+    private sealed class ShownInChallenge : Component
+    {
+        public required SceneObject Way { get; init; }
+
+        protected override void Update() => Way.SetActive(GameMain.s_GameMain?.IsChallengeMode() ?? false);
+    }
+
     private sealed record ClearedParts(
         List<SceneObject> Stars,
         Label Stage,
@@ -164,6 +182,9 @@ public static partial class ResultPanel
         public required Button Leave { get; init; }
 
         public required Button List { get; init; }
+
+        /// <summary>Where the server's guess of a finished run's rank is written once it answers.</summary>
+        public required Label ExpectedRank { get; init; }
 
         public void Bind(PopupResult popup)
         {

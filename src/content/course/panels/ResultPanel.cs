@@ -15,7 +15,7 @@ public static partial class ResultPanel
     /// failed one's.</summary>
     private const float MissionsHeight = 530;
 
-    public static Widget Build(out Label gameOverTitle, out SceneObject outOfControl)
+    public static Widget Build(out Label gameOverTitle, out SceneObject outOfControl, out Label expectedRank)
     {
         var titles = new[]
         {
@@ -26,7 +26,7 @@ public static partial class ResultPanel
         var stages = new List<Label>();
         var cleared = Cleared(stages, out var parts);
         var timeout = TimedOut(stages, out var failParts);
-        var gameOver = GameOver(stages, out var overParts, out outOfControl);
+        var gameOver = GameOver(stages, out var overParts, out var challengeParts, out outOfControl);
         var missions = Kit.Column().Spaced(12).Aligned(Alignment.Top).Docked(Alignment.Top).Across()
             .As(out var missionRoot);
         // Between the top bar's counters, which a cleared race shows over the popup.
@@ -54,12 +54,12 @@ public static partial class ResultPanel
             m_TextChallengeTime = parts.ChallengeTime,
             m_TextChallengeFinalTimes = parts.FinalTimes,
             m_TextChallengeFinalTotalTime = parts.FinalTotal,
-            m_ChallengeFailStage1 = [failParts.FirstStage, overParts.FirstStage],
-            m_ChallengeFailStage2 = [failParts.LaterStage, overParts.LaterStage],
-            m_ChallengeContinue = [failParts.Continue, overParts.Continue],
-            m_TextGameOverChallengeName = [failParts.Name, overParts.Name],
-            m_TextGameOverChallengeStageNumber = [failParts.Number, overParts.Number],
-            m_TextGameOverChallengeContinuePrice = [failParts.Price, overParts.Price],
+            m_ChallengeFailStage1 = [failParts.FirstStage, overParts.FirstStage, challengeParts.FirstStage],
+            m_ChallengeFailStage2 = [failParts.LaterStage, overParts.LaterStage, challengeParts.LaterStage],
+            m_ChallengeContinue = [failParts.Continue, overParts.Continue, challengeParts.Continue],
+            m_TextGameOverChallengeName = [failParts.Name, overParts.Name, challengeParts.Name],
+            m_TextGameOverChallengeStageNumber = [failParts.Number, overParts.Number, challengeParts.Number],
+            m_TextGameOverChallengeContinuePrice = [failParts.Price, overParts.Price, challengeParts.Price],
             m_GameOverWait = overParts.Wait,
             m_GameOverIdle = overParts.Idle,
             m_TextGameOverWaitTip = overParts.Tip,
@@ -69,9 +69,11 @@ public static partial class ResultPanel
             m_MissionSlotPrefab = MissionSlot.Build,
             m_MissionLayout = missionRoot.Get<Layout>(),
         };
+        expectedRank = parts.ExpectedRank;
         parts.Bind(popup);
         failParts.Bind(popup);
         overParts.Bind(popup);
+        challengeParts.Bind(popup);
         var dialog = Kit.Modal(
             Kit.Column(
                     [Kit.Box(titles).Sized(500, 104).At(Alignment.Top, 0, -4).Loose(), cleared, timeout, gameOver])

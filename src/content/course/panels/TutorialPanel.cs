@@ -28,8 +28,15 @@ public static class TutorialPanel
     /// <summary>The tips stand above the lever's hints.</summary>
     private const float TipLift = 580;
 
-    /// <summary>The mission's ribbon stands a little left, clear of the race's pause key.</summary>
-    private const float MissionShift = 70;
+    /// <summary>The mission's ribbon stands a little left and is a little narrower than a dialog's, clear of the
+    /// race's sound and pause keys.</summary>
+    private const float MissionShift = 80;
+
+    private const float MissionWidth = 440;
+
+    /// <summary>The cards stand below the word of success, which shows above them.</summary>
+    private const float SlidesDrop = -80;
+    private const float NoticeDrop = -40;
 
     /// <summary>Where the lever of the lesson's layout stands: the right, from the bottom up.</summary>
     private const float LeverMiddle = 640;
@@ -68,7 +75,7 @@ public static class TutorialPanel
                                 .Named("snapshot_num5").Inactive()))
                         .High(60),
                     CourseKit.Button("tutorial_go", Tone.Go, out var slidesDone).Wide(320).Named("Go"))
-                .Spaced(14).On(Skins.Card(Tone.Paper)).Padded(30, 26).Wide(CardWidth).At(0, 90).Named("slotcar")
+                .Spaced(14).On(Skins.Card(Tone.Paper)).Padded(30, 26).Wide(CardWidth).At(0, SlidesDrop).Named("slotcar")
                 .Inactive());
         var clear = Keep(CourseKit.Text("tutorial_clear", TextStyle.Huge.At(110)).AtMost(560).Pulsing(0.08f, 0.9f)
             .At(0, 260).Named("clear").Inactive());
@@ -109,7 +116,8 @@ public static class TutorialPanel
 
     /// <summary>The drive's task, on a ribbon under the progress dots.</summary>
     private static Widget Mission(string name) =>
-        Kit.Ribbon(out _, Tone.Info).Telling("tutorial_" + name).Docked(Alignment.Top, -MissionShift, 226).Named(name).Inactive();
+        Kit.Ribbon(out _, Tone.Info).Telling("tutorial_" + name).Sized(MissionWidth, 96)
+            .Docked(Alignment.Top, -MissionShift, 226).Named(name).Inactive();
 
     private static (Widget Widget, FadeCanvas Fader) Slide(string text, Sprite? icon)
     {
@@ -153,5 +161,5 @@ public static class TutorialPanel
                 Kit.Box(Kit.Radiance(150, Palette.Gold), Kit.Icon(icon, 120).PoppingIn()).Sized(150),
                 CourseKit.Text(text, TextStyle.Heading).Sized(CardWidth - 80, 120),
                 CourseKit.Button(key, Tone.Go, out button).Wide(300).Named(keyName))
-            .Spaced(12).On(Skins.Card(Tone.Paper)).Padded(30, 26).Wide(CardWidth).At(0, 40).Named(name).Inactive();
+            .Spaced(12).On(Skins.Card(Tone.Paper)).Padded(30, 26).Wide(CardWidth).At(0, NoticeDrop).Named(name).Inactive();
 }

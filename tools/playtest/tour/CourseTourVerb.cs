@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Tallowspire.CourseRace.Sim;
+using Tallowspire.Desktop.Drawing;
+using Tallowspire.Desktop.Hosting;
+
+namespace Tallowspire.Playtest.Tour;
+
+/// <summary>Walks through every screen of the course game in the real window, and takes a picture of each.</summary>
+public sealed class CourseTourVerb : IVerb
+{
+    private const int WindowHeight = 960;
+
+    /// <summary>A frame is drawn after every so many ticks between the stops, as a slow device would show them: the
+    /// pictures that the game reads back from the screen are made, and the frame times are measured.</summary>
+    private const int TicksPerFrame = 6;
+
+    private const double MostMedianFrameMilliseconds = 60;
+    private const double MostSlowestFrameMilliseconds = 1500;
+    private const double MostMinutes = 12;
+
+    public string Name => "course-tour";
+
+    public string Usage => "DIR [LANGUAGE]";
+
+    public string Summary =>
+        "Writes a picture of every screen and popup of the course game, its lesson and each course's race into DIR.";
+
+    public void Run(Arguments arguments, Report report)
+    {
+        var folder = arguments.Word() ?? throw new UsageException("The tour needs a folder for its pictures.");
+        var language = LanguageNamed(arguments.Word() ?? nameof(GameMain.Language.en));
+        arguments.End();
+        Directory.CreateDirectory(folder);
+        report.Heading($"The course game's tour in {language}");
+
+        var watch = Stopwatch.StartNew();
+        using var window = new GameWindow(WindowHeight);
+        var (pictures, flaws, missed) = (0, 0, 0);
+        List<double> frames = [];
+        HashSet<string> panels = [];
+        foreach (var leg in CourseItinerary.Legs)
+        {
+            using var renderer = new FrameRenderer(window);
+            renderer.Interface.List.Patience = Timeout.InfiniteTimeSpan;
+            var ticks = 0;
+            var fault = leg.Walk(
+                language,
+                game => game.Host.DrawFrame = () =>
+                {
+                    if (++ticks % TicksPerFrame != 0)
+                    {
+                        return false;
+                    }
+
+                    var started = Stopwatch.GetTimestamp();
+                    renderer.Draw();
+                    window.Present();
+                    frames.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                    return true;
+                },
+                (stop, game) =>
+                {
+                    renderer.Draw();
+                    renderer.SavePng(Path.Combine(folder, $"{++pictures:00}-{stop}.png"));
+                    window.Present();
+                    game.Host.World.FrameDrawn();
+                    panels.UnionWith(game.Panels.m_SceneList.Keys);
+                    var found = Flaws.In(game.Host);
+                    found.ForEach(flaw => report.Note($"{stop}: {flaw}"));
+                    flaws += found.Count;
+                });
+            if (fault is not null)
+            {
+                report.Note(fault);
+                missed++;
+            }
+        }
+
+        var unseen = CourseItinerary.Panels.Except(panels).ToList();
+        report.Figure($"pictures in {folder}", pictures);
+        report.AtMost("legs that stopped short", missed, 0);
+        report.Check("panels and popups never shown", unseen.Count == 0, unseen.Count == 0 ? "none" :
+            string.Join(", ", unseen), "none");
+        report.AtMost("things missing or cut off", flaws, 0);
+        if (frames.Count > 0)
+        {
+            frames.Sort();
+            report.Figure("frames drawn between the stops", frames.Count);
+            report.AtMost("frame, median", frames[frames.Count / 2], MostMedianFrameMilliseconds, "ms");
+            report.AtMost("frame, slowest", frames[^1], MostSlowestFrameMilliseconds, "ms");
+        }
+
+        report.AtMost("wall time of the tour", watch.Elapsed.TotalMinutes, MostMinutes, "min");
+    }
+
+    private static GameMain.Language LanguageNamed(string name) =>
+        Enum.TryParse<GameMain.Language>(name, ignoreCase: true, out var language)
+        && CourseItinerary.Languages.Contains(language)
+            ? language
+            : throw new UsageException($"The course game's languages are {string.Join(", ", CourseItinerary.Languages)}.");
+}
