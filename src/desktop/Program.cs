@@ -37,7 +37,12 @@ internal static class Program
     {
         using var folder = DataFolder.Claim(options.DataFolder);
         SystemTextShaper.Shared.WarmUp();
-        GameContent.WarmUp();
+        // The merge game's art is begun only for the merge game: the course game and the tools load what they use.
+        if (options.Scene is null)
+        {
+            GameContent.WarmUp();
+        }
+
         using var window = new GameWindow();
         var save = new SaveFile(folder);
         using var store = save.Open();

@@ -38,7 +38,25 @@ public sealed class DrawListTests : CanvasFixture
         Build();
 
         Assert.Equal(720 * 1280 + 50 * 50, DrawnArea(), 1f);
-        Assert.Equal((true, 1), (list.CoversWindow, list.Batches.Length));
+        Assert.True(list.CoversWindow);
+        Assert.Equal([true, false], list.Batches.ToArray().Select(static batch => batch.IsOpaque));
+    }
+
+    /// <summary>A large opaque box hides what it covers, so it is drawn without blending, in a call of its own; a
+    /// small one, a faded one and whatever has transparency of its own blend together in the next.</summary>
+    [Fact]
+    public void LargeOpaqueBoxesAloneAreDrawnWithoutBlending()
+    {
+        Show(0, 0, 720, 400, new Image());
+        Show(0, 400, 720, 400, new Image());
+        Show(100, 100, 80, 80, new Image());
+        Show(0, 600, 720, 400, new Image { Color = Color.White with { A = 0.5f } });
+        var glass = Sprite.FromTexture("Glass", new Texture(8, 8, [.. Enumerable.Repeat((byte)128, 8 * 8 * 4)]));
+        Show(0, 900, 720, 300, new Image { Sprite = glass });
+        Build();
+
+        Assert.Equal([true, false], list.Batches.ToArray().Select(static batch => batch.IsOpaque));
+        Assert.Equal(6 * 2, list.Batches[1].First);
     }
 
     /// <summary>Boxes as x, y, width and height from the lower left; an alpha below 1 shows what is behind.</summary>

@@ -132,6 +132,26 @@ public sealed class CourseRaceJourneys
         }
     }
 
+    /// <summary>The race's readouts were written after each step of a tick, with their numbers boxed: more than a
+    /// kilobyte of garbage a tick, which the collector would have to take in the middle of the race.</summary>
+    [Fact]
+    public void ARaceTickLeavesLessThanAKilobyteOfGarbage()
+    {
+        const float seconds = 5;
+        using var game = CourseTestGame.InLobby();
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        game.HoldLever(0.5f);
+        game.Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(seconds);
+        var perTick = (GC.GetAllocatedBytesForCurrentThread() - before) / (seconds * Time.TicksPerSecond);
+
+        Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
+        Assert.InRange(perTick, 0, 1024);
+    }
+
     [Fact]
     public void RunningIntoAStalledCarIsACrashThatTheResultNames()
     {

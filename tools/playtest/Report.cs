@@ -23,6 +23,18 @@ public sealed class Report(TextWriter output)
     public void Between(string name, double value, double least, double most, string unit = "") =>
         Check(name, value >= least && value <= most, Show(value, unit), $"{Show(least, "")} to {Show(most, unit)}");
 
+    /// <summary>Passes on a line that another process has reported.</summary>
+    public void Relay(string line) => Write(line);
+
+    /// <summary>Counts the limits that another process has reported missed.</summary>
+    public void Missed(int count)
+    {
+        lock (gate)
+        {
+            Misses += count;
+        }
+    }
+
     /// <summary>A finding that is not a plain number.</summary>
     public void Check(string name, bool isMet, string found, string limit)
     {

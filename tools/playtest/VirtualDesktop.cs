@@ -48,8 +48,8 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>Waits for the end of a program.</summary>
-    public static (int ExitCode, string Output, string Errors) Outcome(Process process) =>
-        Outcome(process, process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+    public static (int ExitCode, string Output, string Errors) Outcome(Process process, TimeSpan? patience = null) =>
+        Outcome(process, process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync(), patience);
 
     /// <summary>Closes the window of the game as a player would, until the game ends.</summary>
     /// <remarks>A window manager under load may lose the keyboard between activating a window and a key.</remarks>
@@ -71,9 +71,9 @@ public sealed class VirtualDesktop : IDisposable
 
     /// <summary>Reads while it waits, so that a program with much to say is not stopped by a full pipe.</summary>
     private static (int ExitCode, string Output, string Errors) Outcome(
-        Process process, Task<string> output, Task<string> errors)
+        Process process, Task<string> output, Task<string> errors, TimeSpan? patience = null)
     {
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(patience ?? Patience))
         {
             process.Kill();
             process.WaitForExit();

@@ -41,11 +41,10 @@ public static class StringUtil
     }
 
     /// <summary>Minutes, seconds and milliseconds; the minutes are not capped.</summary>
-    public static string ToStringTimeMinSecMilliSec(float totalsec) => Format(
-        "{0:00}:{1:00}.{2:000}",
-        MathF.Floor(totalsec / 60),
-        MathF.Floor(totalsec % 60),
-        MathF.Floor(totalsec * 1000 % 1000));
+    /// <remarks>The race shows two of these each tick, so the numbers are written without boxing them.</remarks>
+    public static string ToStringTimeMinSecMilliSec(float totalsec) => string.Create(
+        CultureInfo.CurrentCulture,
+        $"{MathF.Floor(totalsec / 60):00}:{MathF.Floor(totalsec % 60):00}.{MathF.Floor(totalsec * 1000 % 1000):000}");
 
     /// <summary>Whole hours, not capped at a day, then minutes and seconds.</summary>
     public static string ToStringTimeHourMinSec(TimeSpan time) =>

@@ -240,16 +240,19 @@ public sealed partial class Car
         }
         else
         {
+            var (drove, timed) = (false, false);
             for (var (done, h) = (0f, NextSubStep(0, dt)); h > 0; done += h, h = NextSubStep(done, dt))
             {
                 if (m_State == State.Drive)
                 {
                     SpeedStep(h);
+                    drove = true;
                 }
 
-                StateStep(h);
+                timed |= StateStep(h);
             }
 
+            ShowReadouts(drove, timed);
             SoundStep(dt);
             BoardStep();
         }
@@ -289,17 +292,35 @@ public sealed partial class Car
         }
 
         m_Speed = Math.Max(0, m_Speed - m_Speed * KineticFriction * h);
-        if (!m_Puppet)
+    }
+
+    /// <summary>The speed and the times are shown as a tick leaves them, not after each of its steps: each showing
+    /// writes a text.</summary>
+    private void ShowReadouts(bool drove, bool timed)
+    {
+        if (m_Puppet)
+        {
+            return;
+        }
+
+        if (drove)
         {
             Screen?.SetSpeed(m_Speed);
         }
+
+        if (timed)
+        {
+            Screen?.SetTime(m_CurrentTimer, m_LimitTime);
+            Screen?.SetLimitTime(m_LimitTimer);
+        }
     }
 
-    private void StateStep(float h)
+    /// <returns>Whether the race's clocks ran.</returns>
+    private bool StateStep(float h)
     {
         if (Gameplay.s_Gameplay is null || m_Track is null)
         {
-            return;
+            return false;
         }
 
         if (m_State == State.Ready && (m_TestScene || GameMain.s_GameMain?.m_State == GameMain.GameState.Play))
@@ -311,7 +332,7 @@ public sealed partial class Car
         m_AngularVelocity *= 1 - AngularFriction;
         if (m_State != State.Drive)
         {
-            return;
+            return false;
         }
 
         BoostStep(h);
@@ -319,6 +340,7 @@ public sealed partial class Car
         PositionStep(h);
         RecordStep(h);
         DriftStep(h);
+        return true;
     }
 
     /// <summary>Fever near the limit of grip, and the break-away past it.</summary>
@@ -405,12 +427,6 @@ public sealed partial class Car
             {
                 CountDown(before, m_LimitTimer);
             }
-        }
-
-        if (!m_Puppet)
-        {
-            Screen?.SetTime(m_CurrentTimer, m_LimitTime);
-            Screen?.SetLimitTime(m_LimitTimer);
         }
     }
 

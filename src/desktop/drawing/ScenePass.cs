@@ -25,6 +25,10 @@ internal sealed class ScenePass : IDisposable
     private readonly GpuCache<RenderTarget, SceneSurface> targets;
     private readonly List<Camera> shown = [];
 
+    /// <summary>The targets of the chain in hand, kept from frame to frame so that following a chain allocates none.
+    /// </summary>
+    private readonly HashSet<RenderTarget> chained = [];
+
     /// <summary>Cameras whose chain of pictures ends on the screen, with that last picture.</summary>
     private readonly Dictionary<Camera, SceneSurface> presented = [];
     private SceneSurface? screen;
@@ -148,7 +152,8 @@ internal sealed class ScenePass : IDisposable
         var surface = targets.Get(target, Samples);
         painter.Draw(new View(camera, surface.Picture.Area), surface, withShadows: EndsOnScreen(target));
         Filter(camera, target, surface, from: null);
-        var chained = new HashSet<RenderTarget> { target };
+        chained.Clear();
+        chained.Add(target);
         for (var (before, next) = (surface, target.Next); next is not null && chained.Add(next); next = next.Next)
         {
             var after = targets.Get(next, Samples);
@@ -164,9 +169,9 @@ internal sealed class ScenePass : IDisposable
     }
 
     /// <summary>A picture that ends on the screen has the shadows of a camera of the screen.</summary>
-    private static bool EndsOnScreen(RenderTarget target)
+    private bool EndsOnScreen(RenderTarget target)
     {
-        var chained = new HashSet<RenderTarget>();
+        chained.Clear();
         for (var next = target; next is not null && chained.Add(next); next = next.Next)
         {
             if (next.IsShownOnScreen)

@@ -1,6 +1,7 @@
 namespace Tallowspire.Desktop.Interface;
 
-/// <summary>Draws the canvases over the scene: in one call, and two more for each mask with round corners.</summary>
+/// <summary>Draws the canvases over the scene: in one call, two more for each mask with round corners, and two more
+/// for each large opaque rectangle, which is drawn without blending.</summary>
 public sealed class InterfacePass : IAtlasStore, IDisposable
 {
     private const string VertexShader = """
@@ -79,8 +80,11 @@ public sealed class InterfacePass : IAtlasStore, IDisposable
         {
             var end = i + 1 < batches.Length ? batches[i + 1].First : List.Vertices.Length;
             UseProgram(batches[i].Clip);
+            gpu.SetBlending(batches[i].IsOpaque ? Blending.Off : Blending.Over);
             gpu.DrawVertices(batches[i].First, end - batches[i].First);
         }
+
+        gpu.SetBlending(Blending.Over);
     }
 
     public void Dispose()

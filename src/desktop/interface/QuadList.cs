@@ -8,14 +8,21 @@ public readonly record struct InterfaceVertex(Vector2 Position, Vector2 Place, u
 /// <summary>A rectangle with round corners, in pixels, outside which nothing is drawn.</summary>
 public readonly record struct RoundClip(Rect Area, float Radius);
 
-/// <summary>The vertices from one on, up to the next batch, which take one draw call.</summary>
-public readonly record struct InterfaceBatch(int First, RoundClip? Clip);
+/// <summary>The vertices from one on, up to the next batch, which take one draw call. An opaque batch hides what is
+/// behind it, and is drawn without blending.</summary>
+public readonly record struct InterfaceBatch(int First, RoundClip? Clip, bool IsOpaque = false);
 
 /// <summary>Collects rectangles as triangles. Clipping is done here, so that a mask costs no draw call.</summary>
 internal sealed class QuadList
 {
     /// <summary>Each of the four sides of the clip, and two of a wedge, may add a corner.</summary>
     private const int MaxCorners = 10;
+
+    /// <summary>
+    /// The share of the window that an opaque rectangle must cover to be drawn without blending, in a call of its own:
+    /// the software driver fills it at half the cost, which is worth a call only for a large one.
+    /// </summary>
+    private const float LeastOpaqueShare = 1 / 24f;
 
     private readonly List<InterfaceVertex> vertices = [];
     private readonly List<InterfaceBatch> batches = [];
@@ -24,6 +31,7 @@ internal sealed class QuadList
     private InterfaceVertex[] spare = new InterfaceVertex[MaxCorners];
     private int cornerCount;
     private Rect window;
+    private bool isSolid;
 
     public ReadOnlySpan<InterfaceVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
@@ -70,9 +78,11 @@ internal sealed class QuadList
         if (hides && Bounds().Intersect(Clip) is { IsEmpty: false } hidden)
         {
             opaque.Add(hidden);
+            isSolid = hidden.Width * hidden.Height >= LeastOpaqueShare * window.Width * window.Height;
         }
 
         Emit();
+        isSolid = false;
     }
 
     /// <summary>Adds what lies between two angles, clockwise from the top and at most half a turn apart.</summary>
@@ -184,9 +194,9 @@ internal sealed class QuadList
             Cut(Clip.Max, -Vector2.UnitY);
         }
 
-        if (batches.Count == 0 || batches[^1].Clip != RoundClip)
+        if (batches.Count == 0 || batches[^1].Clip != RoundClip || batches[^1].IsOpaque != isSolid)
         {
-            batches.Add(new InterfaceBatch(vertices.Count, RoundClip));
+            batches.Add(new InterfaceBatch(vertices.Count, RoundClip, isSolid));
         }
 
         for (var i = 2; i < cornerCount; i++)

@@ -9,18 +9,28 @@ public sealed class BenchVerb : IVerb
 
     public string Usage => "[start|play|screens|logic]";
 
-    public string Summary => "Times the start, frames of play and of every screen, and the rules alone; all, or one.";
+    public string Summary => "Times the start, frames of play and of every screen, and the rules alone, in both games; all, or one.";
 
     public void Run(Arguments arguments, Report report)
     {
         var wanted = arguments.Word();
-        arguments.End();
         if (wanted == Floor.Word)
         {
+            arguments.End();
             Floor.Print();
             return;
         }
 
+        if (wanted == CourseFrameTrial.Word)
+        {
+            var given = new Floor(double.Parse(arguments.Word()!), double.Parse(arguments.Word()!));
+            arguments.End();
+            using var trial = new CourseFrameTrial(given, report);
+            trial.Run();
+            return;
+        }
+
+        arguments.End();
         if (wanted is not (null or "start" or "play" or "screens" or "logic"))
         {
             throw new UsageException($"The bench has no trial {wanted}.");
@@ -34,18 +44,24 @@ public sealed class BenchVerb : IVerb
         // leave their own memory in this process.
         if (Wants("play") || Wants("screens"))
         {
-            using var trial = new FrameTrial(floor, report);
-            trial.Run(Wants("play"), Wants("screens"));
+            using (var trial = new FrameTrial(floor, report))
+            {
+                trial.Run(Wants("play"), Wants("screens"));
+            }
+
+            CourseFrameTrial.RunApart(floor, report);
         }
 
         if (Wants("start"))
         {
             StartTrial.Run(report);
+            CourseStartTrial.Run(report);
         }
 
         if (Wants("logic"))
         {
             LogicTrial.Run(report);
+            LogicTrial.RunCourse(report);
         }
 
         bool Wants(string trial) => wanted is null || wanted == trial;

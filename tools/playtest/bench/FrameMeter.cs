@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tallowspire.CourseRace.Sim;
 using Tallowspire.Desktop.Drawing;
 using Tallowspire.Desktop.Hosting;
 
@@ -13,12 +14,20 @@ internal sealed class FrameMeter : IDisposable
     private readonly FrameRenderer renderer;
     private readonly Stopwatch watch = new();
     private long allocatedBefore;
-    private TimeSpan? sincePress;
+    private Timing? timing;
     private bool wasCovered;
+    private bool watchesMemory;
+    private Func<bool> isInIntro = static () => true;
+    private Func<bool> isCovered = static () => false;
 
-    public FrameMeter()
+    /// <param name="warmsUp">Whether the merge game's art is begun at once, as its start does.</param>
+    public FrameMeter(bool warmsUp = true)
     {
-        Content.GameContent.WarmUp();
+        if (warmsUp)
+        {
+            Content.GameContent.WarmUp();
+        }
+
         renderer = new FrameRenderer(window);
         window.SetVerticalSync(false);
         window.Show();
@@ -41,23 +50,67 @@ internal sealed class FrameMeter : IDisposable
 
     public int MostDrawCalls { get; private set; }
 
-    private static bool IsInIntro => GameManager.Existing is not { IsIntroEnd: true };
-
-    private static bool IsCovered => LoadingPopup.instance is { obj_Popup.IsActive: true, m_Canvas.Alpha: >= 1 };
+    /// <summary>The highest resident memory that a frame of the course game has ended with, in megabytes.</summary>
+    public double MostMegabytes { get; private set; }
 
     public TestGame Start(SavedGame save)
     {
+        isInIntro = static () => GameManager.Existing is not { IsIntroEnd: true };
+        isCovered = static () => LoadingPopup.instance is { obj_Popup.IsActive: true, m_Canvas.Alpha: >= 1 };
         var game = new TestGame(save);
-        game.Host.Ticking += BeginFrame;
-        game.Host.Ticked += FinishFrame;
+        Watch(game.Host);
+        return game;
+    }
+
+    /// <summary>The course game, with its own server: its start-up is its intro, and its black overlay covers a
+    /// change of scene.</summary>
+    public CourseTestGame StartCourse()
+    {
+        isInIntro = static () => GameMain.s_GameMain is not { m_StartingUp: false };
+        isCovered = static () => GameMain.s_GameMain?.m_Black is { Owner.IsActiveInWorld: true, Alpha: >= 1 };
+        watchesMemory = true;
+        var game = new CourseTestGame(server: "");
+        Watch(game.Host);
         return game;
     }
 
     /// <summary>Plays a press that changes the scene, and times it from the press until the new scene shows.</summary>
-    public void TimeFromPress(Action press)
+    public void TimeFromPress(Action press) => TimeFromPress(
+        press,
+        static (covered, wasCovered) => !covered && wasCovered,
+        () => GameManager.instance.IsLobbyScene ? ToLobby : ToRace);
+
+    /// <summary>The same until a condition holds in a drawn frame; the seconds go to <paramref name="into"/>, and
+    /// those that passed on the game's own clock, which are its scripted waits, to <paramref name="scripted"/>.
+    /// </summary>
+    public void TimeFromPress(Action press, Func<bool> shows, Samples into, Samples scripted)
     {
-        (sincePress, wasCovered) = (TimeSpan.Zero, false);
+        var started = Time.Real;
+        TimeFromPress(
+            press,
+            (_, _) =>
+            {
+                var isShown = shows();
+                if (isShown)
+                {
+                    scripted.Add(Time.Real - started);
+                }
+
+                return isShown;
+            },
+            () => into);
+    }
+
+    public void TimeFromPress(Action press, Func<bool, bool, bool> shows, Func<Samples> into)
+    {
+        (timing, wasCovered) = (new Timing(TimeSpan.Zero, shows, into), false);
         press();
+    }
+
+    private void Watch(HeadlessHost host)
+    {
+        host.Ticking += BeginFrame;
+        host.Ticked += FinishFrame;
     }
 
     public void Dispose()
@@ -74,16 +127,16 @@ internal sealed class FrameMeter : IDisposable
 
     private void FinishFrame()
     {
-        if (IsInIntro)
+        if (isInIntro())
         {
             // The workers get the time that a real intro gives them, and no more.
             Thread.Sleep(TickLength - Shorter(Draw(), TickLength));
         }
-        else if (sincePress is { } waited)
+        else if (timing is { } waiting)
         {
-            FinishWaitingFrame(waited);
+            FinishWaitingFrame(waiting);
         }
-        else if (IsCovered)
+        else if (isCovered())
         {
             Draw();
         }
@@ -92,26 +145,33 @@ internal sealed class FrameMeter : IDisposable
             Take(Draw());
         }
 
+        // Reading it allocates, after the frame's allocations are counted.
+        if (watchesMemory)
+        {
+            MostMegabytes = Math.Max(MostMegabytes, Environment.WorkingSet / (double)(1 << 20));
+        }
+
         static TimeSpan Shorter(TimeSpan one, TimeSpan other) => one < other ? one : other;
     }
 
     /// <summary>A frame takes at least a tick, as the real loop waits for the next one.</summary>
-    private void FinishWaitingFrame(TimeSpan waited)
+    private void FinishWaitingFrame(Timing waiting)
     {
-        var isCovered = IsCovered;
+        var covered = isCovered();
         var frame = Draw();
-        sincePress = waited + TimeSpan.FromTicks(Math.Max(frame.Ticks, TickLength.Ticks));
-        if (!isCovered && !wasCovered)
+        var waited = waiting.Waited + TimeSpan.FromTicks(Math.Max(frame.Ticks, TickLength.Ticks));
+        timing = waiting with { Waited = waited };
+        if (waiting.Shows(covered, wasCovered))
+        {
+            waiting.Into().Add(waited.TotalSeconds);
+            timing = null;
+        }
+        else if (!covered && !wasCovered)
         {
             Take(frame);
         }
-        else if (!isCovered)
-        {
-            (GameManager.instance.IsLobbyScene ? ToLobby : ToRace).Add(sincePress.Value.TotalSeconds);
-            sincePress = null;
-        }
 
-        wasCovered |= isCovered;
+        wasCovered |= covered;
     }
 
     private void Take(TimeSpan frame)
@@ -128,4 +188,8 @@ internal sealed class FrameMeter : IDisposable
         MostDrawCalls = Math.Max(MostDrawCalls, window.Gpu.DrawCalls);
         return watch.Elapsed;
     }
+
+    /// <summary>A timed press: the time so far, whether the new scene shows (given whether the overlay covers the
+    /// frame, and whether it has covered one since the press), and where the seconds go.</summary>
+    private sealed record Timing(TimeSpan Waited, Func<bool, bool, bool> Shows, Func<Samples> Into);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tallowspire.CourseRace.Sim;
 
 namespace Tallowspire.Playtest.Bench;
 
@@ -19,16 +20,34 @@ internal static class LogicTrial
         Measure("race", game, report, () => game.DriveUntil(Driving.Well, () => game.Race.IsEnd));
     }
 
+    /// <summary>The course game offline, from the countdown of its first course to the result.</summary>
+    public static void RunCourse(Report report)
+    {
+        report.Heading("The course game's logic alone");
+        using var game = CourseTestGame.InLobby();
+        game.Press("SceneLobby/Start");
+        game.RunUntil(() => game.Main.m_State == GameMain.GameState.Ready);
+        Measure("course race", game.Host, report, () =>
+        {
+            game.WaitForRace();
+            game.HoldLever(0);
+            game.DriveUntilResult(CourseDrive.CarefulDriver);
+        });
+    }
+
     /// <summary>What the scripted player does between the ticks is left out.</summary>
-    private static void Measure(string name, TestGame game, Report report, Action play)
+    private static void Measure(string name, TestGame game, Report report, Action play) =>
+        Measure(name, game.Host, report, play);
+
+    private static void Measure(string name, HeadlessHost host, Report report, Action play)
     {
         var watch = new Stopwatch();
         var (ticks, bytes) = (0.0, 0L);
-        game.Host.Ticking += Begin;
-        game.Host.Ticked += End;
+        host.Ticking += Begin;
+        host.Ticked += End;
         play();
-        game.Host.Ticking -= Begin;
-        game.Host.Ticked -= End;
+        host.Ticking -= Begin;
+        host.Ticked -= End;
 
         var speed = ticks / Time.TicksPerSecond / watch.Elapsed.TotalSeconds;
         report.AtLeast($"{name}, times real time", Math.Floor(speed), LeastTimesRealTime, "x");
