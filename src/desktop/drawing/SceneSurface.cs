@@ -3,6 +3,9 @@ namespace Tallowspire.Desktop.Drawing;
 /// <summary>What cameras draw on, and the picture that comes of it.</summary>
 internal sealed class SceneSurface(Gpu gpu, int width, int height, int samples) : IDisposable
 {
+    /// <summary>Half a second at the full rate: a camera that draws now and then keeps its buffer.</summary>
+    private const int IdleFrames = 30;
+
     private FrameBuffer? multisampled;
     private FrameBuffer? spare;
     private long drawnFrame;
@@ -30,12 +33,12 @@ internal sealed class SceneSurface(Gpu gpu, int width, int height, int samples) 
     }
 
     /// <summary>
-    /// Frees the buffer with several samples a pixel once a whole frame has passed without drawing on it: a picture
+    /// Frees the buffer with several samples a pixel once a while has passed without drawing on it: a picture
     /// that is drawn once and then only shown keeps what was resolved from it. Returns whether it is still held.
     /// </summary>
     public bool LetGoOfSamplesWhenIdle()
     {
-        if (multisampled is not null && gpu.Frame - drawnFrame > 1)
+        if (multisampled is not null && gpu.Frame - drawnFrame > IdleFrames)
         {
             multisampled.Dispose();
             multisampled = null;

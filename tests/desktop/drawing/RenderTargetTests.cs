@@ -73,7 +73,9 @@ public sealed class RenderTargetTests : IDisposable
         var layers = camera.LayerMask;
         (camera.Target, camera.LayerMask) = (null, 0);
 
-        DrawFrames(3);
+        DrawFrames(10);
+        Assert.Equal(whileDrawn, gpu.LiveObjects);
+        DrawFrames(30);
 
         // The frame buffer with its colour and depth storage, several samples a pixel.
         Assert.Equal(whileDrawn - 3, gpu.LiveObjects);
