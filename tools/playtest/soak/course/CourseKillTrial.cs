@@ -126,18 +126,20 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
             return Moment.Start;
         }
 
-        // The lobby comes a moment after the login, with its notices over it.
-        Thread.Sleep(random.Next(1500, 2500));
-        Tap(window, known.Notices);
-        // Whether the reward of the day is still to be claimed: then its popup stands over the lobby.
+        // The day of the daily reward is joined as its popup opens: at the login, or after the first start's notice.
         var open = !claimed && Snapshot.Peek(desktop.DataFolder)?.Attendance == before.Attendance;
-        Tap(window, [known.Claim]);
         if (aim == Moment.Claim)
         {
+            Thread.Sleep(random.Next(0, 1200));
+            Tap(window, known.Notices.Take(1));
             Thread.Sleep(random.Next(0, 600));
             return open ? Moment.Claim : Moment.Start;
         }
 
+        // The lobby comes a moment after the login, with its notices over it.
+        Thread.Sleep(random.Next(1500, 2500));
+        Tap(window, known.Notices);
+        Tap(window, [known.Claim]);
         Thread.Sleep(1000);
         Tap(window, known.Notices);
 
