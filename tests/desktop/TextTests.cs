@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tallowspire.Desktop.Text;
 using Tallowspire.Tests.Engine.Interface;
 
@@ -14,6 +15,32 @@ public sealed class TextTests() : CanvasFixture(SystemTextShaper.Shared)
         Show(0, 0, 700, 100, label);
 
         Assert.Equal(isMissing, label.HasMissingGlyph);
+    }
+
+    /// <summary>A race's clock shows a new text every frame. Shaping it kept its glyphs, and made a shaping buffer, a
+    /// table of line starts and a font as well: some 370 bytes a text, where 270 remain.</summary>
+    [Fact]
+    public void ACounterThatShowsANewTextEachFrameKeepsOnlyItsGlyphs()
+    {
+        var label = new Label { Text = "0.00" };
+        Show(0, 0, 300, 100, label);
+        var texts = Enumerable.Range(0, 1000).Select(static i => $"{i / 100f:0.00}").ToArray();
+        foreach (var text in texts[..600])
+        {
+            label.Text = text;
+            _ = label.Layout;
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var text in texts[600..])
+        {
+            label.Text = text;
+            _ = label.Layout;
+        }
+
+        var perText = (GC.GetAllocatedBytesForCurrentThread() - before) / 400.0;
+        var glyphsKept = 24 + 4 * Unsafe.SizeOf<ShapedGlyph>() + 32;
+        Assert.InRange(perText, 0, glyphsKept + 128);
     }
 
     [Fact]

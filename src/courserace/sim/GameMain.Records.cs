@@ -174,7 +174,7 @@ public sealed partial class GameMain
         }
 
         m_ChallengeExpectRanking?.Text = "";
-        int StageTime(int i) => i < m_ChallengeRecord.Count ? (int)(m_ChallengeRecord[i] * 1000) : 0;
+        int StageTime(int i) => i < m_ChallengeRecord.Count ? Milliseconds(m_ChallengeRecord[i]) : 0;
         StartRoutine(OnUpdateChallengeRecord(m_ChallengeId, StageTime(0), StageTime(1), StageTime(2), m_SelectCarId));
     }
 

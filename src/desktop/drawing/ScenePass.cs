@@ -31,6 +31,10 @@ internal sealed class ScenePass : IDisposable
 
     /// <summary>Cameras whose chain of pictures ends on the screen, with that last picture.</summary>
     private readonly Dictionary<Camera, SceneSurface> presented = [];
+
+    /// <summary>Target surfaces that hold several samples a pixel, to be freed of them once no camera draws there.
+    /// </summary>
+    private readonly HashSet<SceneSurface> sampled = [];
     private SceneSurface? screen;
     private string sceneName = "";
     private bool isSceneDrawn;
@@ -84,6 +88,7 @@ internal sealed class ScenePass : IDisposable
         meshes.Sweep();
         textures.Sweep();
         targets.Sweep();
+        sampled.RemoveWhere(static surface => !surface.LetGoOfSamplesWhenIdle());
         if (isSceneDrawn)
         {
             TidyOnce();
@@ -151,6 +156,11 @@ internal sealed class ScenePass : IDisposable
     {
         var surface = targets.Get(target, Samples);
         painter.Draw(new View(camera, surface.Picture.Area), surface, withShadows: EndsOnScreen(target));
+        if (surface.HoldsSamples)
+        {
+            sampled.Add(surface);
+        }
+
         Filter(camera, target, surface, from: null);
         chained.Clear();
         chained.Add(target);

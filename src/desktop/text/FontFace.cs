@@ -15,6 +15,10 @@ internal sealed class FontFace
     private readonly SKFont outlines;
     private readonly HarfBuzzSharp.Font? shaper;
 
+    /// <summary>Emptied for each run rather than made anew: counters shape a new text every frame. The callers
+    /// shape under one lock.</summary>
+    private readonly Buffer buffer = new();
+
     public FontFace(int number, SKTypeface typeface)
     {
         Number = number;
@@ -49,7 +53,7 @@ internal sealed class FontFace
             return;
         }
 
-        using var buffer = new Buffer();
+        buffer.ClearContents();
         buffer.AddUtf16(text, start, length);
         buffer.Direction = Direction.LeftToRight;
         buffer.GuessSegmentProperties();

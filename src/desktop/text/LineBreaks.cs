@@ -9,9 +9,10 @@ internal static class LineBreaks
     private const string NeverLast = "([{«‘“（［｛〈《「『【〔¿¡";
 
     /// <summary>For each character of the text, whether a line may begin with it.</summary>
-    public static bool[] Find(string text)
+    public static void Find(string text, Span<bool> starts)
     {
-        var starts = new bool[text.Length];
+        starts = starts[..text.Length];
+        starts.Clear();
         if (text.AsSpan().ContainsAnyInRange('ก', '๛'))
         {
             ThaiWords.Mark(text, starts);
@@ -25,8 +26,6 @@ internal static class LineBreaks
             var allowed = Scripts.IsThai(before) && Scripts.IsThai(after) ? starts[i] : Parts(before, after);
             starts[i] = allowed && after != ' ' && !NeverFirst.Contains(after) && !NeverLast.Contains(lastInk);
         }
-
-        return starts;
     }
 
     private static bool Parts(char before, char after) =>

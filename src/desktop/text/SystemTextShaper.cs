@@ -20,6 +20,9 @@ public sealed class SystemTextShaper : ITextShaper
     private readonly Dictionary<(string Text, Font Font, bool Bold), ShapedText> cache = [];
     private readonly List<ShapedGlyph> glyphs = [];
 
+    /// <summary>Where lines may begin in the text being shaped; kept, as counters shape a new text every frame.</summary>
+    private bool[] wordStarts = [];
+
     private SystemTextShaper()
     {
     }
@@ -66,7 +69,12 @@ public sealed class SystemTextShaper : ITextShaper
     private ShapedText ShapeRuns(string text, Font font, bool bold)
     {
         glyphs.Clear();
-        var wordStarts = LineBreaks.Find(text);
+        if (wordStarts.Length < text.Length)
+        {
+            wordStarts = new bool[Math.Max(text.Length, 2 * wordStarts.Length)];
+        }
+
+        LineBreaks.Find(text, wordStarts);
         var (start, end, isTall) = (0, 0, false);
         FontFace? current = null;
         foreach (var rune in text.EnumerateRunes())

@@ -5,6 +5,7 @@ public sealed class Label() : Graphic(takesHits: false)
 {
     private readonly TextLayout layout = new();
     private string? shapedLanguage;
+    private Font? shapedFont;
     private Arrangement? arranged;
     private float? preferredWidth;
 
@@ -93,8 +94,14 @@ public sealed class Label() : Graphic(takesHits: false)
         shapedLanguage = Typesetting.Language;
         arranged = null;
         preferredWidth = null;
-        var font = Font with { Language = Font.Language ?? shapedLanguage };
-        layout.Shape(World.Current.Options.TextShaper, Text, font, Bold, ReadsMarkup);
+        var language = Font.Language ?? shapedLanguage;
+        if (shapedFont is null || shapedFont.Family != Font.Family || shapedFont.Language != language)
+        {
+            // Kept while it holds: a counter's text changes every frame, its font seldom.
+            shapedFont = Font with { Language = language };
+        }
+
+        layout.Shape(World.Current.Options.TextShaper, Text, shapedFont, Bold, ReadsMarkup);
     }
 
     private void Change<T>(ref T stored, T value)

@@ -63,6 +63,31 @@ public sealed class RenderTargetTests : IDisposable
     }
 
     [LinuxFact]
+    public void APictureNoLongerDrawnLetsGoOfItsSamplesUntilItIsDrawnAgain()
+    {
+        AddSquare(Square(-20, 0));
+        DrawFrames(2);
+        var gpu = window.Gpu;
+        var whileDrawn = gpu.LiveObjects;
+        var camera = Camera.All.Single();
+        var layers = camera.LayerMask;
+        (camera.Target, camera.LayerMask) = (null, 0);
+
+        DrawFrames(10);
+        Assert.Equal(whileDrawn, gpu.LiveObjects);
+        DrawFrames(30);
+
+        // The frame buffer with its colour and depth storage, several samples a pixel.
+        Assert.Equal(whileDrawn - 3, gpu.LiveObjects);
+        Assert.Equal((255, 0, 0), Pixel(renderer.Read(target)!, 4, 4));
+
+        (camera.Target, camera.LayerMask) = (target, layers);
+        DrawFrames(2);
+        Assert.Equal(whileDrawn, gpu.LiveObjects);
+        Assert.Equal((255, 0, 0), Pixel(renderer.Read(target)!, 4, 4));
+    }
+
+    [LinuxFact]
     public void AMeshChangedInPlaceIsDrawnWhereItsCornersNowAre()
     {
         var mesh = AddSquare(Square(-20, 0));
