@@ -99,7 +99,7 @@ public static partial class ResultPanel
                 Kit.Row(
                     Kit.AdButton(out var byAd, out _, out _, CourseKit.Text("label_continue")).Wide(250),
                     Kit.Button(Tone.Gold, out var byGold, Kit.Icon(Icons.Coin, 44), CourseKit.Text("label_continue"))
-                        .Wide(250)).Spaced(12),
+                        .Wide(250).Named("ByGold")).Spaced(12),
                 CourseKit.Button("label_nothanks", Tone.Slate, out var cancel).Wide(260).Named("NoThanks"))
             .Spaced(12).Inactive();
         var content = Kit.Column(
