@@ -136,9 +136,15 @@ public sealed class CourseEconomyJourneys
         var total = main.ChallengeRecord.Sum(GameMain.Milliseconds);
         Assert.Equal((1, total), (main.GetChallengeClearCount(1001), main.GetChallengeTimeRecord(1001)));
         Assert.Contains(ChallengeCar, Shown(game).completeMission);
-        if (game.Panels.IsActive(nameof(PopupMissionComplete)))
+
+        // The car's mission opens its popup once the result has shown its missions.
+        game.RunUntil(() => Result(game).m_Step == PopupResult.StepMissions);
+        game.Run(1);
+        Assert.True(game.Panels.IsActive(nameof(PopupMissionComplete)));
+        while (game.Panels.IsActive(nameof(PopupMissionComplete)))
         {
-            game.Press("PopupMissionComplete/Ok");
+            game.PressWhenShown("PopupMissionComplete/Ok");
+            game.Run(1);
         }
 
         // Back on the list, the ranking: rivals in rank order with the player among them, and a next page on a drag.
