@@ -20,31 +20,9 @@ internal sealed partial class RandomPlayer
         services.Faults = faults;
     }
 
-    private void Minimise()
-    {
-        var away = OneIn(2) ? TimeSpan.Zero : Pick(Spans);
-        Note($"minimise, and sleep for {away}");
-        Host.World.SetPaused(true);
-        Host.Tick(random.Next(Time.TicksPerSecond));
-        Host.Clock.Advance(away);
-        Host.World.SetPaused(false);
-    }
+    private void Minimise() => DeviceHands.Minimise(random, Host, Spans, Note);
 
-    private void JumpClock()
-    {
-        var span = Pick(Spans);
-        if (OneIn(2))
-        {
-            Note($"sleep for {span}");
-            Host.Clock.Advance(span);
-        }
-        else
-        {
-            span *= OneIn(2) ? 1 : -1;
-            Note($"set the clock by {span}");
-            Host.Clock.Tamper(span);
-        }
-    }
+    private void JumpClock() => DeviceHands.JumpClock(random, Host, Spans, Note);
 
     private void ChangeServices()
     {
