@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
+using Tallowspire.Engine.Storage;
 
 namespace Tallowspire.Playtest.Soak.Course;
 
@@ -119,6 +120,14 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
             throw new SoakFailure("The server has lost what it confirmed.", lost);
         }
 
+        // After a start that ended as a player ends it, the device holds the cars that the server granted.
+        var device = Snapshot.DeviceCars(desktop.DataFolder);
+        if (!device.SetEquals(end.Cars))
+        {
+            throw new SoakFailure("The device's cars are not the server's.",
+                $"device {string.Join(',', device.Order())}, server {string.Join(',', end.Cars.Order())}");
+        }
+
         return end;
     }
 
@@ -148,8 +157,10 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
         }
 
         var after = Snapshot.Read(desktop.DataFolder) ?? before;
-        var lost = string.Join(
-            '\n', new[] { after.Lost(before), Ledger(before, after, run) }.Where(static text => text != ""));
+        var device = Snapshot.DeviceCars(desktop.DataFolder);
+        var unknown = device.Except(after.Cars).Select(static car => $"car {car} is the device's, not the server's");
+        var lost = string.Join('\n', new[] { after.Lost(before), Ledger(before, after, run) }.Concat(unknown)
+            .Where(static text => text != ""));
         if (lost != "")
         {
             throw new SoakFailure("The server has lost what it confirmed.", lost);
@@ -812,6 +823,37 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
                     (int)(Scalar(connection, $"SELECT crash FROM accounts WHERE id = {player}") ?? 0),
                     Scalar(connection, $"SELECT gold FROM accounts WHERE id = {player}") ?? 0,
                     (int)(Scalar(connection, $"SELECT ads_count FROM accounts WHERE id = {player}") ?? 0));
+            }
+            finally
+            {
+                scratch.Delete(recursive: true);
+            }
+        }
+
+        /// <summary>The cars that the device's preferences hold as the player's, from a copy of their file.</summary>
+        public static HashSet<int> DeviceCars(string dataFolder)
+        {
+            var scratch = Directory.CreateTempSubdirectory("tallowspire-prefs-");
+            try
+            {
+                foreach (var file in Directory.GetFiles(dataFolder, $"{SaveFile.FileName}*"))
+                {
+                    File.Copy(file, Path.Combine(scratch.FullName, Path.GetFileName(file)));
+                }
+
+                var copy = Path.Combine(scratch.FullName, SaveFile.FileName);
+                if (!File.Exists(copy))
+                {
+                    return [];
+                }
+
+                using var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
+                connection.Open();
+                using var command = connection.CreateCommand();
+                command.CommandText = "SELECT value FROM preferences WHERE key = 'car'";
+                return command.ExecuteScalar() is string packed
+                    ? [.. LocalPrefs.UnpackIntArray(Convert.FromBase64String(packed), 0)]
+                    : [];
             }
             finally
             {
