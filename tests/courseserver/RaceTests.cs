@@ -140,6 +140,38 @@ public sealed class RaceTests
         Assert.True((await client.Post("load_replaydata", Ask(40, 0, 60000, 20))).IsEmpty);
     }
 
+    [Theory]
+    [InlineData("sqlite")]
+    [PostgresData]
+    public async Task ReplayNearTheAskersBestIsAnotherPlayersDrive(string store)
+    {
+        await using var server = await TestServer.Start(store, TestServer.Options(rivals: "none"));
+        var client = server.Client;
+        var me = await client.NewPlayer("Me");
+        var other = await client.NewPlayer("Other");
+        await Record(client, me, 0, 46000);
+
+        // The game asks with its best time: its own drive is no ghost, and with no other there is none.
+        (string, object)[] nearMyBest = [("track", 0), ("side", 0), ("version", 0), ("playtime", 46000), ("maxcar", 20)];
+        Assert.True((await client.Post("load_replaydata", nearMyBest)).IsEmpty);
+        await Record(client, other, 0, 52000);
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.Equal("Other", (await client.Post("load_replaydata", nearMyBest)).First("replaydata")
+                .GetProperty("nickname").GetString());
+        }
+
+        // Another player near that time meets it.
+        var met = new HashSet<string?>();
+        for (var i = 0; i < 40; i++)
+        {
+            met.Add((await client.Post("load_replaydata", ("track", 0), ("side", 0), ("version", 0),
+                ("playtime", 46001), ("maxcar", 20))).First("replaydata").GetProperty("nickname").GetString());
+        }
+
+        Assert.Equal(["Me", "Other"], met.Order());
+    }
+
     [Fact]
     public void ReplayCheckTakesTheGameTextAndRefusesDamagedOnes()
     {
