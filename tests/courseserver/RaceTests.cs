@@ -43,9 +43,10 @@ public sealed class RaceTests
         // The fixture pays 50, 80, 120 by stars and 10 a fever, at most one fever per 4 s of the course's limit.
         Assert.Equal(120 + 20, (await StageClear(client, owner, 0, star: 3, fever: 20)).Gold);
         Assert.Equal(140 + 50, (await StageClear(client, owner, 1, star: 0, fever: -5)).Gold);
-        Assert.Equal(190 + 120 + 240, (await StageClear(client, owner, 2, star: 9, fever: 1_000_000)).Gold);
+        // The game's course 2 is the table's row 12, of 120 s: 31 fevers, where row 2 of 92 s would allow 24.
+        Assert.Equal(190 + 120 + 310, (await StageClear(client, owner, 2, star: 9, fever: 1_000_000)).Gold);
         // A course the tables lack pays nothing and marks nothing, but still tells the gold.
-        Assert.Equal(550, (await StageClear(client, owner, 7, star: 3, fever: 0)).Gold);
+        Assert.Equal(620, (await StageClear(client, owner, 7, star: 3, fever: 0)).Gold);
 
         await client.Post("stagefail", ("owner", owner), ("track", 0), ("type", 0));
         await client.Post("stagefail", ("owner", owner), ("track", 1), ("type", 1));
@@ -53,7 +54,7 @@ public sealed class RaceTests
         await client.Post("challengestageclear", ("owner", owner), ("track", 1001), ("stage", 1),
             ("timerecord", 40000));
         var mission = await client.Mission(owner);
-        Assert.Equal(550, mission.GetProperty("Gold").GetInt32());
+        Assert.Equal(620, mission.GetProperty("Gold").GetInt32());
         Assert.Equal(3 + 3 + 1, mission.GetProperty("GamePlay").GetInt32());
         Assert.Equal(1, mission.GetProperty("OutOfControl").GetInt32());
         Assert.Equal(1, mission.GetProperty("Crash").GetInt32());
