@@ -44,7 +44,8 @@ public static class CoursePace
 
     private static CourseDiary Play(int seed, double end, Report report)
     {
-        using var player = new CoursePlayer(seed);
+        // Every other player tries each challenge once it opens, as one who opens it would.
+        using var player = new CoursePlayer(seed) { PlaysChallenges = seed % 2 == 0 };
         var diary = player.Diary;
         try
         {
@@ -89,6 +90,13 @@ public static class CoursePace
             report.AtMost("first challenge open", diary.FirstChallengeOpen / Minute, 45, "min");
             report.Between("every course cleared", diary.AllCoursesCleared / Hour, 1, 4, "h");
             report.AtMost("every challenge open", diary.AllChallengesOpen / Hour, 6, "h");
+            var stages = diary.Races.Where(race => race.IsChallenge).ToList();
+            if (stages.Count > 0)
+            {
+                report.Note($"challenges tried: {stages.Select(race => -race.Course).Distinct().Count()}, "
+                    + $"{stages.Count} stages raced, {stages.Count(race => race.IsFinished)} cleared");
+            }
+
             report.Note("course: tries to clear, best, stars: "
                 + string.Join("; ", diary.Cleared.OrderBy(pair => pair.Key).Select(pair => Summary(diary, pair.Key))));
         }
