@@ -284,6 +284,30 @@ public sealed class CourseRaceJourneys
     }
 
     [Fact]
+    public void ARaceLeftWhileItsGoldCountsUpReachesTheLobbyThoughItIsPausedAgainOnTheWay()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        game.Main.m_BlendGold = game.Main.m_MissionData.Gold - 100;
+        game.Press("SceneIngame/Pause");
+
+        // Leave, close the pause with the back key, and go to the background while the screen darkens.
+        game.Host.Click(game.Find("PopupPause/Leave").ScreenCenter());
+        game.Host.Tick();
+        game.Host.Back();
+        game.Host.Tick();
+        game.Host.World.SetPaused(true);
+        game.Host.World.SetPaused(false);
+        game.Host.Tick();
+        Assert.True(game.Panels.IsActive(GameMain.PopupPauseName));
+
+        game.WaitForLobby();
+        Assert.False(game.Panels.IsActive(GameMain.PopupPauseName));
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void ALaunchDoubleClickedStartsOneRace()
     {
         using var game = CourseTestGame.InLobby();
