@@ -39,10 +39,12 @@ internal sealed class CameraPainter : IDisposable
         using var look = SceneLook.Lend(view.Camera.Look);
         var sun = view.Camera.Light ?? (Sun.All.Count > 0 ? Sun.All[0] : null);
         var usedShadows = withShadows && SeesShadowTakers(view) ? UpdateShadows(view, sun) : null;
+        gpu.EndPhase(FramePhase.Shadows);
         var use = keepsStill && gpu.IsSoftware ? still.Survey(view, surface, sun, usedShadows) : StillUse.None;
         if (use == StillUse.Retake)
         {
             Retake(view, surface, sun, usedShadows);
+            gpu.EndPhase(FramePhase.Still);
         }
 
         gpu.ScissorBound = shown;
@@ -62,6 +64,8 @@ internal sealed class CameraPainter : IDisposable
             queue.Collect(view, still);
         }
 
+        gpu.EndPhase(FramePhase.Still);
+
         effects.Collect(view);
         queue.DrawSolid(view);
         effects.Draw(blended: false);
@@ -74,7 +78,9 @@ internal sealed class CameraPainter : IDisposable
         effects.Draw(blended: true);
         gpu.Switch(EnableCap.DepthTest, false);
         gpu.SetScissor(null);
+        gpu.EndPhase(FramePhase.Scene);
         surface.EndScene(view.Area);
+        gpu.EndPhase(FramePhase.Resolve);
         gpu.ScissorBound = null;
         gpu.SetScissor(null);
     }

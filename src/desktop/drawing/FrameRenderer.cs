@@ -29,22 +29,36 @@ public sealed class FrameRenderer(GameWindow window) : IDisposable
         }
 
         gpu.BeginFrame();
-        FrameBuffer.BindWindow(gpu);
-        gpu.SetScissor(null);
-        gpu.Clear(Vector3.Zero);
+        gpu.EndPhase(FramePhase.Tick);
         Interface.Prepare(picture.Width, picture.Height);
+        var hiddenRows = Interface.List.HiddenRows;
+        ClearWindow(picture, hiddenRows);
+        gpu.EndPhase(FramePhase.Begin);
         if (Interface.List.CoversWindow)
         {
             scene.Rehearse(picture);
         }
         else
         {
-            scene.Draw(picture, Interface.List.HiddenRows);
+            scene.Draw(picture, hiddenRows);
         }
 
         FrameBuffer.BindWindow(gpu);
         gpu.SetViewport(picture);
         Interface.Draw();
+        gpu.EndPhase(FramePhase.Interface);
+    }
+
+    /// <summary>Clears the window but for the rows that the interface's opaque panels will hide, unless the picture
+    /// leaves bars beside it.</summary>
+    private void ClearWindow(PixelArea picture, (int Bottom, int Top) hiddenRows)
+    {
+        FrameBuffer.BindWindow(gpu);
+        var fillsWindow = window.Size == (picture.Width, picture.Height);
+        var height = Math.Max(picture.Height - hiddenRows.Bottom - hiddenRows.Top, 0);
+        gpu.SetScissor(fillsWindow ? picture with { Y = picture.Y + hiddenRows.Bottom, Height = height } : null);
+        gpu.Clear(Vector3.Zero);
+        gpu.SetScissor(null);
     }
 
     /// <summary>Reads back the frame that has been drawn and not yet presented.</summary>

@@ -225,6 +225,8 @@ internal sealed class ScenePass : IDisposable
             filter.Run(pass, surface, i == 0 ? from : null, sharp, lut);
         }
 
+        gpu.EndPhase(FramePhase.Effects);
+
         if (target.IsShownOnScreen)
         {
             presented[camera] = surface;
@@ -267,6 +269,7 @@ internal sealed class ScenePass : IDisposable
             {
                 FrameBuffer.BindWindow(gpu);
                 filter.Show(finished.Picture.Texture!, picture.Part(camera.Viewport));
+                gpu.EndPhase(FramePhase.Effects);
             }
             else if (place with { X = 0, Y = 0 } is { IsEmpty: false } area)
             {
@@ -279,11 +282,9 @@ internal sealed class ScenePass : IDisposable
                     withShadows: isLowest,
                     keepsStill: isLowest && KeepsStillScenery,
                     shown: Grown(seenHere.Moved(-place.X, -place.Y), area));
-                gpu.ScissorBound = seenHere.Moved(picture.X, picture.Y);
-                gpu.SetScissor(null);
-                CopyToWindow(screen.Picture, area, picture.Part(camera.Viewport), filtersEdges);
-                gpu.ScissorBound = null;
-                gpu.SetScissor(null);
+                var to = picture.Part(camera.Viewport);
+                CopyToWindow(screen.Picture, area, to, seenHere.Moved(picture.X, picture.Y), filtersEdges);
+                gpu.EndPhase(FramePhase.Effects);
             }
         }
     }
@@ -302,17 +303,25 @@ internal sealed class ScenePass : IDisposable
     private static PixelArea Grown(PixelArea seen, PixelArea within) =>
         new PixelArea(seen.X, seen.Y - EdgeReach, seen.Width, seen.Height + 2 * EdgeReach).Intersect(within);
 
-    private void CopyToWindow(FrameBuffer source, PixelArea from, PixelArea to, bool filtersEdges)
+    /// <summary>Puts the part of the scene's picture that will be seen on the window, through the edge filter if it
+    /// has one.</summary>
+    /// <param name="seen">That part, on the window.</param>
+    private void CopyToWindow(FrameBuffer source, PixelArea from, PixelArea to, PixelArea seen, bool filtersEdges)
     {
         if (filtersEdges)
         {
+            gpu.ScissorBound = seen;
+            gpu.SetScissor(null);
             FrameBuffer.BindWindow(gpu);
             gpu.SetViewport(to);
             edges.Draw(source.Texture!, from);
+            gpu.ScissorBound = null;
+            gpu.SetScissor(null);
         }
-        else
+        else if (!seen.IsEmpty)
         {
-            source.CopyToWindow(from, to);
+            // With no scissor, the software driver copies the rows as they stand rather than drawing each pixel anew.
+            source.CopyToWindow(seen.Moved(from.X - to.X, from.Y - to.Y), seen);
         }
     }
 

@@ -128,8 +128,11 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
     /// <summary>Starts the frame on the surface with the stored picture and the shadows that movers throw on it.</summary>
     public void Start(in View view, SceneSurface surface, Sun? sun, ShadowMap? shadows)
     {
-        gpu.SetScissor(null);
+        // Copied whole, with no scissor: the software driver then copies memory, where a scissor would have it draw
+        // every sample of every pixel, at three times the cost. What the scissor would have left out goes unseen.
+        gpu.Switch(EnableCap.ScissorTest, false);
         picture!.CopyTo(surface.Canvas, view.Area, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        gpu.SetScissor(null);
         surface.BeginScene();
         if (sun is not null && shadows is { Movers.Count: > 0 })
         {

@@ -29,6 +29,12 @@ public sealed unsafe class Gpu(GL gl)
         gl.GetStringS(StringName.Renderer) is var name
         && (name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software"));
 
+    /// <summary>When set, each phase of a frame is timed apart; tools only, as it waits for the driver.</summary>
+    public FrameProfile? Profile { get; set; }
+
+    /// <summary>Gives the time since the last phase ended to this one, when a profile is kept.</summary>
+    public void EndPhase(FramePhase phase) => Profile?.End(phase);
+
     public void BeginFrame()
     {
         Frame++;

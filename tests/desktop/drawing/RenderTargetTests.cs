@@ -234,6 +234,42 @@ public sealed class RenderTargetTests : IDisposable
         Assert.Empty(Sun.All);
     }
 
+    /// <summary>
+    /// While the camera stands still, a frame starts from the stored picture of what stands still and draws only what
+    /// moves; under a panel that hides the lowest rows, the window shows what a frame drawn in full shows.
+    /// </summary>
+    [LinuxFact]
+    public void AFrameStartedFromTheStillSceneryShowsWhatAFrameDrawnInFullShows()
+    {
+        var camera = Camera.All.Single();
+        (camera.Target, camera.Viewport) = (null, new Rect(0, 0.25f, 1, 0.75f));
+        AddSquare(Square(-20, -10), 20, new Material { Color = Color.Hex(0x40A040) });
+        AddSquare(Square(0, 0), 15);
+        var mover = MeshRenderer.All[^1].Owner;
+        var panel = new Widget { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0.3f) }.With(new Image());
+        Scenes.Add(Canvas.Create("Canvas").Widget.With(panel));
+        for (var frame = 0; frame < 45; frame++)
+        {
+            mover.Position = new Vector3(frame * 0.5f - 20, 0, 15);
+            DrawFrames(1);
+        }
+
+        using var started = renderer.Capture();
+        renderer.KeepsStillScenery = false;
+        renderer.Draw();
+        using var full = renderer.Capture();
+
+        var differing = Enumerable.Range(0, full.Width * full.Height)
+            .Select(at => (started.GetPixel(at % full.Width, at / full.Width), full.GetPixel(at % full.Width, at / full.Width)))
+            .Count(pair => Math.Abs(pair.Item1.Red - pair.Item2.Red) + Math.Abs(pair.Item1.Green - pair.Item2.Green) > 6);
+        Assert.Equal(0, differing);
+        // From the top: the still square on the left, the mover on the right above black, and the panel below.
+        Assert.True(full.GetPixel(45, 120) is { Red: < 100, Green: > 50, Blue: < 100 }, full.GetPixel(45, 120).ToString());
+        Assert.True(full.GetPixel(150, 50) is { Red: > 200, Green: < 50 }, full.GetPixel(150, 50).ToString());
+        Assert.True(full.GetPixel(150, 180) is { Red: < 20, Green: < 20 }, full.GetPixel(150, 180).ToString());
+        Assert.True(full.GetPixel(90, 300) is { Red: > 200, Green: > 200, Blue: > 200 }, full.GetPixel(90, 300).ToString());
+    }
+
     /// <summary>A square of 20 with a lower left corner here, in the plane 5 ahead of the camera.</summary>
     private static Vector3[] Square(float x, float y) =>
         [new(x, y, 0), new(x, y + 20, 0), new(x + 20, y + 20, 0), new(x + 20, y, 0)];

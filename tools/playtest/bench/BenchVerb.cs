@@ -7,11 +7,12 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => "[start|play|screens|logic|course]";
+    public string Usage => "[start|play|screens|logic|course|lobby]";
 
     public string Summary =>
-        "Times the start, frames of play and of every screen, and the rules alone, in both games; all, or one; "
-        + "course: the course game's window alone.";
+        "Times the start, frames of play and of every screen, and the rules alone, in both games; all, or one. "
+        + "course: the course game's window alone; lobby: the merge game's full lobby alone, and its frame split "
+        + "into phases.";
 
     public void Run(Arguments arguments, Report report)
     {
@@ -33,7 +34,7 @@ public sealed class BenchVerb : IVerb
         }
 
         arguments.End();
-        if (wanted is not (null or "start" or "play" or "screens" or "logic" or "course"))
+        if (wanted is not (null or "start" or "play" or "screens" or "logic" or "course" or FrameTrial.LobbyWord))
         {
             throw new UsageException($"The bench has no trial {wanted}.");
         }
@@ -45,6 +46,13 @@ public sealed class BenchVerb : IVerb
         if (wanted == "course")
         {
             CourseFrameTrial.RunApart(floor, report);
+            return;
+        }
+
+        if (wanted == FrameTrial.LobbyWord)
+        {
+            using var trial = new FrameTrial(floor, report);
+            trial.RunLobby();
             return;
         }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tallowspire.CourseRace.Sim;
 using Tallowspire.Desktop.Drawing;
+using Tallowspire.Desktop.Graphics;
 using Tallowspire.Desktop.Hosting;
 
 namespace Tallowspire.Playtest.Bench;
@@ -49,6 +50,16 @@ internal sealed class FrameMeter : IDisposable
     public Samples ToLobby { get; } = [];
 
     public int MostDrawCalls { get; private set; }
+
+    /// <summary>While set, each drawn frame is split into its phases; such frames are slower than plain ones.</summary>
+    public FrameProfile? Profile
+    {
+        get => window.Gpu.Profile;
+        set => window.Gpu.Profile = value;
+    }
+
+    /// <summary>A profile for the window's driver.</summary>
+    public FrameProfile NewProfile() => new(window.Gpu.Gl);
 
     /// <summary>The highest resident memory that a frame of the course game has ended with, in megabytes.</summary>
     public double MostMegabytes { get; private set; }
@@ -122,6 +133,7 @@ internal sealed class FrameMeter : IDisposable
     private void BeginFrame()
     {
         allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        Profile?.Begin();
         watch.Restart();
     }
 
@@ -185,6 +197,11 @@ internal sealed class FrameMeter : IDisposable
     {
         renderer.Draw();
         window.Present();
+        if (Profile is { } profile)
+        {
+            profile.End(FramePhase.Present);
+            profile.EndFrame();
+        }
         MostDrawCalls = Math.Max(MostDrawCalls, window.Gpu.DrawCalls);
         return watch.Elapsed;
     }
