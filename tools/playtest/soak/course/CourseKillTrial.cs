@@ -197,11 +197,13 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
     /// without one, a kill aimed at a claim fell in the screen that leads to it.</summary>
     private static Moment Landing(Moment moment, Running run, Snapshot before, Snapshot after, out bool inFlight)
     {
+        // A continue is paid with gold beyond what the cars bought cost, or with an advertisement.
+        var bought = after.Cars.Except(before.Cars).Sum(places!.PriceOf);
         (Moment Kind, string[] Requests, bool Confirmed)[] claims =
         [
             (Moment.DailyClaim, DailyClaims, after.Attendance > before.Attendance),
             (Moment.CarClaim, CarClaims, after.Cars.Count > before.Cars.Count),
-            (Moment.Continue, Continues, after.Gold < before.Gold || after.Ads > before.Ads),
+            (Moment.Continue, Continues, after.Gold < before.Gold - bought || after.Ads > before.Ads),
         ];
         foreach (var (kind, requests, confirmed) in claims)
         {
@@ -283,7 +285,7 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
                 },
                 15_000,
                 run);
-            return joined ? JustAfter(Moment.DailyClaim) : Moment.Start;
+            return joined ? JustAfter(Moment.DailyClaim) : Moment.Elsewhere;
         }
 
         // The lobby comes a moment after the login, with its notices over it.
