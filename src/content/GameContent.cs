@@ -19,6 +19,25 @@ public static class GameContent
         _ = Scenery.Worlds.LobbyWorld.Diorama;
     });
 
+    /// <summary>Begins, on workers, what the course game's start would otherwise make on its first frames: its
+    /// cars, the course scenes' shared art, and the readers of its tables and of its server's replies.</summary>
+    public static void WarmUpCourse()
+    {
+        Task.Run(static () =>
+        {
+            foreach (var name in Course.Cars.CourseCars.Names)
+            {
+                Course.Cars.CourseCars.Model(name);
+            }
+        });
+        Task.Run(static () =>
+        {
+            Course.Tables.CourseTables.WarmUp();
+            CourseRace.Sim.GameMain.WarmUpReplies();
+            _ = Course.CourseScenes.Names;
+        });
+    }
+
     /// <summary>Registers the scenes and assets in a new world. It loads no scene.</summary>
     public static void Install(World world)
     {

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Tallowspire.Content;
+using Tallowspire.Content.Course;
+using Tallowspire.CourseRace.Sim;
 using Tallowspire.Desktop.Hosting;
 using Tallowspire.Desktop.Text;
 using Tallowspire.Game.Services;
@@ -37,10 +39,14 @@ internal static class Program
     {
         using var folder = DataFolder.Claim(options.DataFolder);
         SystemTextShaper.Shared.WarmUp();
-        // The merge game's art is begun only for the merge game: the course game and the tools load what they use.
+        // Each game's art is begun only for that game; the tools load what they use.
         if (options.Scene is null)
         {
             GameContent.WarmUp();
+        }
+        else if (options.Scene == CourseTitle.SceneName)
+        {
+            GameContent.WarmUpCourse();
         }
 
         using var window = new GameWindow();
@@ -67,7 +73,13 @@ internal static class Program
 
         if (options.Server is { } server)
         {
-            Tallowspire.CourseRace.Sim.GameMain.ServerSetting = server;
+            GameMain.ServerSetting = server;
+        }
+
+        // The course game's own server starts while the title shows, rather than when the lobby asks for it.
+        if (options.Scene == CourseTitle.SceneName)
+        {
+            GameMain.BeginServer();
         }
 
         LoadFirstScene(options.Scene ?? GameContent.FirstScene);

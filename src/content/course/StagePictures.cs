@@ -181,9 +181,31 @@ public static class StagePictures
         }
     }
 
+    /// <summary>The start loads this course's scene next, and it builds the same scenery: the scenery is held until
+    /// a scene has loaded, so that the collections in between do not leave it to be built again on that frame.
+    /// </summary>
+    private static void HoldSceneryUntilNextLoad(CourseDesign design)
+    {
+        var state = Local.Value;
+        if (state.HeldScenery is null)
+        {
+            Engine.Scenes.Loaded += LetGo;
+        }
+
+        state.HeldScenery = design.Diorama;
+
+        void LetGo(string scene)
+        {
+            Local.Value.HeldScenery = null;
+            Engine.Scenes.Loaded -= LetGo;
+        }
+    }
+
     private sealed class State
     {
         public bool IsInstalled { get; set; }
+
+        public object? HeldScenery { get; set; }
 
         public Dictionary<(string Scene, int Side), byte[]> Made { get; } = [];
     }
@@ -203,6 +225,7 @@ public static class StagePictures
         private IEnumerator<Wait> Shooting()
         {
             var until = Time.UnscaledNow + GiveUpSeconds;
+            HoldSceneryUntilNextLoad(Design);
             var world = CourseScenes.Build(Scene)[0];
             world.Position = Place;
             // The course's sun lights this camera alone: among the running suns it would light the others' drawings.

@@ -61,6 +61,14 @@ public sealed partial class GameMain
 
     public IEnumerator<Wait> SendLoginAccount(string account)
     {
+        var reply = new Reply();
+        yield return Wait.For(PostLogin(account, reply));
+        TakeLogin(reply);
+    }
+
+    /// <summary>Posts the login; its reply is left in <paramref name="reply"/> for <see cref="TakeLogin"/>.</summary>
+    private IEnumerator<Wait> PostLogin(string account, Reply reply)
+    {
         var statver = LocalPrefs.GetInt("statver", 0);
         var social = LocalPrefs.GetInt("sociallogin", 0) == 1 && m_SocialLogin is not null;
         var nickname = social ? m_SocialLogin!.Nickname ?? GenerateNickname() : GenerateNickname();
@@ -73,8 +81,11 @@ public sealed partial class GameMain
             ("statver", Number(statver)),
             ("nickname", nickname),
             ("socialid", socialid));
-        var reply = new Reply();
         yield return Wait.For(Post("login_account_110", form, reply));
+    }
+
+    private void TakeLogin(Reply reply)
+    {
         SetData(reply.Text, "");
         SetGoldEffect(true);
     }
@@ -238,6 +249,11 @@ public sealed partial class GameMain
         (m_SelectTrackId, m_CurrentStage, m_CurrentCar) = (track, track, -1);
         var load = Scenes.Load(GetCourse(track)?.scene ?? "", hold: true);
 
+        // Unless a platform sign-in must come first, the login travels while the picture is made; its reply is
+        // taken where the start would have sent it.
+        var login = new Reply();
+        var posting = social ? null : StartRoutine(PostLogin(account, login));
+
         // A lobby picture, where one was made, shows the lobby before its course has loaded; the lobby's own
         // backdrop is the live course, blurred, which shows once the course stands.
         yield return Wait.For(LoadLobbyPicture(track));
@@ -259,7 +275,8 @@ public sealed partial class GameMain
         }
 
         var storedStatver = LocalPrefs.GetInt("statver", 0);
-        yield return Wait.For(SendLoginAccount(account));
+        yield return posting is null ? Wait.For(PostLogin(account, login)) : Wait.For(posting);
+        TakeLogin(login);
         TakeAccountState();
         ChooseStartCar();
         m_LoadingProgress = (load.Progress * 60) + 20;

@@ -151,6 +151,9 @@ public sealed partial class GameMain
         }
     }
 
+    /// <summary>Makes the reader of the replies ahead of the first reply, which would make it on the frame.</summary>
+    public static void WarmUpReplies() => Replies.Json.GetTypeInfo(typeof(Data));
+
     /// <summary>Applies one reply. False when the text is no JSON object of the reply envelope; then nothing changed.
     /// </summary>
     public bool SetData(string text, string function)

@@ -126,11 +126,21 @@ public sealed partial class GameMain
                 break;
             case ServerKind.Embedded:
                 m_WebAddress = "";
-                EmbeddedServer.For(World.Current.Options.DataFolder);
+                BeginServer();
                 break;
             default:
                 m_WebAddress = "";
                 break;
+        }
+    }
+
+    /// <summary>Starts the game's own server where the setting asks for it, also before the game's controller
+    /// exists, so that the start's login finds it listening.</summary>
+    public static void BeginServer()
+    {
+        if (ServerMode == ServerKind.Embedded)
+        {
+            EmbeddedServer.For(World.Current.Options.DataFolder);
         }
     }
 

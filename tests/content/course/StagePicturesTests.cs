@@ -34,6 +34,41 @@ public sealed class StagePicturesTests
     }
 
     [Fact]
+    public void TheCourseSceneBuiltAfterAStudioReusesItsSceneryThroughACollection()
+    {
+        using var host = new HeadlessHost(static () =>
+        {
+            CourseTables.Install();
+            StagePictures.Install();
+        });
+        var scene = GameMain.GetCourse(0)!.scene;
+        var making = StagePictures.Make(GameMain.TrackToServer(0));
+        making.MoveNext();
+        host.Tick();
+        var studio = Scenes.Roots.Single(static root => root.Name == "StageStudio");
+        var built = Meshes(studio);
+        Assert.NotEmpty(built);
+        Collect();
+        var shared = built.Intersect(Meshes(CourseScenes.Build(scene))).Count();
+
+        // Only the road of the track is laid anew for each scene.
+        Assert.True(shared >= built.Count - 2, $"{shared} of {built.Count} meshes were shared.");
+
+        static HashSet<Mesh> Meshes(params SceneObject[] roots) =>
+        [
+            .. roots.SelectMany(static root => root.GetAllInChildren<MeshRenderer>(includeInactive: true))
+                .Select(static renderer => renderer.Mesh!).Where(static mesh => mesh is not null),
+        ];
+
+        static void Collect()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+        }
+    }
+
+    [Fact]
     public void TheCourseListShowsEachTrackThePictureOfTheSceneItsRaceLoads()
     {
         using var host = new HeadlessHost(CourseTables.Install);

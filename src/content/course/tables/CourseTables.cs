@@ -14,4 +14,7 @@ public static class CourseTables
     public static void Install() => Assets.Add(GameData.AssetName, static () => CourseContent.Checked(
         JsonSerializer.Deserialize<GameData>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, DataFile)), Json)
         ?? new GameData()));
+
+    /// <summary>Makes the reader of the data ahead of the first read, which would make it on the frame.</summary>
+    public static void WarmUp() => Json.GetTypeInfo(typeof(GameData));
 }
