@@ -4,6 +4,10 @@ namespace Tallowspire.Engine.Interface;
 public interface ITextShaper
 {
     ShapedText Shape(string text, Font font, bool bold);
+
+    /// <summary>Shapes into a list that the caller keeps, in place of its contents, and returns the line pitch. A
+    /// counter shows a new text every frame, and this leaves no garbage for it.</summary>
+    float Shape(string text, Font font, bool bold, List<ShapedGlyph> into);
 }
 
 /// <summary>The glyphs of a text in reading order, and the distance between baselines that its scripts need.</summary>
