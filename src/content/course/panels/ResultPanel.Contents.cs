@@ -126,9 +126,12 @@ public static partial class ResultPanel
         var later = CourseKit.Text("challenge_fail_later", TextStyle.Body).AtMost(480).Inactive();
         var resume = Kit.Button(Tone.Gold, out var challengeContinue, Kit.Icon(Icons.Coin, 44),
             Kit.Label(out var price)).Wide(260).Inactive();
-        var column = Kit.Column(
+        var heading = Kit.Column(
                 Kit.Label(out var name, TextStyle.Heading).AtMost(480),
-                Kit.Label(out var number, TextStyle.Body).AtMost(480),
+                Kit.Label(out var number, TextStyle.Body).AtMost(480))
+            .Spaced(12);
+        var column = Kit.Column(
+                heading,
                 first,
                 later,
                 resume,
@@ -138,6 +141,8 @@ public static partial class ResultPanel
                     Kit.Button(Tone.Slate, out var leave, Kit.Icon(Icons.Flag), CourseKit.Text("label_lobby"))
                         .Wide(250).Named("Leave")).Spaced(12))
             .Spaced(12);
+        // The challenge's name and stage would stand empty above a plain race's ways on.
+        column.Add(new ShownInChallenge { Way = heading });
         parts = new FailParts(first, later, resume, name, number, price)
         {
             Retry = retry,
@@ -147,10 +152,12 @@ public static partial class ResultPanel
         return column;
     }
 
-    /// <summary>Shows a part only while a challenge runs.</summary>
+    /// <summary>Shows a part only while a challenge runs, from the first frame its screen shows on.</summary>
     private sealed class ShownInChallenge : Component
     {
         public required SceneObject Way { get; init; }
+
+        protected override void OnEnable() => Update();
 
         protected override void Update() => Way.SetActive(GameMain.s_GameMain?.IsChallengeMode() ?? false);
     }

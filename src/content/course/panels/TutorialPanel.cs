@@ -77,8 +77,10 @@ public static class TutorialPanel
                     CourseKit.Button("tutorial_go", Tone.Go, out var slidesDone).Wide(320).Named("Go"))
                 .Spaced(14).On(Skins.Card(Tone.Paper)).Padded(30, 26).Wide(CardWidth).At(0, SlidesDrop).Named("slotcar")
                 .Inactive());
-        var clear = Keep(CourseKit.Text("tutorial_clear", TextStyle.Huge.At(110)).AtMost(560).Pulsing(0.08f, 0.9f)
-            .At(0, 260).Named("clear").Inactive());
+        // The lesson raises its "clear" as the slides open too; the word waits until they are put away.
+        var clearWord = CourseKit.Text("tutorial_clear", TextStyle.Huge.At(110)).AtMost(560).Pulsing(0.08f, 0.9f);
+        var clear = Keep(Kit.Box(clearWord).Sized(560, 160).At(0, 260).Named("clear").Inactive());
+        clear.Add(new ShownAlong { Shown = clearWord, Leader = slideShow, Inverted = true });
         var tips = new[] { "tip1", "tip2", "tip2_2", "tip3", "tip3_2" }.Select(name => Keep(Tip(name))).ToList();
         var tipBack = Keep(Kit.Box().On(Skins.Toast).Tinted(Palette.Ink.WithAlpha(0.35f)).Sized(TipWidth + 24,
                 TipHeight + 24).Named("tipback").Inactive());
@@ -86,7 +88,7 @@ public static class TutorialPanel
             .With(new Group { TakesHits = false }).Named("Tip");
         var tip = tipPanel.Add(new FadeCanvas());
         var play = Kit.Layer(
-                Keep(Hint("text_touch", "tutorial_touch", Icons.Hand, LeverBottom + 120, 0)),
+                Keep(Hint("text_touch", "tutorial_touch", Icons.Hand, LeverBottom + 200, 0)),
                 Keep(Hint("fastfinger", "tutorial_fastfinger", Icons.ArrowUp, LeverTop - 60, FingerSweep)),
                 Keep(Badge("slow", "tutorial_slow", Tone.Info)),
                 Keep(Badge("fast", "tutorial_fast", Tone.Alert)),
