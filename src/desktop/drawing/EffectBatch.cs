@@ -27,9 +27,13 @@ internal sealed class EffectBatch(Material material, bool isCards)
         && (Material.Shading, Material.Texture, Material.Picture) == (material.Shading, material.Texture, material.Picture)
         && Material.TakesFog == material.TakesFog;
 
+    /// <summary>Pictures in a row in which no effect of the world had this kind of material.</summary>
+    public int PicturesUnwanted { get; private set; }
+
     /// <summary>Makes the room that was added up, at once, and starts adding afresh.</summary>
     public void MakeRoom()
     {
+        PicturesUnwanted = Room == default ? PicturesUnwanted + 1 : 0;
         Vertices.EnsureCapacity(Room.Vertices);
         Indices.EnsureCapacity(Room.Indices);
         Room = default;

@@ -12,6 +12,9 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
     /// <summary>A puff is held this many widths above the ground, which would cut a hard edge into it.</summary>
     private const float GroundClearance = 0.45f;
 
+    /// <summary>Some ten seconds of pictures.</summary>
+    private const int MostPicturesUnwanted = 600;
+
     private readonly Material plain = new(Shading.Transparent);
     private readonly Material plainSolid = new();
     private readonly GpuGeometry<SurfaceVertex> geometry = SurfaceVertex.NewGeometry(gpu);
@@ -120,12 +123,14 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
             batch.Room = (batch.Room.Vertices + 4 * segments, batch.Room.Indices + 6 * segments);
         }
 
-        // A kind that no effect of the world has any more is let go, with its room and its material.
-        batches.RemoveAll(static batch => batch.Room == default);
         foreach (var batch in batches)
         {
             batch.MakeRoom();
         }
+
+        // A kind that the world's effects have not had for a while is let go, with its room and its material; an
+        // effect that comes and goes keeps its batch.
+        batches.RemoveAll(static batch => batch.PicturesUnwanted > MostPicturesUnwanted);
     }
 
     private (Material Material, Mesh? Mesh) MaterialOf(ParticleSystem system) =>
