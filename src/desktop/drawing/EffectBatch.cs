@@ -1,13 +1,14 @@
 namespace Tallowspire.Desktop.Drawing;
 
 /// <summary>Triangles in world space, made anew for each picture, that are shaded alike.</summary>
-/// <remarks>A batch serves one kind of material for good, and its lists keep their room from picture to picture and
-/// from race to race: growing them while the smoke thickens would leave their old arrays as garbage.</remarks>
-internal sealed class EffectBatch(Material material, bool isCards)
+/// <remarks>A batch serves one kind of material while the world has it, and its lists keep their room from picture
+/// to picture and from race to race: growing them while the smoke thickens would leave their old arrays as garbage.
+/// </remarks>
+internal sealed class EffectBatch
 {
     /// <summary>Stands for all the materials of the batch, whose colours are in the vertices: the first that the
-    /// picture in hand brought.</summary>
-    public Material Material { get; set; } = material;
+    /// picture in hand brought. Null while the batch serves no kind.</summary>
+    public Material? Material { get; private set; }
 
     /// <summary>Whether the picture in hand has brought triangles here.</summary>
     public bool IsInUse { get; set; }
@@ -16,16 +17,22 @@ internal sealed class EffectBatch(Material material, bool isCards)
     public (int Vertices, int Indices) Room { get; set; }
 
     /// <summary>The triangles are cards, which show a soft disc for want of a texture.</summary>
-    public bool IsCards { get; } = isCards;
+    public bool IsCards { get; private set; }
 
     public List<SurfaceVertex> Vertices { get; } = [];
 
     public List<int> Indices { get; } = [];
 
     public bool Suits(Material material, bool isCards) =>
-        IsCards == isCards
-        && (Material.Shading, Material.Texture, Material.Picture) == (material.Shading, material.Texture, material.Picture)
-        && Material.TakesFog == material.TakesFog;
+        Material is { } own && IsCards == isCards
+        && (own.Shading, own.Texture, own.Picture) == (material.Shading, material.Texture, material.Picture)
+        && own.TakesFog == material.TakesFog;
+
+    /// <summary>Has the batch serve a kind of material, or none.</summary>
+    public void Serve(Material? material, bool isCards = false)
+    {
+        (Material, IsCards, PicturesUnwanted) = (material, isCards, 0);
+    }
 
     /// <summary>Pictures in a row in which no effect of the world had this kind of material.</summary>
     public int PicturesUnwanted { get; private set; }

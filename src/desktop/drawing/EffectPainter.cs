@@ -19,7 +19,8 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
     private readonly Material plainSolid = new();
     private readonly GpuGeometry<SurfaceVertex> geometry = SurfaceVertex.NewGeometry(gpu);
 
-    /// <summary>One for each kind of material that the world's effects have.</summary>
+    /// <summary>One for each kind of material that the world's effects have, and those that serve none, kept for their
+    /// room.</summary>
     private readonly List<EffectBatch> batches = [];
 
     /// <summary>The batches of the picture in hand, in the order in which it first used them, which is the order in
@@ -59,8 +60,7 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
     {
         foreach (var batch in used)
         {
-            var material = batch.Material;
-            if (!batch.IsInUse || SurfaceShader.IsBlended(material) != blended)
+            if (!batch.IsInUse || batch.Material is not { } material || SurfaceShader.IsBlended(material) != blended)
             {
                 continue;
             }
@@ -128,9 +128,15 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
             batch.MakeRoom();
         }
 
-        // A kind that the world's effects have not had for a while is let go, with its room and its material; an
-        // effect that comes and goes keeps its batch.
-        batches.RemoveAll(static batch => batch.PicturesUnwanted > MostPicturesUnwanted);
+        // A kind that the world's effects have not had for a while lets go of its material and its batch, which
+        // keeps its room for another kind; an effect that comes and goes keeps its batch.
+        foreach (var batch in batches)
+        {
+            if (batch.PicturesUnwanted > MostPicturesUnwanted && batch.Material is not null)
+            {
+                batch.Serve(null);
+            }
+        }
     }
 
     private (Material Material, Mesh? Mesh) MaterialOf(ParticleSystem system) =>
@@ -196,26 +202,34 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
         var batch = KeptFor(material, isCards);
         if (!batch.IsInUse)
         {
-            (batch.Material, batch.IsInUse) = (material, true);
+            batch.Serve(material, isCards);
+            batch.IsInUse = true;
             used.Add(batch);
         }
 
         return batch;
     }
 
-    /// <summary>The batch of this kind of material, made when the kind is new.</summary>
+    /// <summary>The batch of this kind of material; for a new kind, one that serves none, or a new one.</summary>
     private EffectBatch KeptFor(Material material, bool isCards)
     {
+        EffectBatch? free = null;
         foreach (var batch in batches)
         {
             if (batch.Suits(material, isCards))
             {
                 return batch;
             }
+
+            free ??= batch.Material is null ? batch : null;
         }
 
-        var made = new EffectBatch(material, isCards);
-        batches.Add(made);
-        return made;
+        if (free is null)
+        {
+            batches.Add(free = new EffectBatch());
+        }
+
+        free.Serve(material, isCards);
+        return free;
     }
 }
