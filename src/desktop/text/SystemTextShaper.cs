@@ -48,28 +48,30 @@ public sealed class SystemTextShaper : ITextShaper
         }
     }
 
-    public float Shape(string text, Font font, bool bold, List<ShapedGlyph> into)
+    public ShapedText? Shape(string text, Font font, bool bold, List<ShapedGlyph> into, out float linePitch)
     {
         lock (gate)
         {
-            into.Clear();
             if (cache.TryGetValue((text, font, bold), out var shaped))
             {
-                into.AddRange(shaped.Glyphs);
-                return shaped.LinePitch;
+                linePitch = shaped.LinePitch;
+                return shaped;
             }
 
-            var pitch = ShapeRuns(text, font, bold, into);
+            linePitch = ShapeRuns(text, font, bold, glyphs);
             if (!seenOnce.Add((text, font, bold)))
             {
-                Keep((text, font, bold), into, pitch);
+                return Keep((text, font, bold), glyphs, linePitch);
             }
-            else if (seenOnce.Count > CacheLimit)
+
+            if (seenOnce.Count > CacheLimit)
             {
                 seenOnce.Clear();
             }
 
-            return pitch;
+            into.Clear();
+            into.AddRange(glyphs);
+            return null;
         }
     }
 

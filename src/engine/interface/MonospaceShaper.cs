@@ -9,18 +9,19 @@ public sealed class MonospaceShaper : ITextShaper
     public ShapedText Shape(string text, Font font, bool bold)
     {
         var glyphs = new List<ShapedGlyph>(text.Length);
-        Shape(text, font, bold, glyphs);
+        Shape(text, font, bold, glyphs, out _);
         return new ShapedText([.. glyphs], LinePitch);
     }
 
-    public float Shape(string text, Font font, bool bold, List<ShapedGlyph> into)
+    public ShapedText? Shape(string text, Font font, bool bold, List<ShapedGlyph> into, out float linePitch)
     {
+        linePitch = LinePitch;
         into.Clear();
         for (var i = 0; i < text.Length; i++)
         {
             into.Add(new ShapedGlyph(0, text[i], i, Advance, Vector2.Zero, i > 0 && text[i - 1] == ' '));
         }
 
-        return LinePitch;
+        return null;
     }
 }

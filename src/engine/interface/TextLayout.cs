@@ -17,8 +17,13 @@ public sealed class TextLayout
     private readonly List<ColorChange> colors = [];
     private readonly List<Line> lines = [];
     private readonly List<PlacedGlyph> placed = [];
-    /// <summary>Kept from text to text, as a counter's shows a new one every frame.</summary>
-    private readonly List<ShapedGlyph> shaped = [];
+
+    /// <summary>The glyphs of a text that the shaper does not keep: the label's own, kept from text to text, as a
+    /// counter's shows a new one every frame.</summary>
+    private readonly List<ShapedGlyph> own = [];
+
+    /// <summary>Those of a text that the shaper keeps, shared with the other labels that show it.</summary>
+    private ShapedGlyph[]? shared = [];
     private float linePitch = LineHeight;
     private string plain = "";
     private bool splitsWord;
@@ -40,7 +45,7 @@ public sealed class TextLayout
     {
         colors.Clear();
         plain = markup ? Markup.Strip(text, colors) : text;
-        linePitch = shaper.Shape(plain, font, bold, shaped);
+        shared = shaper.Shape(plain, font, bold, own, out linePitch)?.Glyphs;
         HasMissingGlyph = false;
         foreach (var glyph in Shaped)
         {
@@ -198,7 +203,7 @@ public sealed class TextLayout
         return color;
     }
 
-    private ReadOnlySpan<ShapedGlyph> Shaped => CollectionsMarshal.AsSpan(shaped);
+    private ReadOnlySpan<ShapedGlyph> Shaped => shared ?? CollectionsMarshal.AsSpan(own);
 
     private bool IsBlank(in ShapedGlyph glyph) => char.IsWhiteSpace(plain[glyph.Cluster]);
 
