@@ -38,8 +38,9 @@ public sealed class CourseTables
 
     public CarRow? Car(int id) => Cars.FirstOrDefault(car => car.Id == id);
 
-    /// <summary>A course by the game's id.</summary>
-    public CourseRow? Course(int id) => Courses.FirstOrDefault(course => course.Id == id);
+    /// <summary>A course by the game's id. The table numbers its rows as the server does: the game reads its course 2
+    /// from row 12 and the reverse.</summary>
+    public CourseRow? Course(int id) => Courses.FirstOrDefault(course => course.Id == TrackToServer(id));
 
     public ChallengeRow? Challenge(int id) => Challenges.FirstOrDefault(challenge => challenge.Id == id);
 

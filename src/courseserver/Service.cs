@@ -331,12 +331,16 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         version = Math.Clamp(version, 0, course.Ver);
         playtime = Math.Clamp(playtime, 0, CourseTables.TimeLimit(course));
         maxcar = Math.Clamp(maxcar, 0, tables.MaxCar);
-        // The few times nearest the player's, one of them at random, so that a retry may meet another ghost.
+        // The few times nearest the player's, one of them at random, so that a retry may meet another ghost. A ghost
+        // is another player's drive, but the request names no owner: the game asks with its own best time, so the
+        // record at that very millisecond is taken for the asker's own and left out. With no best it asks with the
+        // course's limit, which a finish stays below.
         var near = await store.Run(unit => unit.Rows(
             """
             SELECT records.playdata, records.carid, accounts.nickname FROM records
               JOIN accounts ON accounts.id = records.owner
             WHERE records.track = @track AND records.version = @version AND records.carid <= @maxcar
+              AND records.timerecord <> @playtime
             ORDER BY ABS(records.timerecord - @playtime), records.owner LIMIT 5
             """, row => new JsonObject
             {

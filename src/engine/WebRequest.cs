@@ -20,7 +20,7 @@ public sealed class WebRequest
         if (Web.ParseAddress(address) is { } uri)
         {
             var open = Open.Value;
-            Interlocked.Increment(ref open.Count);
+            open.Add(abort);
             _ = Task.Run(async () =>
             {
                 try
@@ -29,7 +29,7 @@ public sealed class WebRequest
                 }
                 finally
                 {
-                    Interlocked.Decrement(ref open.Count);
+                    open.Remove(abort);
                 }
             });
         }
@@ -54,10 +54,17 @@ public sealed class WebRequest
     /// The transfers of this world still on the wire. Once it is 0, every reply has been handed to the world, and
     /// the next tick ends its request.
     /// </summary>
-    public static int InFlight => Volatile.Read(ref Open.Value.Count);
+    public static int InFlight => Open.Value.Count;
 
     /// <summary>Gives up a transfer that still runs, which then ends with an error.</summary>
     public void Abort() => abort.Cancel();
+
+    /// <summary>
+    /// Gives up every transfer of this world still on the wire, as if each had run out of time: each ends with the
+    /// error of a time-out. A host that holds the game's clock while it waits for replies uses it to end a wait that
+    /// the game would end by itself, without spending the time-out on the wall clock.
+    /// </summary>
+    public static void TimeOutAll() => Open.Value.CancelAll();
 
     private async Task Transfer(World world, Uri address, HttpContent? form, TimeSpan timeout)
     {
@@ -82,6 +89,48 @@ public sealed class WebRequest
 
     private sealed class Transfers
     {
-        public int Count;
+        private readonly HashSet<CancellationTokenSource> open = [];
+
+        public int Count
+        {
+            get
+            {
+                lock (open)
+                {
+                    return open.Count;
+                }
+            }
+        }
+
+        public void Add(CancellationTokenSource transfer)
+        {
+            lock (open)
+            {
+                open.Add(transfer);
+            }
+        }
+
+        public void Remove(CancellationTokenSource transfer)
+        {
+            lock (open)
+            {
+                open.Remove(transfer);
+            }
+        }
+
+        public void CancelAll()
+        {
+            CancellationTokenSource[] all;
+            lock (open)
+            {
+                all = [.. open];
+            }
+
+            // Outside the lock: a cancelled transfer may end, and leave the set, on this very thread.
+            foreach (var transfer in all)
+            {
+                transfer.Cancel();
+            }
+        }
     }
 }

@@ -101,7 +101,8 @@ public sealed class ChallengeTests
 
         foreach (var course in tables.Courses)
         {
-            var track = CourseTables.TrackToServer(course.Id);
+            // The table numbers its rows as the server does.
+            var track = course.Id;
             var own = drives.Where(drive => drive.Track == track && drive.Version == course.Ver).ToArray();
             Assert.True(own.Length == players, $"course {course.Id}: {own.Length} of {players} rivals");
             Assert.All(own, drive => Assert.Contains(drive.Car, course.Car));
@@ -201,7 +202,7 @@ public sealed class ChallengeTests
             await using (var server = await TestServer.Start("sqlite", TestServer.Options(rivals: file)))
             {
                 var ghost = await server.Client.Post("load_replaydata", ("track", 12), ("side", 0), ("version", 0),
-                    ("playtime", 61000), ("maxcar", 20));
+                    ("playtime", 60000), ("maxcar", 20));
                 Assert.Equal("Tamsin", ghost.First("replaydata").GetProperty("nickname").GetString());
                 Assert.True((await server.Client.Post("load_replaydata", ("track", 0), ("side", 0), ("version", 0),
                     ("playtime", 61000), ("maxcar", 20))).IsEmpty);

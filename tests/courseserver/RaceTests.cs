@@ -43,9 +43,10 @@ public sealed class RaceTests
         // The fixture pays 50, 80, 120 by stars and 10 a fever, at most one fever per 4 s of the course's limit.
         Assert.Equal(120 + 20, (await StageClear(client, owner, 0, star: 3, fever: 20)).Gold);
         Assert.Equal(140 + 50, (await StageClear(client, owner, 1, star: 0, fever: -5)).Gold);
-        Assert.Equal(190 + 120 + 240, (await StageClear(client, owner, 2, star: 9, fever: 1_000_000)).Gold);
+        // The game's course 2 is the table's row 12, of 120 s: 31 fevers, where row 2 of 92 s would allow 24.
+        Assert.Equal(190 + 120 + 310, (await StageClear(client, owner, 2, star: 9, fever: 1_000_000)).Gold);
         // A course the tables lack pays nothing and marks nothing, but still tells the gold.
-        Assert.Equal(550, (await StageClear(client, owner, 7, star: 3, fever: 0)).Gold);
+        Assert.Equal(620, (await StageClear(client, owner, 7, star: 3, fever: 0)).Gold);
 
         await client.Post("stagefail", ("owner", owner), ("track", 0), ("type", 0));
         await client.Post("stagefail", ("owner", owner), ("track", 1), ("type", 1));
@@ -53,7 +54,7 @@ public sealed class RaceTests
         await client.Post("challengestageclear", ("owner", owner), ("track", 1001), ("stage", 1),
             ("timerecord", 40000));
         var mission = await client.Mission(owner);
-        Assert.Equal(550, mission.GetProperty("Gold").GetInt32());
+        Assert.Equal(620, mission.GetProperty("Gold").GetInt32());
         Assert.Equal(3 + 3 + 1, mission.GetProperty("GamePlay").GetInt32());
         Assert.Equal(1, mission.GetProperty("OutOfControl").GetInt32());
         Assert.Equal(1, mission.GetProperty("Crash").GetInt32());
@@ -138,6 +139,38 @@ public sealed class RaceTests
             .GetProperty("nickname").GetString());
         Assert.True((await client.Post("load_replaydata", Ask(3, 0, 60000, 20))).IsEmpty);
         Assert.True((await client.Post("load_replaydata", Ask(40, 0, 60000, 20))).IsEmpty);
+    }
+
+    [Theory]
+    [InlineData("sqlite")]
+    [PostgresData]
+    public async Task ReplayNearTheAskersBestIsAnotherPlayersDrive(string store)
+    {
+        await using var server = await TestServer.Start(store, TestServer.Options(rivals: "none"));
+        var client = server.Client;
+        var me = await client.NewPlayer("Me");
+        var other = await client.NewPlayer("Other");
+        await Record(client, me, 0, 46000);
+
+        // The game asks with its best time: its own drive is no ghost, and with no other there is none.
+        (string, object)[] nearMyBest = [("track", 0), ("side", 0), ("version", 0), ("playtime", 46000), ("maxcar", 20)];
+        Assert.True((await client.Post("load_replaydata", nearMyBest)).IsEmpty);
+        await Record(client, other, 0, 52000);
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.Equal("Other", (await client.Post("load_replaydata", nearMyBest)).First("replaydata")
+                .GetProperty("nickname").GetString());
+        }
+
+        // Another player near that time meets it.
+        var met = new HashSet<string?>();
+        for (var i = 0; i < 40; i++)
+        {
+            met.Add((await client.Post("load_replaydata", ("track", 0), ("side", 0), ("version", 0),
+                ("playtime", 46001), ("maxcar", 20))).First("replaydata").GetProperty("nickname").GetString());
+        }
+
+        Assert.Equal(["Me", "Other"], met.Order());
     }
 
     [Fact]

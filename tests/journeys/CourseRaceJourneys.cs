@@ -132,6 +132,41 @@ public sealed class CourseRaceJourneys
         }
     }
 
+    /// <summary>
+    /// The game reads its course 2 from the table's row 12 and the reverse, and numbers them so towards the server. The
+    /// figures, star statistics and ghosts of each are those of the row it races: a careful drive ends at the figures'
+    /// careful time and earns the figures' 2 stars, and the packaged ghost, recorded past its finish, covers the race.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(12)]
+    public void AnExchangedCourseRacesAsItsFiguresAndItsGhostsDrive(int course)
+    {
+        var data = CourseFigures.LoadData();
+        var row = data.m_Course.Single(row => StarRule.GameCourse(row) == course);
+        var carId = new GameMain().m_SelectCarId;
+        Drive simulated;
+        using (var run = new CourseRun(data, row, data.m_Car.Single(car => car.id == carId), side: 1))
+        {
+            simulated = run.Run(CarefulDriver);
+        }
+
+        // The lobby's start offers the first course without a record.
+        using var game = CourseTestGame.InLobby();
+        game.Main.m_TrackRecord.AddRange(Enumerable.Repeat(30f, course));
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        Assert.Equal((course, row.scene), (game.Main.m_SelectTrackId, GameMain.GetCourse(course)!.scene));
+        var ghost = game.Main.m_GhostCar!;
+        game.HoldLever(0);
+        game.DriveUntilResult(CarefulDriver);
+
+        var (shown, car) = (Shown(game), game.Main.m_Car!);
+        Assert.Equal((GameMain.ResultFinish, 2), (shown.type, shown.star));
+        Assert.Equal(simulated.Time, shown.time, 0.1f);
+        Assert.InRange(ghost.m_GhostPosition[^1] - ghost.m_GhostPosition[0], car.m_TotalDistance - car.m_Gap, float.MaxValue);
+    }
+
     /// <summary>The race's readouts were written after each step of a tick, with their numbers boxed: more than a
     /// kilobyte of garbage a tick, which the collector would have to take in the middle of the race.</summary>
     [Fact]
@@ -245,6 +280,30 @@ public sealed class CourseRaceJourneys
         game.Press("SceneIngame/Pause");
         game.Press("PopupPause/Leave");
         game.WaitForLobby();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void ARaceLeftWhileItsGoldCountsUpReachesTheLobbyThoughItIsPausedAgainOnTheWay()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        game.Main.m_BlendGold = game.Main.m_MissionData.Gold - 100;
+        game.Press("SceneIngame/Pause");
+
+        // Leave, close the pause with the back key, and go to the background while the screen darkens.
+        game.Host.Click(game.Find("PopupPause/Leave").ScreenCenter());
+        game.Host.Tick();
+        game.Host.Back();
+        game.Host.Tick();
+        game.Host.World.SetPaused(true);
+        game.Host.World.SetPaused(false);
+        game.Host.Tick();
+        Assert.True(game.Panels.IsActive(GameMain.PopupPauseName));
+
+        game.WaitForLobby();
+        Assert.False(game.Panels.IsActive(GameMain.PopupPauseName));
         Assert.Equal(1, Time.Scale);
     }
 

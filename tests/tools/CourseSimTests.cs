@@ -45,7 +45,7 @@ public sealed class CourseSimTests(CourseSimulation simulation) : IClassFixture<
 
         foreach (var course in Data.m_Course)
         {
-            var own = rows.Where(row => row.track == StarRule.TrackToServer(course.id)).ToArray();
+            var own = rows.Where(row => row.track == StarRule.ServerTrack(course)).ToArray();
             Assert.Equal(course.ver >= 10 ? [0, course.ver] : [0], own.Select(row => row.version));
             Assert.All(own, row => Assert.True(row.stdev > 0 && row.mean > 0));
             var survey = Figures.Courses.Single(survey => survey.Course == course);
@@ -56,7 +56,9 @@ public sealed class CourseSimTests(CourseSimulation simulation) : IClassFixture<
                 car => Assert.Equal(2, Figures.Stars(course, car.Beginner.Time)));
         }
 
-        Assert.Contains(rows, row => row.track == 12 && row.mean == Figures.StatisticsOf(Data.m_Course[2]).mean);
+        // The game's course 2 races the table's row 12 and asks for the server's course 12: both are the row's.
+        Assert.Contains(rows, row => row.track == 12 && row.mean == Figures.StatisticsOf(Data.m_Course.Single(
+            course => StarRule.GameCourse(course) == 2)).mean);
         Assert.Contains(rows, row => row.track == 9 && row.version == 11);
     }
 
@@ -81,7 +83,7 @@ public sealed class CourseSimTests(CourseSimulation simulation) : IClassFixture<
 
         foreach (var course in Data.m_Course)
         {
-            var own = ghosts.Where(ghost => ghost.track == StarRule.TrackToServer(course.id)).ToArray();
+            var own = ghosts.Where(ghost => ghost.track == StarRule.ServerTrack(course)).ToArray();
             Assert.Equal(CourseSurvey.GhostsPerCourse, own.Length);
             using var run = new CourseRun(Data, course, Data.m_Car[0], CourseSurvey.GhostLane);
             var lap = run.Track.TrackDistance(0);
@@ -119,7 +121,7 @@ public sealed class CourseSimTests(CourseSimulation simulation) : IClassFixture<
         {
             using var run = new CourseRun(Data, course, Data.m_Car[0], CourseSurvey.PlayerLane);
             var lap = run.Track.TrackDistance(CourseSurvey.PlayerLane);
-            var track = StarRule.TrackToServer(course.id);
+            var track = StarRule.ServerTrack(course);
             foreach (var player in players)
             {
                 var record = player.Records.Single(record => record.Track == track);
@@ -140,7 +142,7 @@ public sealed class CourseSimTests(CourseSimulation simulation) : IClassFixture<
             foreach (var run in rival.Challenges)
             {
                 Assert.All(run.Challenge.stage, stage =>
-                    Assert.Contains(run.Car.id, Data.m_Course.Single(course => course.id == stage).car));
+                    Assert.Contains(run.Car.id, Data.m_Course.Single(course => StarRule.GameCourse(course) == stage).car));
                 Assert.Equal(run.Challenge.stage.Length, run.Stages.Count);
                 Assert.All(run.Stages, stage => Assert.True(stage.Finished));
             }

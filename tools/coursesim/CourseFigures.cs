@@ -44,6 +44,9 @@ public sealed class CourseFigures
 
     public IReadOnlyList<GameData.Rank_Stat> Statistics { get; }
 
+    /// <summary>The courses as the game numbers them.</summary>
+    private IEnumerable<CourseSurvey> InGameOrder => Courses.OrderBy(survey => StarRule.GameCourse(survey.Course));
+
     /// <summary>The simulated players of the server's seed.</summary>
     public IReadOnlyList<RivalPlayer> Rivals { get; }
 
@@ -113,11 +116,11 @@ public sealed class CourseFigures
         var deviation = Math.Sqrt(times.Sum(time => (time - mean) * (time - mean)) / times.Length);
         var (m, s) = ((int)Math.Round(mean), Math.Max(1, (int)Math.Round(deviation)));
         return StarRule.StatisticsVersions(survey.Course.ver).Select(version =>
-            new GameData.Rank_Stat { track = StarRule.TrackToServer(survey.Course.id), mean = m, stdev = s, version = version });
+            new GameData.Rank_Stat { track = StarRule.ServerTrack(survey.Course), mean = m, stdev = s, version = version });
     }
 
     public GameData.Rank_Stat StatisticsOf(GameData.Course course) =>
-        Statistics.First(stat => stat.track == StarRule.TrackToServer(course.id) && stat.version == 0);
+        Statistics.First(stat => stat.track == StarRule.ServerTrack(course) && stat.version == 0);
 
     public int Stars(GameData.Course course, float seconds) =>
         StarRule.Stars(seconds, StatisticsOf(course), Data.m_Const.StarPercentage1);
@@ -128,7 +131,7 @@ public sealed class CourseFigures
         foreach (var survey in Courses)
         {
             var course = survey.Course;
-            var name = $"course {course.id} ({course.scene})";
+            var name = $"course {StarRule.GameCourse(course)} ({course.scene})";
             foreach (var car in survey.Cars)
             {
                 if (course.id >= 2 && car.Full.Outcome != CourseDrive.Outcome.Brakeaway)
@@ -173,7 +176,7 @@ public sealed class CourseFigures
         {
             foreach (var record in rival.Records.Where(record => !record.Drive.Finished))
             {
-                yield return $"course {record.Course.id}: the rival {rival.Nickname} does not finish even at skill 0";
+                yield return $"course {StarRule.GameCourse(record.Course)}: the rival {rival.Nickname} does not finish even at skill 0";
             }
 
             foreach (var run in rival.Challenges.Where(run => run.Stages.Any(stage => !stage.Finished)))
@@ -205,7 +208,7 @@ public sealed class CourseFigures
         [
             .. Courses.SelectMany(survey => survey.Ghosts.Select(ghost => new StoredReplayData.ReplayData
             {
-                track = StarRule.TrackToServer(survey.Course.id),
+                track = StarRule.ServerTrack(survey.Course),
                 side = CourseSurvey.GhostLane,
                 playdata = GameMain.EncodeRelayData(ghost.Drive.GhostPosition, ghost.Drive.GhostTime, ghost.Drive.GhostRotation),
                 carid = ghost.Car.id,
@@ -250,12 +253,12 @@ public sealed class CourseFigures
             .AppendLine()
             .AppendLine("| course | scene | laps | timeout | best (car, rung) | careful | beginner | full lever | mean ms | stdev ms | stars best / careful |")
             .AppendLine("|---:|---|---:|---:|---|---:|---:|---|---:|---:|---|");
-        foreach (var survey in Courses)
+        foreach (var survey in InGameOrder)
         {
             var (course, best, first) = (survey.Course, survey.Best, survey.First);
             var stat = StatisticsOf(course);
             var full = FullLever(survey);
-            text.Append(CultureInfo.InvariantCulture, $"| {course.id} | {course.scene} | {course.lap} | {course.timeout} | ")
+            text.Append(CultureInfo.InvariantCulture, $"| {StarRule.GameCourse(course)} | {course.scene} | {course.lap} | {course.timeout} | ")
                 .Append(CultureInfo.InvariantCulture, $"{best.Drive.Time:0.00} (car {best.Car.Car.id}, {best.Skill.Name}) | ")
                 .Append(CultureInfo.InvariantCulture, $"{Time(first.Careful)} | {Time(first.Beginner)} | {full} | ")
                 .Append(CultureInfo.InvariantCulture, $"{stat.mean} | {stat.stdev} | ")
@@ -267,11 +270,11 @@ public sealed class CourseFigures
             .AppendLine()
             .AppendLine("| course | server id | version | driver | car | rung | time |")
             .AppendLine("|---:|---:|---:|---|---:|---|---:|");
-        foreach (var survey in Courses)
+        foreach (var survey in InGameOrder)
         {
             foreach (var ghost in survey.Ghosts)
             {
-                text.Append(CultureInfo.InvariantCulture, $"| {survey.Course.id} | {StarRule.TrackToServer(survey.Course.id)} | ")
+                text.Append(CultureInfo.InvariantCulture, $"| {StarRule.GameCourse(survey.Course)} | {StarRule.ServerTrack(survey.Course)} | ")
                     .Append(CultureInfo.InvariantCulture, $"{survey.Course.ver} | {ghost.Nickname} | {ghost.Car.id} | {ghost.Skill.Name} | ")
                     .Append(CultureInfo.InvariantCulture, $"{Time(ghost.Drive)} |\n");
             }
@@ -300,13 +303,13 @@ public sealed class CourseFigures
             .AppendLine()
             .AppendLine("| course | server id | version | fastest | quartile | median | quartile | slowest | retried |")
             .AppendLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
-        foreach (var survey in Courses)
+        foreach (var survey in InGameOrder)
         {
             var course = survey.Course;
             var records = Rivals.Select(rival => rival.Records.First(record => record.Course == course)).ToArray();
             var times = records.Select(record => record.Drive.Time).Order().ToArray();
             var retried = records.Count(record => record.Skill < record.Planned);
-            text.Append(CultureInfo.InvariantCulture, $"| {course.id} | {StarRule.TrackToServer(course.id)} | {course.ver} | ")
+            text.Append(CultureInfo.InvariantCulture, $"| {StarRule.GameCourse(course)} | {StarRule.ServerTrack(course)} | {course.ver} | ")
                 .Append(CultureInfo.InvariantCulture, $"{Spread(times)} | {retried} |\n");
         }
 

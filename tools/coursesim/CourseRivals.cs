@@ -104,7 +104,7 @@ public static class CourseRivals
         }
 
         var challenges = data.m_Challenge
-            .Where(challenge => challenge.stage.All(stage => courses.Any(course => course.id == stage)))
+            .Where(challenge => challenge.stage.All(stage => courses.Any(course => StarRule.GameCourse(course) == stage)))
             .ToArray();
         var challengeCars = new GameData.Car[Nicknames.Length, challenges.Length];
         for (var p = 0; p < Nicknames.Length; p++)
@@ -131,7 +131,7 @@ public static class CourseRivals
             runs[p, c] = new RivalChallenge(challenges[c], car, [
                 .. challenges[c].stage.Select(stage =>
                 {
-                    var at = courses.ToList().FindIndex(course => course.id == stage);
+                    var at = courses.ToList().FindIndex(course => StarRule.GameCourse(course) == stage);
                     var record = records[p, at];
                     return record.Car == car ? record.Drive : Best(data, courses[at], car, plans[p, at].Skill).Drive;
                 }),
@@ -162,7 +162,7 @@ public static class CourseRivals
                 player.Skill,
                 [
                     .. player.Records.Select(record => new Rivals.Drive(
-                        StarRule.TrackToServer(record.Course.id),
+                        StarRule.ServerTrack(record.Course),
                         record.Course.ver,
                         record.Car.id,
                         record.Milliseconds,
@@ -178,7 +178,7 @@ public static class CourseRivals
     /// <summary>The cars that every stage of a challenge offers, in the first stage's order.</summary>
     public static int[] SharedCars(GameData.Challenge challenge, IReadOnlyList<GameData.Course> courses)
     {
-        var stages = challenge.stage.Select(stage => courses.First(course => course.id == stage)).ToArray();
+        var stages = challenge.stage.Select(stage => courses.First(course => StarRule.GameCourse(course) == stage)).ToArray();
         return [.. stages[0].car.Where(car => stages.All(stage => stage.car.Contains(car)))];
     }
 

@@ -10,8 +10,12 @@ public static class StarRule
     /// <summary>Statistics of their own from this course version on; version 0 serves the ones below.</summary>
     public const int OwnStatisticsVersion = 10;
 
-    /// <summary>The game's course 2 is the server's 12 and the reverse.</summary>
-    public static int TrackToServer(int track) => GameMain.TrackToServer(track);
+    /// <summary>The server's number of a course row. The tables number their rows as the server does: the game reads
+    /// its course 2 from row 12 and the reverse, the exchange that also turns its course ids into the server's.</summary>
+    public static int ServerTrack(GameData.Course row) => row.id;
+
+    /// <summary>The game's number of a course row: the course that reads it.</summary>
+    public static int GameCourse(GameData.Course row) => GameMain.TrackFromServer(row.id);
 
     /// <summary>The statistics versions of a course: 0, and its own version from 10 on.</summary>
     public static int[] StatisticsVersions(int ver) => ver >= OwnStatisticsVersion ? [0, ver] : [0];

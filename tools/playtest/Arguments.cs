@@ -23,6 +23,24 @@ public sealed class Arguments(IEnumerable<string> arguments)
         return number;
     }
 
+    /// <summary>Takes an option such as "--to file"; null when it is not given.</summary>
+    public string? Text(string option)
+    {
+        var place = rest.IndexOf(option);
+        if (place < 0)
+        {
+            return null;
+        }
+
+        if (rest.ElementAtOrDefault(place + 1) is not { } text || text.StartsWith("--"))
+        {
+            throw new UsageException($"The option {option} must be followed by a value.");
+        }
+
+        rest.RemoveRange(place, 2);
+        return text;
+    }
+
     /// <summary>Takes the next word that is no option; null when there is none.</summary>
     public string? Word()
     {

@@ -102,7 +102,13 @@ public sealed partial class PopupResult
             return;
         }
 
-        main.SelectCarId = id;
+        // The garage shows the car; it becomes the car raced with once its claim is confirmed, so that a garage closed
+        // without the claim, or a claim refused, leaves an owned car to race.
+        if (main.IsHaveCar(id))
+        {
+            main.SelectCarId = id;
+        }
+
         SPManager.Instance?.Open("SceneCar", new SceneCarData(id, true), "");
         StartRoutine(OpenMissionCompletePopup(0.1f));
     }

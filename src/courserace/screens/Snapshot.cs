@@ -124,7 +124,13 @@ public sealed class Snapshot : Component
             Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
         };
         screen = new SceneObject("SnapshotScreen") { Layer = PictureLayer }
-            .With(new MeshRenderer { Mesh = mesh, Materials = [picture], CastsShadows = false });
+            .With(new MeshRenderer
+            {
+                Mesh = mesh,
+                Materials = [picture],
+                CastsShadows = false,
+                ReceivesShadows = false,
+            });
         screen.SetParent(Owner);
         Place(screen, camera, m_ZoomAni ? Pan((float)Time.Real) : (1, Vector2.Zero));
     }

@@ -402,10 +402,12 @@ public sealed partial class GameMain
     {
         HoldRace();
         ResetGoldBias();
+        // The way out keeps to the real clock: a pause opened on the way, by the back key or the game going to the
+        // background, holds the race's time.
         if (SetGoldEffect(false))
         {
             yield return Wait.For(FadeOut(0.01f));
-            yield return Wait.Seconds(1);
+            yield return Wait.UnscaledSeconds(1);
         }
 
         yield return Wait.For(FadeOut(1));
@@ -413,6 +415,7 @@ public sealed partial class GameMain
         if (SPManager.s_SPManager is { } panels)
         {
             panels.AllClose();
+            Time.Scale = 1;
             if (gochallenge)
             {
                 panels.Open(SceneChallengeName, null, "");

@@ -140,6 +140,8 @@ public sealed partial class GameMain
         }
 
         var left = Math.Max(RequestTimeout - (float)Stopwatch.GetElapsedTime(started).TotalSeconds, 0.05f);
+        // Told as it leaves, so that one who reads the log knows what a game that ended suddenly had asked for.
+        Log.Info($"The request {name} is sent.");
         var request = Web.Post(m_WebAddress + "/service.php?m=" + name, form, left);
         yield return Wait.For(request);
         reply.Text = request.Error is null ? request.Text : "";

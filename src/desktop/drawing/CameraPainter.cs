@@ -3,6 +3,10 @@ namespace Tallowspire.Desktop.Drawing;
 /// <summary>Draws what one camera sees.</summary>
 internal sealed class CameraPainter : IDisposable
 {
+    /// <summary>Half a second at the full rate without shadows, as behind a held picture or the lobby's panels.
+    /// </summary>
+    private const int ShadowlessFramesKept = 30;
+
     private readonly Gpu gpu;
     private readonly GpuCache<Mesh, GpuMesh> meshes;
     private readonly SurfaceShader shader;
@@ -11,6 +15,7 @@ internal sealed class CameraPainter : IDisposable
     private readonly SkyPainter sky;
     private readonly StillScene still;
     private ShadowMap? shadows;
+    private long shadowsUsedFrame;
 
     public CameraPainter(Gpu gpu, Cover cover, GpuCache<Mesh, GpuMesh> meshes, Func<Material, GpuTexture?> pictureOf)
     {
@@ -33,7 +38,7 @@ internal sealed class CameraPainter : IDisposable
         gpu.Gl.DepthMask(true);
         using var look = SceneLook.Lend(view.Camera.Look);
         var sun = view.Camera.Light ?? (Sun.All.Count > 0 ? Sun.All[0] : null);
-        var usedShadows = withShadows ? UpdateShadows(view, sun) : null;
+        var usedShadows = withShadows && SeesShadowTakers(view) ? UpdateShadows(view, sun) : null;
         var use = keepsStill && gpu.IsSoftware ? still.Survey(view, surface, sun, usedShadows) : StillUse.None;
         if (use == StillUse.Retake)
         {
@@ -77,6 +82,17 @@ internal sealed class CameraPainter : IDisposable
     /// <summary>Frees the kept pictures of still scenery while nothing shows them.</summary>
     public void LetGoOfStillScenery() => still.Forget();
 
+    /// <summary>Frees the maps of the sun's depth once no camera has drawn shadows for a while; the next that does
+    /// makes them again.</summary>
+    public void LetGoOfShadowsWhenIdle()
+    {
+        if (shadows is not null && gpu.Frame - shadowsUsedFrame > ShadowlessFramesKept)
+        {
+            shadows.Dispose();
+            shadows = null;
+        }
+    }
+
     public void Dispose()
     {
         still.Dispose();
@@ -109,6 +125,21 @@ internal sealed class CameraPainter : IDisposable
         sky.Draw(view);
     }
 
+    /// <summary>A camera that sees nothing which takes shadows, such as a held picture, needs no map of them.</summary>
+    private static bool SeesShadowTakers(in View view)
+    {
+        var renderers = MeshRenderer.All;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].ReceivesShadows && view.Sees(renderers[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private ShadowMap? UpdateShadows(in View view, Sun? sun)
     {
         if (sun is not { ShadowStrength: > 0 } || !Quality.DrawsShadows || SceneLook.Current.ShadowDistance <= 0)
@@ -117,6 +148,7 @@ internal sealed class CameraPainter : IDisposable
         }
 
         shadows ??= new ShadowMap(gpu, meshes);
+        shadowsUsedFrame = gpu.Frame;
         gpu.Switch(EnableCap.CullFace, true);
         shadows.Update(view, sun);
         return shadows;

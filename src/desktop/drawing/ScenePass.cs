@@ -13,6 +13,9 @@ internal sealed class ScenePass : IDisposable
     /// <summary>Rows beyond its own that the edge filter may read.</summary>
     private const int EdgeReach = 4;
 
+    /// <summary>Frames that the interface covers the window before the screen's own surface is let go.</summary>
+    private const int IdleFrames = 30;
+
     private static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(8);
 
     private readonly Gpu gpu;
@@ -32,10 +35,11 @@ internal sealed class ScenePass : IDisposable
     /// <summary>Cameras whose chain of pictures ends on the screen, with that last picture.</summary>
     private readonly Dictionary<Camera, SceneSurface> presented = [];
 
-    /// <summary>Target surfaces that hold several samples a pixel, to be freed of them once no camera draws there.
-    /// </summary>
+    /// <summary>Target surfaces that hold a canvas apart from their picture, to be freed of it once no camera draws
+    /// there.</summary>
     private readonly HashSet<SceneSurface> sampled = [];
     private SceneSurface? screen;
+    private long screenFrame;
     private string sceneName = "";
     private bool isSceneDrawn;
     private bool isSceneTidied;
@@ -46,10 +50,12 @@ internal sealed class ScenePass : IDisposable
         cover = new Cover(gpu);
         meshes = new(gpu, mesh => new GpuMesh(gpu, mesh));
         textures = new(gpu, Upload);
-        targets = new(gpu, target => new SceneSurface(gpu, target.Width, target.Height, Samples));
-        painter = new CameraPainter(gpu, cover, meshes, PictureOf);
         filter = new PictureFilter(gpu, cover);
         edges = new EdgeFilter(gpu, cover);
+        targets = new(gpu, target => FiltersEdges(target.Width, target.Height)
+            ? new SceneSurface(gpu, target.Width, target.Height, samples: 0, edges)
+            : new SceneSurface(gpu, target.Width, target.Height, IsReadReduced(target) ? 0 : Samples));
+        painter = new CameraPainter(gpu, cover, meshes, PictureOf);
     }
 
     public bool KeepsStillScenery { get; set; } = true;
@@ -88,7 +94,7 @@ internal sealed class ScenePass : IDisposable
         meshes.Sweep();
         textures.Sweep();
         targets.Sweep();
-        sampled.RemoveWhere(static surface => !surface.LetGoOfSamplesWhenIdle());
+        LetGoOfIdleBuffers();
         if (isSceneDrawn)
         {
             TidyOnce();
@@ -102,6 +108,13 @@ internal sealed class ScenePass : IDisposable
     {
         NoticeNewScene();
         painter.LetGoOfStillScenery();
+        LetGoOfIdleBuffers();
+        if (gpu.Frame - screenFrame > IdleFrames)
+        {
+            screen?.Dispose();
+            screen = null;
+        }
+
         if (isSceneDrawn)
         {
             TidyOnce();
@@ -122,6 +135,13 @@ internal sealed class ScenePass : IDisposable
         textures.Dispose();
         targets.Dispose();
         screen?.Dispose();
+    }
+
+    /// <summary>What no camera has drawn on for a while, while the window shows the interface alone.</summary>
+    private void LetGoOfIdleBuffers()
+    {
+        sampled.RemoveWhere(static surface => !surface.LetGoOfCanvasWhenIdle());
+        painter.LetGoOfShadowsWhenIdle();
     }
 
     private static bool Hides(Camera above, Camera below) =>
@@ -156,7 +176,7 @@ internal sealed class ScenePass : IDisposable
     {
         var surface = targets.Get(target, Samples);
         painter.Draw(new View(camera, surface.Picture.Area), surface, withShadows: EndsOnScreen(target));
-        if (surface.HoldsSamples)
+        if (surface.HoldsCanvas)
         {
             sampled.Add(surface);
         }
@@ -223,7 +243,7 @@ internal sealed class ScenePass : IDisposable
     {
         var whole = picture with { X = 0, Y = 0 };
         var first = whole.Part(shown[0].Viewport);
-        var filtersEdges = Quality.SmoothsEdges && gpu.IsSoftware && first.Width * first.Height > MostSampledPixels;
+        var filtersEdges = FiltersEdges(first.Width, first.Height);
         var samples = filtersEdges ? 0 : Samples;
         var (width, height) = (1, 1);
         foreach (var camera in shown)
@@ -232,6 +252,7 @@ internal sealed class ScenePass : IDisposable
             (width, height) = (Math.Max(width, area.Width), Math.Max(height, area.Height));
         }
 
+        screenFrame = gpu.Frame;
         if (screen is null || !screen.Matches(width, height, samples))
         {
             screen?.Dispose();
@@ -266,6 +287,16 @@ internal sealed class ScenePass : IDisposable
             }
         }
     }
+
+    /// <summary>Whether a picture so large smooths its edges by the filter in place of several samples a pixel.
+    /// </summary>
+    private bool FiltersEdges(int width, int height) =>
+        Quality.SmoothsEdges && gpu.IsSoftware && width * height > MostSampledPixels;
+
+    /// <summary>A picture that only goes on to one of half its size or less is smoothed by that reduction.</summary>
+    private static bool IsReadReduced(RenderTarget target) =>
+        target is { Passes.Count: 0, IsShownOnScreen: false, Next: { } next }
+        && 2 * next.Width <= target.Width && 2 * next.Height <= target.Height;
 
     /// <summary>The edge filter reads a pixel's neighbours, so the scene is drawn a little past what is seen.</summary>
     private static PixelArea Grown(PixelArea seen, PixelArea within) =>

@@ -1,27 +1,31 @@
 namespace Tallowspire.Desktop.Drawing;
 
 /// <summary>What cameras draw on, and the picture that comes of it.</summary>
-internal sealed class SceneSurface(Gpu gpu, int width, int height, int samples) : IDisposable
+/// <param name="edges">Given, the scene is drawn on a canvas of its own with one sample a pixel, and the edge filter
+/// smooths it into the picture, which then needs no depth.</param>
+internal sealed class SceneSurface(Gpu gpu, int width, int height, int samples, EdgeFilter? edges = null) : IDisposable
 {
     /// <summary>Half a second at the full rate: a camera that draws now and then keeps its buffer.</summary>
     private const int IdleFrames = 30;
 
-    private FrameBuffer? multisampled;
+    private FrameBuffer? canvas;
     private FrameBuffer? spare;
     private long drawnFrame;
 
-    public FrameBuffer Picture { get; private set; } = FrameBuffer.ForPicture(gpu, width, height, samples <= 1);
+    public FrameBuffer Picture { get; private set; } =
+        FrameBuffer.ForPicture(gpu, width, height, HasDepth(samples, edges));
 
     /// <summary>Samples a pixel while the scene is drawn; 0 or 1 for one.</summary>
     public int Samples => samples;
 
     /// <summary>What the scene is drawn on.</summary>
     public FrameBuffer Canvas =>
-        samples > 1 ? multisampled ??= FrameBuffer.ForSamples(gpu, width, height, samples) : Picture;
+        samples > 1 ? canvas ??= FrameBuffer.ForSamples(gpu, width, height, samples)
+        : edges is not null ? canvas ??= FrameBuffer.ForPicture(gpu, width, height, withDepth: true)
+        : Picture;
 
-    /// <summary>Whether the buffer with several samples a pixel is held, in memory while the driver is software.
-    /// </summary>
-    public bool HoldsSamples => multisampled is not null;
+    /// <summary>Whether a canvas apart from the picture is held, in memory while the driver is software.</summary>
+    public bool HoldsCanvas => canvas is not null;
 
     public bool Matches(int otherWidth, int otherHeight, int otherSamples) =>
         (width, height, samples) == (otherWidth, otherHeight, otherSamples);
@@ -33,27 +37,39 @@ internal sealed class SceneSurface(Gpu gpu, int width, int height, int samples) 
     }
 
     /// <summary>
-    /// Frees the buffer with several samples a pixel once a while has passed without drawing on it: a picture
-    /// that is drawn once and then only shown keeps what was resolved from it. Returns whether it is still held.
+    /// Frees the canvas apart from the picture once a while has passed without drawing on it: a picture that is
+    /// drawn once and then only shown keeps what was resolved from it. Returns whether it is still held.
     /// </summary>
-    public bool LetGoOfSamplesWhenIdle()
+    public bool LetGoOfCanvasWhenIdle()
     {
-        if (multisampled is not null && gpu.Frame - drawnFrame > IdleFrames)
+        if (canvas is not null && gpu.Frame - drawnFrame > IdleFrames)
         {
-            multisampled.Dispose();
-            multisampled = null;
+            canvas.Dispose();
+            canvas = null;
         }
 
-        return multisampled is not null;
+        return canvas is not null;
     }
 
-    public void EndScene(PixelArea area) => multisampled?.CopyTo(Picture, area);
+    public void EndScene(PixelArea area)
+    {
+        if (edges is not null && canvas is { Texture: { } drawn })
+        {
+            Picture.Bind();
+            gpu.SetViewport(area);
+            edges.Draw(drawn, area);
+        }
+        else
+        {
+            canvas?.CopyTo(Picture, area);
+        }
+    }
 
     /// <summary>Makes another buffer the picture and draws on it; returns the picture so far.</summary>
     public GpuTexture BeginPass()
     {
         var source = Picture;
-        Picture = spare ?? FrameBuffer.ForPicture(gpu, width, height, samples <= 1);
+        Picture = spare ?? FrameBuffer.ForPicture(gpu, width, height, HasDepth(samples, edges));
         spare = source;
         Picture.Bind();
         return source.Texture!;
@@ -61,9 +77,12 @@ internal sealed class SceneSurface(Gpu gpu, int width, int height, int samples) 
 
     public void Dispose()
     {
-        multisampled?.Dispose();
-        multisampled = null;
+        canvas?.Dispose();
+        canvas = null;
         Picture.Dispose();
         spare?.Dispose();
     }
+
+    /// <summary>A picture that the scene is drawn on directly keeps the depth of it.</summary>
+    private static bool HasDepth(int samples, EdgeFilter? edges) => samples <= 1 && edges is null;
 }

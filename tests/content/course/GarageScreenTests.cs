@@ -75,6 +75,26 @@ public sealed class GarageScreenTests : IDisposable
     }
 
     [Fact]
+    public void AMissionPopupOpensTheGarageOnItsCarButRacesItOnlyOnceClaimed()
+    {
+        game.Main.m_MissionData.GamePlay = 5;
+        var raced = game.Main.m_SelectCarId;
+        var result = (PopupResult)game.Panels.GetScene(GameMain.PopupResultName)!;
+
+        result.ClickMissionCompleteApply(MissionCar, 1);
+        game.Host.Tick(3);
+        var garage = game.Panel<SceneCar>();
+        Assert.Equal(MissionCar, garage.SelectCarId);
+        Assert.Equal(raced, game.Main.m_SelectCarId);
+        Assert.Equal(raced, LocalPrefs.GetInt("selectcar", 0));
+
+        game.Main.m_HaveCar.Add(MissionCar);
+        garage.BuyResult();
+        game.Host.Run(1.5f);
+        Assert.Equal(MissionCar, game.Main.m_SelectCarId);
+    }
+
+    [Fact]
     public void AStorePurchaseOrARankingFetchBetweenFadesEndsWithTheOverlayDownWhenItsPanelCloses()
     {
         game.Main.m_AccountId = 1;

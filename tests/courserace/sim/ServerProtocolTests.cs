@@ -29,6 +29,9 @@ public sealed class ServerProtocolTests
         Assert.Equal(account.Account.GetProperty("nickname").GetString(), main.m_Nickname);
         Assert.StartsWith("player", main.m_Nickname);
         Assert.Equal(main.m_Nickname, LocalPrefs.GetString("nickname", ""));
+        // Each request is told in the log as it leaves: a game that ends suddenly leaves word of what it asked for.
+        Assert.Contains(game.Host.Logs,
+            static log => log is { Level: LogLevel.Info, Message: "The request login_account_110 is sent." });
 
         // The account's statistics version differed from the device's 0: the figures came and were kept.
         Assert.True(main.m_StatVer >= 1);

@@ -88,6 +88,65 @@ public sealed class RenderTargetTests : IDisposable
     }
 
     [LinuxFact]
+    public void ALargePictureIsSmoothedByTheEdgeFilterAndKeepsItsCanvasOnlyWhileDrawn()
+    {
+        // Larger than the software driver draws with several samples a pixel: a slanted edge across it.
+        var large = new RenderTarget(800, 480);
+        var camera = Camera.All.Single();
+        camera.Target = large;
+        AddSquare([new(-60, -60, 0), new(-60, 60, 0), new(10, 60, 0), new(-10, -60, 0)]);
+        DrawFrames(2);
+        var gpu = window.Gpu;
+        var whileDrawn = gpu.LiveObjects;
+
+        var picture = renderer.Read(large)!;
+        Assert.Equal((255, 0, 0), Pixel(picture, 100, 240));
+        Assert.NotEqual((255, 0, 0), Pixel(picture, 700, 240));
+        var edge = Enumerable.Range(200, 80)
+            .SelectMany(y => Enumerable.Range(370, 60).Select(x => Pixel(picture, x, y).R));
+        Assert.Contains(edge, static red => red is > 20 and < 235);
+
+        var layers = camera.LayerMask;
+        (camera.Target, camera.LayerMask) = (null, 0);
+        DrawFrames(40);
+
+        // The canvas's frame buffer with its colour and depth; the smoothed picture stays.
+        Assert.Equal(whileDrawn - 3, gpu.LiveObjects);
+        Assert.Equal(picture.Pixels, renderer.Read(large)!.Pixels);
+        (camera.Target, camera.LayerMask) = (large, layers);
+        DrawFrames(2);
+        Assert.Equal(whileDrawn, gpu.LiveObjects);
+        Assert.Equal(picture.Pixels, renderer.Read(large)!.Pixels);
+    }
+
+    [LinuxFact]
+    public void TheMapsOfShadowsAreLetGoWhileNoCameraSeesWhatTakesThemAndMadeAgainAfter()
+    {
+        var camera = Camera.All.Single();
+        camera.Target = null;
+        renderer.KeepsStillScenery = false;
+        AddSquare(Square(-20, 0), material: new Material());
+        var square = MeshRenderer.All.Single();
+        Scenes.Add(new SceneObject("Sun").With(new Sun()));
+        Sun.All.Single().Owner.LookAt(new Vector3(0.3f, -1, 0.5f));
+        var gpu = window.Gpu;
+        DrawFrames(2);
+        var withShadows = gpu.LiveObjects;
+
+        // A held picture, say: nothing in view takes a shadow. Its shading without them is a program more.
+        square.ReceivesShadows = false;
+        DrawFrames(10);
+        Assert.Equal(withShadows + 1, gpu.LiveObjects);
+        DrawFrames(30);
+
+        // Two maps, each a frame buffer with its texture, and their program.
+        Assert.Equal(withShadows + 1 - 5, gpu.LiveObjects);
+        square.ReceivesShadows = true;
+        DrawFrames(2);
+        Assert.Equal(withShadows + 1, gpu.LiveObjects);
+    }
+
+    [LinuxFact]
     public void AMeshChangedInPlaceIsDrawnWhereItsCornersNowAre()
     {
         var mesh = AddSquare(Square(-20, 0));

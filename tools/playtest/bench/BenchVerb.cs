@@ -7,9 +7,11 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => "[start|play|screens|logic]";
+    public string Usage => "[start|play|screens|logic|course]";
 
-    public string Summary => "Times the start, frames of play and of every screen, and the rules alone, in both games; all, or one.";
+    public string Summary =>
+        "Times the start, frames of play and of every screen, and the rules alone, in both games; all, or one; "
+        + "course: the course game's window alone.";
 
     public void Run(Arguments arguments, Report report)
     {
@@ -31,7 +33,7 @@ public sealed class BenchVerb : IVerb
         }
 
         arguments.End();
-        if (wanted is not (null or "start" or "play" or "screens" or "logic"))
+        if (wanted is not (null or "start" or "play" or "screens" or "logic" or "course"))
         {
             throw new UsageException($"The bench has no trial {wanted}.");
         }
@@ -40,6 +42,12 @@ public sealed class BenchVerb : IVerb
         report.Heading("The floor: a bare window with four blended layers");
         report.Figure("frame, median", floor.Milliseconds, "ms");
         report.Figure("resident memory", floor.Megabytes, "MB");
+        if (wanted == "course")
+        {
+            CourseFrameTrial.RunApart(floor, report);
+            return;
+        }
+
         // The frames come first: the logic would leave code compiled and art cached for them, and the starts would
         // leave their own memory in this process.
         if (Wants("play") || Wants("screens"))

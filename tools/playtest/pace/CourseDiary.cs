@@ -27,6 +27,10 @@ public readonly record struct CourseRaceEntry(
     public bool HasGhost => !float.IsNaN(GhostTime);
 
     public bool BeatGhost => IsFinished && HasGhost && Time < GhostTime;
+
+    /// <summary>A race on a course raced before, outside a challenge, against a ghost asked for near the player's best
+    /// there: not the first ghost of a course, which is asked for near its time limit.</summary>
+    public bool IsRetryNearBest => !IsChallenge && Try > 1 && GhostNearBest && HasGhost;
 }
 
 /// <summary>Notes when a course player reaches each goal, in seconds of the game's clock from its first start.
@@ -88,7 +92,9 @@ public sealed class CourseDiary
         if (!ReferenceEquals(main.m_ReplayData, replay))
         {
             replay = main.m_ReplayData;
-            replayNearBest = main.GetTrackRecord(main.m_ReplayDataStage) != 0;
+            // Asked for near the best of the course about to be raced when it has one, else near its time limit. The
+            // course that the replay is marked for is set only after the reply, so it is not asked here.
+            replayNearBest = main.GetTrackRecord(main.m_SelectTrackId) != 0;
         }
 
         if (main.m_State != state)

@@ -44,7 +44,8 @@ public static class CoursePace
 
     private static CourseDiary Play(int seed, double end, Report report)
     {
-        using var player = new CoursePlayer(seed);
+        // Every other player tries each challenge once it opens, as one who opens it would.
+        using var player = new CoursePlayer(seed) { PlaysChallenges = seed % 2 == 0 };
         var diary = player.Diary;
         try
         {
@@ -75,34 +76,43 @@ public static class CoursePace
             var firstClear = courses.FirstOrDefault(race => race.Course == 0 && race.IsFinished);
             var cleared = diary.Cleared.Keys.ToList();
             var stars = cleared.Count(course => diary.Races.Any(race => race.Course == course && race.Stars == 3));
-            var nearBest = courses.Where(race => race.GhostNearBest && race.HasGhost).ToList();
+            var nearBest = courses.Where(race => race.IsRetryNearBest).ToList();
             var retries = courses.Where(race => race.HadBest && race.HasGhost).ToList();
             report.Heading($"Seed {seed}: {courses.Count} course races, {diary.Races.Count - courses.Count} challenge stages, "
                 + $"{Percent(courses, race => race.Result == GameMain.ResultOutOfControl):0} % flown out");
             report.Between("first course cleared, on try", firstClear.Try, 1, 2);
             report.AtMost("first course cleared, after", diary.Cleared.GetValueOrDefault(0, double.PositiveInfinity) / Minute, 2, "min");
             report.Between("courses cleared with 3 stars", cleared.Count == 0 ? 0 : 100.0 * stars / cleared.Count, 30, 70, "%");
-            report.Figure($"ghost near the best beaten, of {nearBest.Count} retries", Percent(nearBest, race => race.BeatGhost), "%");
+            report.Figure($"retries ahead of a ghost near the best, of {nearBest.Count}",
+                Percent(nearBest, race => race.BeatGhost), "%");
             report.Figure($"ghost beaten on any retry, of {retries.Count}", Percent(retries, race => race.BeatGhost), "%");
             report.AtMost("first mission car claimed", diary.FirstMissionCar / Minute, 20, "min");
             report.AtMost("first challenge open", diary.FirstChallengeOpen / Minute, 45, "min");
             report.Between("every course cleared", diary.AllCoursesCleared / Hour, 1, 4, "h");
             report.AtMost("every challenge open", diary.AllChallengesOpen / Hour, 6, "h");
+            var stages = diary.Races.Where(race => race.IsChallenge).ToList();
+            if (stages.Count > 0)
+            {
+                report.Note($"challenges tried: {stages.Select(race => -race.Course).Distinct().Count()}, "
+                    + $"{stages.Count} stages raced, {stages.Count(race => race.IsFinished)} cleared");
+            }
+
             report.Note("course: tries to clear, best, stars: "
                 + string.Join("; ", diary.Cleared.OrderBy(pair => pair.Key).Select(pair => Summary(diary, pair.Key))));
         }
 
         // A seed meets a ghost near its best a score of times: the share is judged over all of them.
-        var nearest = games.SelectMany(game => game.Value.Races)
-            .Where(race => !race.IsChallenge && race.GhostNearBest && race.HasGhost).ToList();
+        var nearest = games.SelectMany(game => game.Value.Races).Where(race => race.IsRetryNearBest).ToList();
         report.Heading("All seeds");
         report.Figure("ghost near the best that was the player's own", Percent(nearest, race => race.GhostIsOwn), "%");
         report.Figure("... beaten when it was another's",
             Percent([.. nearest.Where(race => !race.GhostIsOwn)], race => race.BeatGhost), "%");
         report.Figure("... retries near the best that flew out",
             Percent(nearest, race => race.Result == GameMain.ResultOutOfControl), "%");
-        report.Between($"ghost near the best beaten, of {nearest.Count} retries", Percent(nearest, race => race.BeatGhost),
-            40, 70, "%");
+        report.Between($"retries ahead of a ghost near the best, of {nearest.Count}",
+            Percent(nearest, race => race.BeatGhost), 40, 70, "%");
+        report.Note("  (a retry: a course raced before, outside a challenge, whose ghost was asked for near the player's");
+        report.Note("  best there; ahead: finished before the ghost's drive crossed the line)");
     }
 
     private static string Summary(CourseDiary diary, int course)

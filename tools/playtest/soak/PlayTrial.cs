@@ -1,19 +1,41 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace Tallowspire.Playtest.Soak;
 
-/// <summary>Random play, one long game for each seed.</summary>
+/// <summary>
+/// Random play, one long game for each seed. Each seed plays in a process of its own: the worlds of one process
+/// would share its heap, and each collection of it would halt them all.
+/// </summary>
 internal static class PlayTrial
 {
-    public static void Run(LongGame[] games, ParallelOptions threads, Report report)
+    /// <summary>Makes the verb play its one seed and write what came of it to the file that follows.</summary>
+    public const string OutcomeOption = "--outcome-to";
+
+    /// <summary>A seed of 100,000 actions takes about a quarter of an hour on a machine at rest.</summary>
+    private const int LinesKept = 40;
+
+    private static readonly TimeSpan LongestSeed = TimeSpan.FromHours(4);
+
+    public static void Run(string title, ILongGame[] games, PlayOptions options, Report report)
     {
+        if (options.OutcomeTo is { } outcomeTo)
+        {
+            File.WriteAllText(outcomeTo, JsonSerializer.Serialize(Outcome.Of(games.Single())));
+            return;
+        }
+
         var actions = games.Sum(game => (long)game.Actions);
-        report.Heading($"Random play: {actions:#,0} actions in {games.Length} games of a seed each");
+        report.Heading($"{title}: {actions:#,0} actions in {games.Length} games of a seed each");
         var watch = Stopwatch.StartNew();
         var reached = new ConcurrentBag<Reach>();
         var failed = Findings.Collect(
-            games, threads, report, game => reached.Add(game.Play()), (game, failure) => game.Replay(failure));
+            games,
+            new ParallelOptions { MaxDegreeOfParallelism = options.Processes },
+            report,
+            game => reached.Add(games.Length == 1 ? game.Play() : PlayApart(game)),
+            Replay);
         var played = TimeSpan.FromSeconds(reached.Sum(reach => reach.Ticks) / Time.TicksPerSecond);
         report.Figure("time of the game", played.TotalHours, "h");
         report.Figure("time taken", watch.Elapsed.TotalSeconds, "s");
@@ -21,6 +43,97 @@ internal static class PlayTrial
         report.Figure("restarts", reached.Sum(reach => reach.Restarts));
         report.Figure("races finished", reached.Sum(reach => reach.RacesFinished));
         report.Figure("ways back to the lobby", reached.Sum(reach => reach.WaysBack));
+        foreach (var kind in reached.SelectMany(reach => reach.Injected).GroupBy(count => count.Key).OrderBy(kind => kind.Key))
+        {
+            report.Figure($"faults injected: {kind.Key}", kind.Sum(count => count.Value));
+        }
+
         report.AtMost("seeds that broke a rule", failed, 0);
     }
+
+    /// <summary>The command that plays the seed again up to the action that failed, and no further.</summary>
+    public static string Replay(ILongGame game, SoakFailure failure) =>
+        $"replay: ./playtest.sh {string.Join(' ', game.Command)} --seed {game.Seed} --actions {failure.Action ?? game.Actions}";
+
+    /// <exception cref="SoakFailure">The game broke a rule, or its process ended without telling.</exception>
+    private static Reach PlayApart(ILongGame game)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"tallowspire-seed-{Guid.NewGuid():N}.json");
+        try
+        {
+            string[] command =
+            [
+                typeof(PlayTrial).Assembly.Location, .. game.Command, "--seed", $"{game.Seed}", "--actions",
+                $"{game.Actions}", OutcomeOption, file,
+            ];
+            using var process = Process.Start(new ProcessStartInfo("dotnet", command)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            var (exitCode, output, errors) = VirtualDesktop.Outcome(process, LongestSeed);
+            if (exitCode != 0 || !File.Exists(file))
+            {
+                var said = $"{output}\n{errors}".Trim().Split('\n').TakeLast(LinesKept);
+                throw new SoakFailure($"The process of a seed ended with code {exitCode}.", string.Join('\n', said));
+            }
+
+            return JsonSerializer.Deserialize<Outcome>(File.ReadAllText(file))!.Reach();
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>What a seed reached, or the rule that it broke, as one process tells another.</summary>
+    private sealed record Outcome(
+        string[] Pressed,
+        long Ticks,
+        int Restarts,
+        int RacesFinished,
+        int WaysBack,
+        Dictionary<string, int> Injected,
+        string? Fault = null,
+        string? Details = null,
+        int? Action = null)
+    {
+        public static Outcome Of(ILongGame game)
+        {
+            try
+            {
+                var reach = game.Play();
+                return new Outcome(
+                    [.. reach.Pressed], reach.Ticks, reach.Restarts, reach.RacesFinished, reach.WaysBack, reach.Injected);
+            }
+            catch (Exception exception)
+            {
+                var failure = SoakFailure.From(exception);
+                return new Outcome([], 0, 0, 0, 0, [], failure.Message, failure.Details, failure.Action);
+            }
+        }
+
+        /// <exception cref="SoakFailure">The seed broke a rule.</exception>
+        public Reach Reach()
+        {
+            if (Fault is not null)
+            {
+                throw new SoakFailure(Fault, Details ?? "", Action);
+            }
+
+            var reach = new Reach { Ticks = Ticks, Restarts = Restarts, RacesFinished = RacesFinished, WaysBack = WaysBack };
+            reach.Pressed.UnionWith(Pressed);
+            foreach (var (kind, count) in Injected)
+            {
+                reach.Injected[kind] = count;
+            }
+
+            return reach;
+        }
+    }
 }
+
+/// <param name="Processes">How many seeds play at once.</param>
+/// <param name="OutcomeTo">Where the one seed's outcome is written for the process that started this one; null to
+/// report on the seeds.</param>
+internal sealed record PlayOptions(int Processes, string? OutcomeTo);

@@ -20,10 +20,6 @@ internal sealed partial class RandomPlayer
         services.Faults = faults;
     }
 
-    private void Minimise() => DeviceHands.Minimise(random, Host, Spans, Note);
-
-    private void JumpClock() => DeviceHands.JumpClock(random, Host, Spans, Note);
-
     private void ChangeServices()
     {
         faults = OneIn(2)

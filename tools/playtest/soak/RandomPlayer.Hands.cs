@@ -11,38 +11,13 @@ internal sealed partial class RandomPlayer
 
     private static bool IsSearching => PopupManager.Existing?._RacingLobbyPopup is { IsOpen: true, is_Find: true };
 
-    private void PressTarget() => Press(targets.Choose());
-
-    private void DoublePress()
-    {
-        var point = Press(targets.Choose());
-        Host.Tick(random.Next(12));
-        Note("press there again");
-        Host.Click(point);
-    }
-
-    private void PressAnywhere() => Press(null);
-
-    private Vector2 Press(Widget? target)
-    {
-        var point = target?.ScreenCenter() ?? AnyPoint();
-        Note($"press {target?.ToString() ?? point.ToString()}");
-        if (target is not null)
-        {
-            Reach.Pressed.Add(target.ToString());
-        }
-
-        Host.Click(point);
-        return point;
-    }
-
     /// <summary>Does something that makes sense, without which the game would never get far.</summary>
     private void PlayOn()
     {
         if (TutorialManager.Existing is not null && Game.Hand is { } gesture)
         {
             Note($"follow the hand of {Game.Tutorial.IngTuto?.Owner.Name}");
-            Drag(gesture.From, gesture.To);
+            hands.Drag(gesture.From, gesture.To);
         }
         else if (Game.Platform.Dialogs.IsOpen)
         {
@@ -68,7 +43,7 @@ internal sealed partial class RandomPlayer
         }
         else
         {
-            PressTarget();
+            hands.PressTarget();
         }
     }
 
@@ -93,7 +68,7 @@ internal sealed partial class RandomPlayer
             .FirstOrDefault(level => level.Count() > 1);
         if (twins is null)
         {
-            Press(Game.FindAll("Lobby/Buy").FirstOrDefault());
+            hands.Press(Game.FindAll("Lobby/Buy").FirstOrDefault());
         }
         else
         {
@@ -106,7 +81,7 @@ internal sealed partial class RandomPlayer
     {
         if (!IsSearching)
         {
-            Press(WayToRace.SelectMany(Game.FindAll).FirstOrDefault(Game.CanPress) ?? targets.Choose());
+            hands.Press(WayToRace.SelectMany(Game.FindAll).FirstOrDefault(Game.CanPress) ?? targets.Choose());
         }
 
         if (IsSearching || PopupManager.Existing is { _RacingLeaydyPopup.IsOpen: true })
@@ -126,43 +101,15 @@ internal sealed partial class RandomPlayer
     private void Drag(Widget from, Widget to)
     {
         Note($"drag {from.Name} {from.SiblingIndex} to {to.Name} {to.SiblingIndex}");
-        Drag(from.ScreenCenter(), to.ScreenCenter());
+        hands.Drag(from.ScreenCenter(), to.ScreenCenter());
     }
 
-    private void DragAnywhere()
-    {
-        var (from, to) = (targets.Choose()?.ScreenCenter() ?? AnyPoint(), AnyPoint());
-        Note($"drag {from} to {to}");
-        Drag(from, to);
-    }
-
-    private void Drag(Vector2 from, Vector2 to)
-    {
-        Host.Press(from);
-        Host.Move(Vector2.Lerp(from, to, 0.5f));
-        Host.Tick(OneIn(8) ? random.Next(60) : 0);
-        Host.Release(to);
-    }
-
-    /// <summary>The pointer stays down through the next actions, until one of them lets go somewhere else.</summary>
-    private void HoldDown()
-    {
-        var target = HasBoard && OneIn(2) ? AnyCell() : targets.Choose();
-        Note($"hold {target} {target?.SiblingIndex}");
-        Host.Press(target?.ScreenCenter() ?? AnyPoint());
-    }
-
-    private void TurnWheel()
-    {
-        var notches = random.Next(-6, 5);
-        Note($"turn the wheel by {notches}");
-        Host.Wheel(Screen.Size / 2, notches);
-    }
+    /// <summary>Holds a cell now and then, to be in the way of the board's own drags.</summary>
+    private void HoldDown() => hands.HoldDown(HasBoard && OneIn(2) ? AnyCell() : targets.Choose());
 
     private void PressBack()
     {
-        Note("back");
-        Host.Back();
+        hands.PressBack();
 
         // Left open, the question whether to quit would end the game every few seconds.
         if (PopupManager.Existing is { _CrossPopup.IsOpen: true } && !OneIn(4))
@@ -174,6 +121,4 @@ internal sealed partial class RandomPlayer
     private Widget AnyCell() => SlotManager.Instance.isNormal
         ? Game.Cell(random.Next(Math.Min(Game.Player.SlotNum + 1, User_Slot.SlotCount)))
         : Game.RareCell(random.Next(RareCarManager.PAGE_NUM));
-
-    private Vector2 AnyPoint() => new(random.Next((int)Screen.Width), random.Next((int)Screen.Height));
 }

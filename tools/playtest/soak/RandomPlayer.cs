@@ -13,6 +13,7 @@ internal sealed partial class RandomPlayer : IDisposable
     private readonly Invariants invariants;
     private readonly Queue<string> history = new();
     private readonly Action[] deck;
+    private readonly Hands hands;
     private int actionsDone;
     private bool wasResultOpen;
 
@@ -20,8 +21,9 @@ internal sealed partial class RandomPlayer : IDisposable
     {
         random = new Random(save.Seed);
         targets = new Targets(random);
-        deck = [.. Habits().SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         Game = new TestGame(save with { Prepare = PrepareDevice });
+        hands = new Hands(random, Host, targets, Reach, Spans, Note);
+        deck = [.. Habits().SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         invariants = new Invariants(Game);
         Host.Ticked += Watch;
     }
@@ -64,18 +66,18 @@ internal sealed partial class RandomPlayer : IDisposable
     /// <summary>What the player does, and how often in 2,000 actions.</summary>
     private (int Weight, Action Act)[] Habits() =>
     [
-        (931, PressTarget),
-        (90, DoublePress),
-        (120, PressAnywhere),
+        (931, hands.PressTarget),
+        (90, hands.DoublePress),
+        (120, hands.PressAnywhere),
         (370, PlayOn),
         (130, DragCar),
-        (50, DragAnywhere),
+        (50, hands.DragAnywhere),
         (40, HoldDown),
-        (50, TurnWheel),
+        (50, hands.TurnWheel),
         (120, PressBack),
         (40, MakeForRace),
-        (20, Minimise),
-        (16, JumpClock),
+        (20, hands.Minimise),
+        (16, hands.JumpClock),
         (16, ChangeServices),
         (3, Restart),
         (4, GoBackToLobby),

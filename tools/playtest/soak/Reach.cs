@@ -13,4 +13,7 @@ public sealed class Reach
     public int RacesFinished { get; set; }
 
     public int WaysBack { get; set; }
+
+    /// <summary>The faults that the game met on its way to a server, each kind counted.</summary>
+    public Dictionary<string, int> Injected { get; } = [];
 }

@@ -11,7 +11,8 @@ public sealed class SoakVerb : IVerb
     public string Name => "soak";
 
     public string Usage =>
-        "[course] [races|play|garbage|kills] [--seeds N | --seed N] [--actions N] [--kills N] [--threads N]";
+        "[course] [races|play|garbage|kills] [--seeds N | --seed N] [--actions N] [--kills N] [--threads N] "
+        + "[--processes N]";
 
     public string Summary =>
         "Races in a row, random play, damaged saves and killed processes; all four, or one; of the course game after "
@@ -23,10 +24,12 @@ public sealed class SoakVerb : IVerb
         {
             MaxDegreeOfParallelism = arguments.Number("--threads") ?? Environment.ProcessorCount,
         };
+        var play = new PlayOptions(
+            arguments.Number("--processes") ?? Environment.ProcessorCount, arguments.Text(PlayTrial.OutcomeOption));
         var wanted = arguments.Word();
         if (wanted == "course")
         {
-            Course.CourseSoak.Run(arguments, threads, report);
+            Course.CourseSoak.Run(arguments, threads, play, report);
             return;
         }
 
@@ -38,7 +41,7 @@ public sealed class SoakVerb : IVerb
         (string Name, Action Run)[] trials =
         [
             ("races", () => RaceTrial.Run(Races, report)),
-            ("play", () => PlayTrial.Run(games, threads, report)),
+            ("play", () => PlayTrial.Run("Random play", games, play, report)),
             ("garbage", () => GarbageTrial.Run(threads, report)),
             ("kills", () => KillTrial.Run(kills, threads, report)),
         ];
@@ -53,7 +56,7 @@ public sealed class SoakVerb : IVerb
     }
 
     /// <summary>A replay names its seed, and plays it up to the action that failed.</summary>
-    private static LongGame[] GamesAskedFor(Arguments arguments)
+    private static ILongGame[] GamesAskedFor(Arguments arguments)
     {
         var seeds = arguments.Number("--seed") is { } only
             ? [only]

@@ -1,17 +1,19 @@
 namespace Tallowspire.Playtest.Soak.Course;
 
-/// <summary>All the actions of a seed in one course game, restarts and all, from a new player's first start.</summary>
-public sealed record CourseLongGame(int Seed, int Actions)
+/// <summary>A long course game, from a new player's first start.</summary>
+public sealed record CourseLongGame(int Seed, int Actions) : ILongGame
 {
-    /// <exception cref="SoakFailure">The game has broken one of the rules.</exception>
+    public string[] Command => ["soak", "course", "play"];
+
     public Reach Play()
     {
         using var player = new CoursePlayer(Seed);
         player.Play(Actions);
+        foreach (var (fault, count) in player.World.Switch.Spoiled.Where(spoiled => spoiled.Key != ServerFault.None))
+        {
+            player.Reach.Injected[$"{fault}"] = count;
+        }
+
         return player.Reach;
     }
-
-    /// <summary>The command that plays the seed again up to the action that failed, and no further.</summary>
-    public string Replay(SoakFailure failure) =>
-        $"replay: ./playtest.sh soak course play --seed {Seed} --actions {failure.Action ?? Actions}";
 }

@@ -22,31 +22,6 @@ internal sealed partial class CoursePlayer
 
     private static GameMain? Main => GameMain.s_GameMain;
 
-    private void PressTarget() => Press(targets.Choose());
-
-    private void DoublePress()
-    {
-        var point = Press(targets.Choose());
-        Host.Tick(random.Next(12));
-        Note("press there again");
-        Host.Click(point);
-    }
-
-    private void PressAnywhere() => Press(null);
-
-    private Vector2 Press(Widget? target)
-    {
-        var point = target?.ScreenCenter() ?? AnyPoint();
-        Note($"press {target?.ToString() ?? point.ToString()}");
-        if (target is not null)
-        {
-            Reach.Pressed.Add(target.ToString());
-        }
-
-        Host.Click(point);
-        return point;
-    }
-
     /// <summary>Does something that makes sense, without which the game would never get far.</summary>
     private void PlayOn()
     {
@@ -56,7 +31,7 @@ internal sealed partial class CoursePlayer
         }
         else if (WaysOn.SelectMany(Game.FindAll).Where(Game.CanPress).ToArray() is [_, ..] ways)
         {
-            Press(Pick(ways));
+            hands.Press(Pick(ways));
         }
         else
         {
@@ -97,40 +72,7 @@ internal sealed partial class CoursePlayer
         }
     }
 
-    private void DragAnywhere()
-    {
-        var (from, to) = (targets.Choose()?.ScreenCenter() ?? AnyPoint(), AnyPoint());
-        Note($"drag {from} to {to}");
-        Host.Press(from);
-        Host.Move(Vector2.Lerp(from, to, 0.5f));
-        Host.Tick(OneIn(8) ? random.Next(60) : 0);
-        Host.Release(to);
-    }
-
-    /// <summary>The pointer stays down through the next actions, until one of them lets go somewhere else.</summary>
-    private void HoldDown()
-    {
-        var target = targets.Choose();
-        Note($"hold {target}");
-        Host.Press(target?.ScreenCenter() ?? AnyPoint());
-    }
-
-    private void TurnWheel()
-    {
-        var notches = random.Next(-6, 5);
-        Note($"turn the wheel by {notches}");
-        Host.Wheel(Screen.Size / 2, notches);
-    }
-
-    private void PressBack()
-    {
-        Note("back");
-        Host.Back();
-    }
-
-    private void Minimise() => DeviceHands.Minimise(random, Host, Spans, Note);
-
-    private void JumpClock() => DeviceHands.JumpClock(random, Host, Spans, Note);
+    private void HoldDown() => hands.HoldDown(targets.Choose());
 
     /// <summary>Half the time the way is clear again; a slow reply is rarer, as each costs a real time-out.</summary>
     private void ChangeServer()
@@ -159,6 +101,4 @@ internal sealed partial class CoursePlayer
         Host.Restart(away, kill);
         invariants.Restarted();
     }
-
-    private Vector2 AnyPoint() => new(random.Next((int)Screen.Width), random.Next((int)Screen.Height));
 }

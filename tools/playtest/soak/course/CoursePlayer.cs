@@ -15,6 +15,7 @@ internal sealed partial class CoursePlayer : IDisposable
     private readonly CourseInvariants invariants;
     private readonly Queue<string> history = new();
     private readonly Action[] deck;
+    private readonly Hands hands;
     private int actionsDone;
     private bool wasResultOpen;
 
@@ -26,8 +27,9 @@ internal sealed partial class CoursePlayer : IDisposable
     {
         random = new Random(seed);
         targets = new Targets(random);
-        deck = [.. Habits().SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         World = new CourseWorld(store, database, files);
+        hands = new Hands(random, Host, targets, Reach, Spans, Note);
+        deck = [.. Habits().SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         invariants = new CourseInvariants(World);
         Host.Ticked += Watch;
     }
@@ -74,16 +76,16 @@ internal sealed partial class CoursePlayer : IDisposable
     /// <summary>What the player does, and how often in 2,000 actions.</summary>
     private (int Weight, Action Act)[] Habits() =>
     [
-        (800, PressTarget),
-        (80, DoublePress),
-        (120, PressAnywhere),
+        (800, hands.PressTarget),
+        (80, hands.DoublePress),
+        (120, hands.PressAnywhere),
         (450, PlayOn),
-        (80, DragAnywhere),
+        (80, hands.DragAnywhere),
         (50, HoldDown),
-        (40, TurnWheel),
-        (200, PressBack),
-        (25, Minimise),
-        (20, JumpClock),
+        (40, hands.TurnWheel),
+        (200, hands.PressBack),
+        (25, hands.Minimise),
+        (20, hands.JumpClock),
         (40, ChangeServer),
         (8, Restart),
         (6, GoBackToLobby),

@@ -8,18 +8,18 @@ internal static class CourseSoak
     private const int Kills = 50;
     private const int Races = 50;
 
-    public static void Run(Arguments arguments, ParallelOptions threads, Report report)
+    public static void Run(Arguments arguments, ParallelOptions threads, PlayOptions play, Report report)
     {
         var seeds = arguments.Number("--seed") is { } only
             ? [only]
             : Enumerable.Range(1, arguments.Number("--seeds") ?? Seeds);
         var actions = arguments.Number("--actions") ?? Actions;
         var kills = arguments.Number("--kills") ?? Kills;
-        CourseLongGame[] games = [.. seeds.Select(seed => new CourseLongGame(seed, actions))];
+        ILongGame[] games = [.. seeds.Select(seed => new CourseLongGame(seed, actions))];
         (string Name, Action Run)[] trials =
         [
             ("races", () => CourseRaceTrial.Run(Races, report)),
-            ("play", () => CoursePlayTrial.Run(games, threads, report)),
+            ("play", () => PlayTrial.Run("Course game, random play", games, play, report)),
             ("garbage", () => CourseGarbageTrial.Run(threads, report)),
             ("kills", () => CourseKillTrial.Run(kills, threads, report)),
         ];

@@ -32,6 +32,7 @@ internal sealed class CourseWayBack(CourseWorld world, bool givesUp, Action<stri
             if (world.Host.World.IsQuitRequested)
             {
                 note("start again");
+                world.AwaitReplies();
                 world.Host.Restart();
             }
             else if (Main is not { IsAlive: true } main || SPManager.s_SPManager is null || main.m_StartingUp

@@ -102,12 +102,21 @@ public sealed class CourseWorld : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>Waits until every transfer under way has ended, with the reply handed to the game.</summary>
+    /// <summary>
+    /// Waits until every transfer under way has ended, with the reply handed to the game. The game's clock stands
+    /// still meanwhile, so a reply that the switch holds back would end by the game's time-out in the same tick as
+    /// any other: the game is made to time out at once, rather than after its seconds on the wall clock.
+    /// </summary>
     /// <exception cref="SoakFailure">One outlasts the time-out.</exception>
     public void AwaitReplies()
     {
-        for (var watch = Stopwatch.StartNew(); WebRequest.InFlight > 0; Thread.Sleep(1))
+        for (var watch = Stopwatch.StartNew(); WebRequest.InFlight > 0 || Switch.Holding > 0; Thread.Sleep(1))
         {
+            if (WebRequest.InFlight > 0 && WebRequest.InFlight <= Switch.Holding)
+            {
+                WebRequest.TimeOutAll();
+            }
+
             if (watch.Elapsed > LongestTransfer)
             {
                 throw new SoakFailure("A request outlasted its time-out.");

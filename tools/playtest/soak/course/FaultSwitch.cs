@@ -26,6 +26,7 @@ public sealed class FaultSwitch : IAsyncDisposable
     private readonly WebApplication app;
     private readonly string server;
     private int requests;
+    private int holding;
 
     private FaultSwitch(WebApplication app, string server)
     {
@@ -45,6 +46,9 @@ public sealed class FaultSwitch : IAsyncDisposable
 
     /// <summary>The requests of a course whose reply was spoiled: the request's name and the form's track.</summary>
     public HashSet<(string Request, int Track)> SpoiledTracks { get; } = [];
+
+    /// <summary>Slow replies held back until the game hangs up.</summary>
+    public int Holding => Volatile.Read(ref holding);
 
     /// <summary>Replies of the server itself that were no success, which the game never provokes.</summary>
     public List<string> ServerErrors { get; } = [];
@@ -107,7 +111,16 @@ public sealed class FaultSwitch : IAsyncDisposable
             case ServerFault.Slow:
                 // The reply waits until the game has hung up, and a while longer should it not.
                 var limit = TimeSpan.FromSeconds(GameMain.RequestTimeout * 3);
-                await Task.Delay(limit, context.RequestAborted).ContinueWith(static _ => { });
+                Interlocked.Increment(ref holding);
+                try
+                {
+                    await Task.Delay(limit, context.RequestAborted).ContinueWith(static _ => { });
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref holding);
+                }
+
                 await Reply(context, status, body);
                 break;
             case ServerFault.ErrorStatus:
