@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tallowspire.Desktop.Text;
 using Tallowspire.Tests.Engine.Interface;
 
@@ -17,10 +16,12 @@ public sealed class TextTests() : CanvasFixture(SystemTextShaper.Shared)
         Assert.Equal(isMissing, label.HasMissingGlyph);
     }
 
-    /// <summary>A race's clock shows a new text every frame. Shaping it kept its glyphs, and made a shaping buffer, a
-    /// table of line starts and a font as well: some 370 bytes a text, where 270 remain.</summary>
+    /// <summary>A race's clock shows a new text every frame. Shaping it made a shaping buffer, a table of line starts,
+    /// a font and an array of glyphs: some 370 bytes a text. The label now shapes into glyphs of its own, and a text
+    /// that comes back, as a counter's seldom do, is cached on its second showing. About 100 bytes a text remain.
+    /// </summary>
     [Fact]
-    public void ACounterThatShowsANewTextEachFrameKeepsOnlyItsGlyphs()
+    public void ACounterThatShowsANewTextEachFrameKeepsNoGlyphs()
     {
         var label = new Label { Text = "0.00" };
         Show(0, 0, 300, 100, label);
@@ -39,8 +40,14 @@ public sealed class TextTests() : CanvasFixture(SystemTextShaper.Shared)
         }
 
         var perText = (GC.GetAllocatedBytesForCurrentThread() - before) / 400.0;
-        var glyphsKept = 24 + 4 * Unsafe.SizeOf<ShapedGlyph>() + 32;
-        Assert.InRange(perText, 0, glyphsKept + 128);
+        Assert.InRange(perText, 0, 128);
+
+        // Shown again, the same texts are found in the cache, and shaped alike.
+        var glyphs = label.Layout.Glyphs.ToArray();
+        label.Text = "";
+        _ = label.Layout;
+        label.Text = texts[^1];
+        Assert.Equal(glyphs, label.Layout.Glyphs.ToArray());
     }
 
     [Fact]

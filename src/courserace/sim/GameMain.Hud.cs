@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tallowspire.CourseRace.Screens;
 
 namespace Tallowspire.CourseRace.Sim;
@@ -34,6 +35,9 @@ public sealed partial class GameMain
     public Label? m_StarText { get; set; }
 
     public Animator? m_GoldEffectAnimator { get; set; }
+
+    private ShownCount shownGold;
+    private ShownCount shownStars;
 
     /// <summary>Places a display over the point a little above and behind a car, and hides it off screen.</summary>
     public void UpdateHud(SceneObject hud, Matrix4x4 localToWorld, bool visible)
@@ -152,13 +156,31 @@ public sealed partial class GameMain
         if (m_GoldText is { } gold)
         {
             m_BlendGold = BlendValue(m_BlendGold, m_BlendGoldSpeed * Time.UnscaledDelta, m_TargetGold);
-            gold.Text = StringUtil.ToStringCostType((int)m_BlendGold);
+            ShowCount(gold, (int)m_BlendGold, ref shownGold);
         }
 
-        m_StarText?.Text = StringUtil.ToStringCostType(GetTotalTrackStar());
+        if (m_StarText is { } stars)
+        {
+            ShowCount(stars, GetTotalTrackStar(), ref shownStars);
+        }
+    }
+
+    /// <summary>Writes a counter's text only when its number or the language's way of writing it has changed: this
+    /// runs every tick, and each writing is garbage.</summary>
+    private static void ShowCount(Label label, int count, ref ShownCount shown)
+    {
+        var wanted = new ShownCount(label, count, CultureInfo.CurrentCulture);
+        if (shown != wanted)
+        {
+            label.Text = StringUtil.ToStringCostType(count);
+            shown = wanted;
+        }
     }
 
     /// <summary>A pause, confirm or result popup covers the race, and the name tags with it.</summary>
     private static bool IsCoveredByPopup() => SPManager.s_SPManager is { } panels
         && (panels.IsActive(PopupPauseName) || panels.IsActive(PopupConfirmName) || panels.IsActive(PopupResultName));
+
+    /// <summary>What a counter's label was last given to show.</summary>
+    private readonly record struct ShownCount(Label? Label, int Count, CultureInfo? Culture);
 }

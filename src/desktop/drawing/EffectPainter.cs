@@ -12,13 +12,30 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
     /// <summary>A puff is held this many widths above the ground, which would cut a hard edge into it.</summary>
     private const float GroundClearance = 0.45f;
 
+    /// <summary>Some ten seconds of pictures.</summary>
+    private const int MostPicturesUnwanted = 600;
+
     private readonly Material plain = new(Shading.Transparent);
     private readonly Material plainSolid = new();
     private readonly GpuGeometry<SurfaceVertex> geometry = SurfaceVertex.NewGeometry(gpu);
+
+    /// <summary>One for each kind of material that the world's effects have, and those that serve none, kept for their
+    /// room.</summary>
     private readonly List<EffectBatch> batches = [];
+
+    /// <summary>The batches of the picture in hand, in the order in which it first used them, which is the order in
+    /// which they are drawn.</summary>
+    private readonly List<EffectBatch> used = [];
 
     public void Collect(in View view)
     {
+        foreach (var batch in used)
+        {
+            batch.Reset();
+        }
+
+        used.Clear();
+        MakeRoom();
         var systems = ParticleSystem.All;
         for (var i = 0; i < systems.Count; i++)
         {
@@ -41,9 +58,9 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
     /// <summary>Draws the batches that show what is behind them, or those that do not.</summary>
     public void Draw(bool blended)
     {
-        foreach (var batch in batches)
+        foreach (var batch in used)
         {
-            if (batch.Material is not { } material || SurfaceShader.IsBlended(material) != blended)
+            if (!batch.IsInUse || batch.Material is not { } material || SurfaceShader.IsBlended(material) != blended)
             {
                 continue;
             }
@@ -63,6 +80,68 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
 
     public void Dispose() => geometry.Dispose();
 
+    /// <summary>The most particles that a system keeps alive while it emits steadily, as far as its settings tell.
+    /// </summary>
+    private static int MostAlive(ParticleSystem system) => Math.Clamp(
+        system.Burst + (int)MathF.Ceiling(system.Rate * system.Lifetime.Max) + 2, 0, system.MaxParticles);
+
+    private static (int Vertices, int Indices) Size(Mesh mesh)
+    {
+        var indices = 0;
+        foreach (var part in mesh.SubMeshes)
+        {
+            indices += part.Length;
+        }
+
+        return (mesh.Positions.Length, indices);
+    }
+
+    /// <summary>Gives each batch room for all the effects of the world at their fullest, those out of sight and those
+    /// not yet begun too, before any is drawn: the room is made as a scene begins rather than in the middle of a race.
+    /// </summary>
+    private void MakeRoom()
+    {
+        var systems = ParticleSystem.All;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            if (systems[i].Owner.Root is not Widget)
+            {
+                var (material, mesh) = MaterialOf(systems[i]);
+                var (vertices, indices) = mesh is null ? (4, 6) : Size(mesh);
+                var most = Math.Max(MostAlive(systems[i]), systems[i].Particles.Length);
+                var batch = KeptFor(material, isCards: mesh is null);
+                batch.Room = (batch.Room.Vertices + most * vertices, batch.Room.Indices + most * indices);
+            }
+        }
+
+        var lines = LineRenderer.All;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var material = lines[i].Material ?? plain;
+            var batch = KeptFor(material, isCards: material.Texture is not null);
+            var segments = Math.Max(1, lines[i].Points.Count - 1);
+            batch.Room = (batch.Room.Vertices + 4 * segments, batch.Room.Indices + 6 * segments);
+        }
+
+        foreach (var batch in batches)
+        {
+            batch.MakeRoom();
+        }
+
+        // A kind that the world's effects have not had for a while lets go of its material and its batch, which
+        // keeps its room for another kind; an effect that comes and goes keeps its batch.
+        foreach (var batch in batches)
+        {
+            if (batch.PicturesUnwanted > MostPicturesUnwanted && batch.Material is not null)
+            {
+                batch.Serve(null);
+            }
+        }
+    }
+
+    private (Material Material, Mesh? Mesh) MaterialOf(ParticleSystem system) =>
+        (system.Material ?? (system.Mesh is null ? plain : plainSolid), system.Mesh);
+
     private static (Vector3 Right, Vector3 Up) CardAxes(
         ParticleSystem system, in Particle particle, Vector3 center, in View view)
     {
@@ -79,7 +158,7 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
 
     private void AddParticles(ParticleSystem system, in View view)
     {
-        var material = system.Material ?? (system.Mesh is null ? plain : plainSolid);
+        var (material, _) = MaterialOf(system);
         var batch = BatchFor(material, isCards: system.Mesh is null);
         var tint = material.Color;
         foreach (ref var particle in system.Particles)
@@ -117,7 +196,22 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
         }
     }
 
+    /// <summary>The batch of this kind of material, which the picture in hand now uses.</summary>
     private EffectBatch BatchFor(Material material, bool isCards)
+    {
+        var batch = KeptFor(material, isCards);
+        if (!batch.IsInUse)
+        {
+            batch.Serve(material, isCards);
+            batch.IsInUse = true;
+            used.Add(batch);
+        }
+
+        return batch;
+    }
+
+    /// <summary>The batch of this kind of material; for a new kind, one that serves none, or a new one.</summary>
+    private EffectBatch KeptFor(Material material, bool isCards)
     {
         EffectBatch? free = null;
         foreach (var batch in batches)
@@ -135,7 +229,7 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
             batches.Add(free = new EffectBatch());
         }
 
-        (free.Material, free.IsCards) = (material, isCards);
+        free.Serve(material, isCards);
         return free;
     }
 }

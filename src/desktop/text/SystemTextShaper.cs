@@ -18,6 +18,10 @@ public sealed class SystemTextShaper : ITextShaper
     private readonly Lock gate = new();
     private readonly FontLibrary library = new();
     private readonly Dictionary<(string Text, Font Font, bool Bold), ShapedText> cache = [];
+
+    /// <summary>Texts shaped once into a label's own glyphs. Only a text shaped again is cached: a counter's texts
+    /// seldom come back, and caching each would leave its glyphs as garbage.</summary>
+    private readonly HashSet<(string Text, Font Font, bool Bold)> seenOnce = [];
     private readonly List<ShapedGlyph> glyphs = [];
 
     /// <summary>Where lines may begin in the text being shaped; kept, as counters shape a new text every frame.</summary>
@@ -37,15 +41,37 @@ public sealed class SystemTextShaper : ITextShaper
         {
             if (!cache.TryGetValue((text, font, bold), out var shaped))
             {
-                if (cache.Count == CacheLimit)
-                {
-                    cache.Clear();
-                }
-
-                cache[(text, font, bold)] = shaped = ShapeRuns(text, font, bold);
+                shaped = Keep((text, font, bold), glyphs, ShapeRuns(text, font, bold, glyphs));
             }
 
             return shaped;
+        }
+    }
+
+    public ShapedText? Shape(string text, Font font, bool bold, List<ShapedGlyph> into, out float linePitch)
+    {
+        lock (gate)
+        {
+            if (cache.TryGetValue((text, font, bold), out var shaped))
+            {
+                linePitch = shaped.LinePitch;
+                return shaped;
+            }
+
+            linePitch = ShapeRuns(text, font, bold, glyphs);
+            if (!seenOnce.Add((text, font, bold)))
+            {
+                return Keep((text, font, bold), glyphs, linePitch);
+            }
+
+            if (seenOnce.Count > CacheLimit)
+            {
+                seenOnce.Clear();
+            }
+
+            into.Clear();
+            into.AddRange(glyphs);
+            return null;
         }
     }
 
@@ -66,9 +92,21 @@ public sealed class SystemTextShaper : ITextShaper
         _ => false,
     };
 
-    private ShapedText ShapeRuns(string text, Font font, bool bold)
+    private ShapedText Keep((string Text, Font Font, bool Bold) key, List<ShapedGlyph> shaped, float linePitch)
     {
-        glyphs.Clear();
+        if (cache.Count == CacheLimit)
+        {
+            cache.Clear();
+        }
+
+        seenOnce.Remove(key);
+        return cache[key] = new ShapedText([.. shaped], linePitch);
+    }
+
+    /// <summary>Shapes into a list in place of its contents, and returns the line pitch.</summary>
+    private float ShapeRuns(string text, Font font, bool bold, List<ShapedGlyph> into)
+    {
+        into.Clear();
         if (wordStarts.Length < text.Length)
         {
             wordStarts = new bool[Math.Max(text.Length, 2 * wordStarts.Length)];
@@ -82,7 +120,7 @@ public sealed class SystemTextShaper : ITextShaper
             var face = current != null && Follows(rune, current) ? current : library.Find(rune.Value, font, bold);
             if (face != current)
             {
-                current?.Shape(text, start..end, wordStarts, glyphs);
+                current?.Shape(text, start..end, wordStarts, into);
                 (current, start) = (face, end);
             }
 
@@ -90,7 +128,7 @@ public sealed class SystemTextShaper : ITextShaper
             end += rune.Utf16SequenceLength;
         }
 
-        current?.Shape(text, start..end, wordStarts, glyphs);
-        return new ShapedText([.. glyphs], isTall ? TallLinePitch : LinePitch);
+        current?.Shape(text, start..end, wordStarts, into);
+        return isTall ? TallLinePitch : LinePitch;
     }
 }

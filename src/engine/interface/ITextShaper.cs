@@ -4,6 +4,11 @@ namespace Tallowspire.Engine.Interface;
 public interface ITextShaper
 {
     ShapedText Shape(string text, Font font, bool bold);
+
+    /// <summary>The shape of a text when it is kept, to be shared; otherwise null, and the glyphs are put into a list
+    /// that the caller keeps, in place of its contents. A counter shows a new text every frame, and this leaves no
+    /// garbage for it.</summary>
+    ShapedText? Shape(string text, Font font, bool bold, List<ShapedGlyph> into, out float linePitch);
 }
 
 /// <summary>The glyphs of a text in reading order, and the distance between baselines that its scripts need.</summary>

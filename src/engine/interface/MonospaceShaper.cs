@@ -8,12 +8,20 @@ public sealed class MonospaceShaper : ITextShaper
 
     public ShapedText Shape(string text, Font font, bool bold)
     {
-        var glyphs = new ShapedGlyph[text.Length];
+        var glyphs = new List<ShapedGlyph>(text.Length);
+        Shape(text, font, bold, glyphs, out _);
+        return new ShapedText([.. glyphs], LinePitch);
+    }
+
+    public ShapedText? Shape(string text, Font font, bool bold, List<ShapedGlyph> into, out float linePitch)
+    {
+        linePitch = LinePitch;
+        into.Clear();
         for (var i = 0; i < text.Length; i++)
         {
-            glyphs[i] = new ShapedGlyph(0, text[i], i, Advance, Vector2.Zero, i > 0 && text[i - 1] == ' ');
+            into.Add(new ShapedGlyph(0, text[i], i, Advance, Vector2.Zero, i > 0 && text[i - 1] == ' '));
         }
 
-        return new ShapedText(glyphs, LinePitch);
+        return null;
     }
 }

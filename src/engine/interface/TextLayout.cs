@@ -17,7 +17,14 @@ public sealed class TextLayout
     private readonly List<ColorChange> colors = [];
     private readonly List<Line> lines = [];
     private readonly List<PlacedGlyph> placed = [];
-    private ShapedText shaped = new([], LineHeight);
+
+    /// <summary>The glyphs of a text that the shaper does not keep: the label's own, kept from text to text, as a
+    /// counter's shows a new one every frame.</summary>
+    private readonly List<ShapedGlyph> own = [];
+
+    /// <summary>Those of a text that the shaper keeps, shared with the other labels that show it.</summary>
+    private ShapedGlyph[]? shared = [];
+    private float linePitch = LineHeight;
     private string plain = "";
     private bool splitsWord;
     private float firstLineStart;
@@ -38,9 +45,9 @@ public sealed class TextLayout
     {
         colors.Clear();
         plain = markup ? Markup.Strip(text, colors) : text;
-        shaped = shaper.Shape(plain, font, bold);
+        shared = shaper.Shape(plain, font, bold, own, out linePitch)?.Glyphs;
         HasMissingGlyph = false;
-        foreach (var glyph in shaped.Glyphs)
+        foreach (var glyph in Shaped)
         {
             HasMissingGlyph |= glyph.Id == 0 && !IsBlank(glyph);
         }
@@ -53,7 +60,7 @@ public sealed class TextLayout
     public float CaretX(int index)
     {
         var x = firstLineStart;
-        foreach (var glyph in shaped.Glyphs)
+        foreach (var glyph in Shaped)
         {
             x += glyph.Cluster < index ? glyph.Advance * Size : 0;
         }
@@ -71,7 +78,7 @@ public sealed class TextLayout
             widest = MathF.Max(widest, line.Width);
         }
 
-        return new Vector2(widest, LineHeight + (lines.Count - 1) * shaped.LinePitch) * size;
+        return new Vector2(widest, LineHeight + (lines.Count - 1) * linePitch) * size;
     }
 
     /// <summary>Places the text at the largest size of the range at which it fits with its words whole.</summary>
@@ -115,16 +122,17 @@ public sealed class TextLayout
     {
         lines.Clear();
         splitsWord = false;
-        for (var start = 0; start <= shaped.Glyphs.Length;)
+        var glyphs = Shaped;
+        for (var start = 0; start <= glyphs.Length;)
         {
             var end = FindLineEnd(start, width, out var next);
-            while (end > start && IsBlank(shaped.Glyphs[end - 1]))
+            while (end > start && IsBlank(glyphs[end - 1]))
             {
                 end--;
             }
 
             var used = 0f;
-            foreach (var glyph in shaped.Glyphs.AsSpan(start..end))
+            foreach (var glyph in glyphs[start..end])
             {
                 used += glyph.Advance;
             }
@@ -136,7 +144,7 @@ public sealed class TextLayout
 
     private int FindLineEnd(int start, float width, out int next)
     {
-        var glyphs = shaped.Glyphs;
+        var glyphs = Shaped;
         var (lastWord, lastCluster, used) = (start, start, 0f);
         for (var i = start; i < glyphs.Length; i++)
         {
@@ -169,7 +177,7 @@ public sealed class TextLayout
         foreach (var line in lines)
         {
             var pen = new Vector2((box.X - line.Width * Size) * shares.X, baseline);
-            foreach (var glyph in shaped.Glyphs.AsSpan(line.Start..line.End))
+            foreach (var glyph in Shaped[line.Start..line.End])
             {
                 if (!IsBlank(glyph))
                 {
@@ -180,7 +188,7 @@ public sealed class TextLayout
                 pen.X += glyph.Advance * Size;
             }
 
-            baseline -= shaped.LinePitch * Size;
+            baseline -= linePitch * Size;
         }
     }
 
@@ -194,6 +202,8 @@ public sealed class TextLayout
 
         return color;
     }
+
+    private ReadOnlySpan<ShapedGlyph> Shaped => shared ?? CollectionsMarshal.AsSpan(own);
 
     private bool IsBlank(in ShapedGlyph glyph) => char.IsWhiteSpace(plain[glyph.Cluster]);
 

@@ -174,6 +174,43 @@ public sealed class RenderTargetTests : IDisposable
         Assert.InRange(g, 20, 200);
     }
 
+    /// <summary>The vertex lists of the effects grew as the smoke thickened, in the middle of a race; their room is
+    /// made before the first puff now, and the smoke's triangles still reach the picture.</summary>
+    [LinuxFact]
+    public void SmokeThatThickensIsDrawnWithoutGrowingItsLists()
+    {
+        var smoke = Scenes.Add(new SceneObject("Smoke") { Position = new Vector3(0, 0, 10) }).Add(new ParticleSystem
+        {
+            Material = new Material(Shading.Unlit) { Color = Color.Hex(0x00FF00) },
+            Looping = true,
+            Emitting = false,
+            Rate = 60,
+            Lifetime = 3,
+            Size = 20,
+        });
+        smoke.Reserve();
+
+        // A first puff has the shader made for it.
+        smoke.Emit(1);
+        DrawFrames(3);
+        smoke.Clear();
+        DrawFrames(1);
+        smoke.Emitting = true;
+        var drawing = 0L;
+        for (var i = 0; i < 120; i++)
+        {
+            host.Tick();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            renderer.Draw();
+            drawing += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.InRange(smoke.Particles.Length, 100, 180);
+        Assert.Equal(0, drawing);
+        var (r, g, _) = Pixel(renderer.Read(target)!, 32, 16);
+        Assert.True(r < 60 && g > 200, $"{r}, {g}");
+    }
+
     [LinuxFact]
     public void AChainedPictureIsReadFromTheOneBeforeAndBlurredAcrossTheEdge()
     {
