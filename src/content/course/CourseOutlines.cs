@@ -15,7 +15,7 @@ public static class CourseOutlines
         "course_harbour",
         0.5f,
         new(100, -62, 28),
-        new(104, 42, 22),
+        new(104, 42, 25),
         new(32, 74, -24),
         new(-42, 100, 26),
         new(-104, 22, 24),
@@ -44,12 +44,12 @@ public static class CourseOutlines
         "course_citadel",
         0.5f,
         new(96, -70, 24),
-        new(110, 10, 20),
-        new(50, 40, -22),
-        new(70, 100, 20),
+        new(110, 10, 25),
+        new(50, 40, -27),
+        new(70, 100, 25),
         new(-60, 96, 26),
-        new(-40, 20, -24),
-        new(-100, -10, 22),
+        new(-40, 20, -27),
+        new(-100, -10, 24),
         new(-90, -72, 28));
 
     public static readonly CourseOutline Orchard = new(
@@ -57,7 +57,7 @@ public static class CourseOutlines
         0.5f,
         new(100, -60, 30),
         new(96, 70, 26),
-        new(-20, 66, 18),
+        new(-20, 66, 25),
         new(-30, 0, -25),
         new(-100, -20, 24),
         new(-70, -74, 30));
@@ -77,13 +77,13 @@ public static class CourseOutlines
         "course_summit",
         0.5f,
         new(90, -76, 22),
-        new(120, 0, 16),
-        new(70, 66, 22),
-        new(20, 30, -22),
-        new(-30, 104, 20),
-        new(-110, 60, 18),
+        new(120, 0, 22),
+        new(70, 66, 24),
+        new(20, 30, -26),
+        new(-30, 104, 22),
+        new(-110, 60, 23),
         new(-90, -40, 24),
-        new(-20, -40, -22));
+        new(-20, -40, -27));
 
     public static IReadOnlyList<CourseOutline> All { get; } =
         [Meadow, Harbour, Canyon, Glacier, Citadel, Orchard, Dunes, Summit];
