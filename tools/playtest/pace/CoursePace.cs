@@ -113,6 +113,10 @@ public static class CoursePace
             Percent(nearest, race => race.BeatGhost), 40, 70, "%");
         report.Note("  (a retry: a course raced before, outside a challenge, whose ghost was asked for near the player's");
         report.Note("  best there; ahead: finished before the ghost's drive crossed the line)");
+        report.Note("by course: retries near the best, flown out %, ahead %: " + string.Join("; ", nearest
+            .GroupBy(race => race.Course).OrderBy(group => group.Key).Select(group => $"{group.Key}: {group.Count()}, "
+                + $"{Percent([.. group], race => race.Result == GameMain.ResultOutOfControl):0}, "
+                + $"{Percent([.. group], race => race.BeatGhost):0}")));
     }
 
     private static string Summary(CourseDiary diary, int course)
