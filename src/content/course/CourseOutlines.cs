@@ -4,7 +4,7 @@ namespace Tallowspire.Content.Course;
 
 /// <summary>
 /// The course outlines, by the names of their scenes. A positive radius bends left. Every course but the meadow has
-/// hairpins of 15 to 30 where a full lever breaks away; the meadow is wide enough for a beginner's full lever.
+/// hairpins of 20 to 30 where a full lever breaks away; the meadow is wide enough for a beginner's full lever.
 /// </summary>
 public static class CourseOutlines
 {
