@@ -21,7 +21,7 @@ public static class StagePictures
     public const int MaxServerId = 100;
 
     /// <summary>Raised whenever the courses' look changes, so that pictures of an older look are made again.</summary>
-    public const string Folder = "stagepictures1";
+    public const string Folder = "stagepictures2";
 
     /// <summary>The studio's world stands so far aside of wherever a course lies that no course camera sees it.</summary>
     public static readonly Vector3 Place = new(30_000, 0, 0);
