@@ -75,14 +75,14 @@ public static class CoursePace
             var courses = diary.Races.Where(race => !race.IsChallenge).ToList();
             var firstClear = courses.FirstOrDefault(race => race.Course == 0 && race.IsFinished);
             var cleared = diary.Cleared.Keys.ToList();
-            var stars = cleared.Count(course => diary.Races.Any(race => race.Course == course && race.Stars == 3));
+            var stars = ThreeStars(diary).Stars;
             var nearBest = courses.Where(race => race.IsRetryNearBest).ToList();
             var retries = courses.Where(race => race.HadBest && race.HasGhost).ToList();
             report.Heading($"Seed {seed}: {courses.Count} course races, {diary.Races.Count - courses.Count} challenge stages, "
                 + $"{Percent(courses, race => race.Result == GameMain.ResultOutOfControl):0} % flown out");
             report.Between("first course cleared, on try", firstClear.Try, 1, 2);
             report.AtMost("first course cleared, after", diary.Cleared.GetValueOrDefault(0, double.PositiveInfinity) / Minute, 2, "min");
-            report.Between("courses cleared with 3 stars", cleared.Count == 0 ? 0 : 100.0 * stars / cleared.Count, 30, 70, "%");
+            report.Figure("courses cleared with 3 stars", cleared.Count == 0 ? 0 : 100.0 * stars / cleared.Count, "%");
             report.Figure($"retries ahead of a ghost near the best, of {nearBest.Count}",
                 Percent(nearBest, race => race.BeatGhost), "%");
             report.Figure($"ghost beaten on any retry, of {retries.Count}", Percent(retries, race => race.BeatGhost), "%");
@@ -101,9 +101,15 @@ public static class CoursePace
                 + string.Join("; ", diary.Cleared.OrderBy(pair => pair.Key).Select(pair => Summary(diary, pair.Key))));
         }
 
-        // A seed meets a ghost near its best a score of times: the share is judged over all of them.
+        // A seed clears a score of courses and meets a ghost near its best a score of times, so its shares move by ten
+        // points on chance alone: they are judged over all the seeds.
+        var threeStars = games.Select(game => ThreeStars(game.Value)).ToList();
         var nearest = games.SelectMany(game => game.Value.Races).Where(race => race.IsRetryNearBest).ToList();
         report.Heading("All seeds");
+        report.Between($"courses cleared with 3 stars, of {threeStars.Sum(seed => seed.Cleared)}",
+            Percent(threeStars.Sum(seed => seed.Stars), threeStars.Sum(seed => seed.Cleared)), 30, 70, "%");
+        report.Note($"  (by seed {threeStars.Min(seed => Percent(seed.Stars, seed.Cleared)):0} to "
+            + $"{threeStars.Max(seed => Percent(seed.Stars, seed.Cleared)):0} %)");
         report.Figure("ghost near the best that was the player's own", Percent(nearest, race => race.GhostIsOwn), "%");
         report.Figure("... beaten when it was another's",
             Percent([.. nearest.Where(race => !race.GhostIsOwn)], race => race.BeatGhost), "%");
@@ -127,6 +133,13 @@ public static class CoursePace
         return $"{course}: {clear.Try}, {(finished.Count > 0 ? finished.Min(race => race.Time) : 0):0.0}, "
             + $"{(races.Count > 0 ? races.Max(race => race.Stars) : 0)}";
     }
+
+    /// <summary>The courses a seed cleared, and how many of them it drove to three stars.</summary>
+    private static (int Cleared, int Stars) ThreeStars(CourseDiary diary) =>
+        (diary.Cleared.Count,
+            diary.Cleared.Keys.Count(course => diary.Races.Any(race => race.Course == course && race.Stars == 3)));
+
+    private static double Percent(int part, int whole) => whole == 0 ? 0 : 100.0 * part / whole;
 
     private static double Percent(List<CourseRaceEntry> races, Func<CourseRaceEntry, bool> test) =>
         races.Count == 0 ? double.NaN : 100.0 * races.Count(test) / races.Count;
