@@ -39,7 +39,7 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
         var systems = ParticleSystem.All;
         for (var i = 0; i < systems.Count; i++)
         {
-            if (!systems[i].Particles.IsEmpty && view.Sees(systems[i]) && systems[i].Owner.Root is not Widget)
+            if (!systems[i].Particles.IsEmpty && view.Sees(systems[i]) && !IsInterfaces(systems[i]))
             {
                 AddParticles(systems[i], view);
             }
@@ -85,6 +85,11 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
     private static int MostAlive(ParticleSystem system) => Math.Clamp(
         system.Burst + (int)MathF.Ceiling(system.Rate * system.Lifetime.Max) + 2, 0, system.MaxParticles);
 
+    /// <summary>Whether the interface draws the system: it lies under a canvas, or in a tree of widgets of its own.
+    /// The interface hangs under the game's root object, which is no widget, so the root alone does not tell.</summary>
+    private static bool IsInterfaces(ParticleSystem system) =>
+        system.Owner.Root is Widget || system.Owner.GetInParents<Canvas>() is not null;
+
     private static (int Vertices, int Indices) Size(Mesh mesh)
     {
         var indices = 0;
@@ -104,7 +109,7 @@ internal sealed class EffectPainter(Gpu gpu, SurfaceShader shader) : IDisposable
         var systems = ParticleSystem.All;
         for (var i = 0; i < systems.Count; i++)
         {
-            if (systems[i].Owner.Root is not Widget)
+            if (!IsInterfaces(systems[i]))
             {
                 var (material, mesh) = MaterialOf(systems[i]);
                 var (vertices, indices) = mesh is null ? (4, 6) : Size(mesh);

@@ -3,7 +3,7 @@ using Tallowspire.Playtest.Soak;
 namespace Tallowspire.Playtest.Bench;
 
 /// <summary>The heaviest ordinary play.</summary>
-internal static class Workload
+public static class Workload
 {
     private const int TopLevel = 30;
     private const int TrackPlaces = 10;
