@@ -175,7 +175,11 @@ internal sealed class ScenePass : IDisposable
     private void DrawTarget(Camera camera, RenderTarget target)
     {
         var surface = targets.Get(target, Samples);
-        painter.Draw(new View(camera, surface.Picture.Area), surface, withShadows: EndsOnScreen(target));
+        painter.Draw(
+            new View(camera, surface.Picture.Area),
+            surface,
+            withShadows: EndsOnScreen(target),
+            shadowSize: ShadowMap.SizeFor(SeenSide(target)));
         if (surface.HoldsCanvas)
         {
             sampled.Add(surface);
@@ -298,6 +302,11 @@ internal sealed class ScenePass : IDisposable
     private static bool IsReadReduced(RenderTarget target) =>
         target is { Passes.Count: 0, IsShownOnScreen: false, Next: { } next }
         && 2 * next.Width <= target.Width && 2 * next.Height <= target.Height;
+
+    /// <summary>The longer side of a target's picture as it goes on: that of the reduction when it is read reduced.
+    /// </summary>
+    private static int SeenSide(RenderTarget target) =>
+        IsReadReduced(target) ? Math.Max(target.Next!.Width, target.Next.Height) : Math.Max(target.Width, target.Height);
 
     /// <summary>The edge filter reads a pixel's neighbours, so the scene is drawn a little past what is seen.</summary>
     private static PixelArea Grown(PixelArea seen, PixelArea within) =>
