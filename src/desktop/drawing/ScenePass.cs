@@ -40,6 +40,7 @@ internal sealed class ScenePass : IDisposable
     private readonly HashSet<SceneSurface> sampled = [];
     private SceneSurface? screen;
     private long screenFrame;
+    private int freedWhenTrimmed;
     private string sceneName = "";
     private bool isSceneDrawn;
     private bool isSceneTidied;
@@ -100,6 +101,7 @@ internal sealed class ScenePass : IDisposable
             TidyOnce();
         }
 
+        GiveBackFreedPictures();
         isSceneDrawn |= shown.Count > 0;
     }
 
@@ -361,6 +363,19 @@ internal sealed class ScenePass : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// A picture let go leaves its megabytes free inside the C heap, where the driver's own churn, which they would
+    /// otherwise serve, needs far less; the heap hands them back to the system at once.
+    /// </summary>
+    private void GiveBackFreedPictures()
+    {
+        if (gpu.FreedFrameBuffers != freedWhenTrimmed)
+        {
+            freedWhenTrimmed = gpu.FreedFrameBuffers;
+            NativeHeap.Trim();
+        }
     }
 
     /// <summary>Loading leaves tens of megabytes of garbage, and play makes too little to have it collected.</summary>

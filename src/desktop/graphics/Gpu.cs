@@ -24,6 +24,9 @@ public sealed unsafe class Gpu(GL gl)
     /// <summary>What the textures that exist now hold at their full size, in bytes; smaller copies uncounted.</summary>
     public long TextureBytes { get; internal set; }
 
+    /// <summary>Frame buffers deleted so far: each gives back the memory of its pictures.</summary>
+    public int FreedFrameBuffers { get; internal set; }
+
     /// <summary>The number of the frame being drawn; caches age their entries by it.</summary>
     public long Frame { get; private set; }
 
