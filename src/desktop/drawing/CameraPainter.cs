@@ -14,8 +14,9 @@ internal sealed class CameraPainter : IDisposable
     private readonly EffectPainter effects;
     private readonly SkyPainter sky;
     private readonly StillScene still;
-    private ShadowMap? shadows;
-    private long shadowsUsedFrame;
+
+    /// <summary>The maps of the sun's depth by their size, each with the frame that last used it.</summary>
+    private readonly Dictionary<int, (ShadowMap Map, long UsedFrame)> shadows = [];
 
     public CameraPainter(Gpu gpu, Cover cover, GpuCache<Mesh, GpuMesh> meshes, Func<Material, GpuTexture?> pictureOf)
     {
@@ -30,15 +31,21 @@ internal sealed class CameraPainter : IDisposable
 
     /// <summary>Leaves the finished pixels in the picture of the surface.</summary>
     /// <param name="shown">The part of the view's area that will be seen, when it is not all.</param>
+    /// <param name="shadowSize">The side of the map of the sun's depth, in texels.</param>
     public void Draw(
-        in View view, SceneSurface surface, bool withShadows, bool keepsStill = false, PixelArea? shown = null)
+        in View view,
+        SceneSurface surface,
+        bool withShadows,
+        bool keepsStill = false,
+        PixelArea? shown = null,
+        int shadowSize = ShadowMap.Finest)
     {
         gpu.Switch(EnableCap.DepthTest, true);
         gpu.Gl.DepthFunc(DepthFunction.Lequal);
         gpu.Gl.DepthMask(true);
         using var look = SceneLook.Lend(view.Camera.Look);
         var sun = view.Camera.Light ?? (Sun.All.Count > 0 ? Sun.All[0] : null);
-        var usedShadows = withShadows && SeesShadowTakers(view) ? UpdateShadows(view, sun) : null;
+        var usedShadows = withShadows && SeesShadowTakers(view) ? UpdateShadows(view, sun, shadowSize) : null;
         gpu.EndPhase(FramePhase.Shadows);
         var use = keepsStill && gpu.IsSoftware ? still.Survey(view, surface, sun, usedShadows) : StillUse.None;
         if (use == StillUse.Retake)
@@ -92,10 +99,13 @@ internal sealed class CameraPainter : IDisposable
     /// makes them again.</summary>
     public void LetGoOfShadowsWhenIdle()
     {
-        if (shadows is not null && gpu.Frame - shadowsUsedFrame > ShadowlessFramesKept)
+        foreach (var (size, (map, usedFrame)) in shadows)
         {
-            shadows.Dispose();
-            shadows = null;
+            if (gpu.Frame - usedFrame > ShadowlessFramesKept)
+            {
+                map.Dispose();
+                shadows.Remove(size);
+            }
         }
     }
 
@@ -105,7 +115,12 @@ internal sealed class CameraPainter : IDisposable
         shader.Dispose();
         effects.Dispose();
         sky.Dispose();
-        shadows?.Dispose();
+        foreach (var (map, _) in shadows.Values)
+        {
+            map.Dispose();
+        }
+
+        shadows.Clear();
     }
 
     /// <summary>Draws the stored pictures of what stands still: in the shadows of the scenery, and all in shade.</summary>
@@ -146,17 +161,17 @@ internal sealed class CameraPainter : IDisposable
         return false;
     }
 
-    private ShadowMap? UpdateShadows(in View view, Sun? sun)
+    private ShadowMap? UpdateShadows(in View view, Sun? sun, int size)
     {
         if (sun is not { ShadowStrength: > 0 } || !Quality.DrawsShadows || SceneLook.Current.ShadowDistance <= 0)
         {
             return null;
         }
 
-        shadows ??= new ShadowMap(gpu, meshes);
-        shadowsUsedFrame = gpu.Frame;
+        var map = shadows.TryGetValue(size, out var kept) ? kept.Map : new ShadowMap(gpu, meshes, size);
+        shadows[size] = (map, gpu.Frame);
         gpu.Switch(EnableCap.CullFace, true);
-        shadows.Update(view, sun);
-        return shadows;
+        map.Update(view, sun);
+        return map;
     }
 }

@@ -40,6 +40,7 @@ internal sealed class ScenePass : IDisposable
     private readonly HashSet<SceneSurface> sampled = [];
     private SceneSurface? screen;
     private long screenFrame;
+    private int freedWhenTrimmed;
     private string sceneName = "";
     private bool isSceneDrawn;
     private bool isSceneTidied;
@@ -100,6 +101,7 @@ internal sealed class ScenePass : IDisposable
             TidyOnce();
         }
 
+        GiveBackFreedPictures();
         isSceneDrawn |= shown.Count > 0;
     }
 
@@ -175,7 +177,11 @@ internal sealed class ScenePass : IDisposable
     private void DrawTarget(Camera camera, RenderTarget target)
     {
         var surface = targets.Get(target, Samples);
-        painter.Draw(new View(camera, surface.Picture.Area), surface, withShadows: EndsOnScreen(target));
+        painter.Draw(
+            new View(camera, surface.Picture.Area),
+            surface,
+            withShadows: EndsOnScreen(target),
+            shadowSize: ShadowMap.SizeFor(SeenSide(target)));
         if (surface.HoldsCanvas)
         {
             sampled.Add(surface);
@@ -299,6 +305,11 @@ internal sealed class ScenePass : IDisposable
         target is { Passes.Count: 0, IsShownOnScreen: false, Next: { } next }
         && 2 * next.Width <= target.Width && 2 * next.Height <= target.Height;
 
+    /// <summary>The longer side of a target's picture as it goes on: that of the reduction when it is read reduced.
+    /// </summary>
+    private static int SeenSide(RenderTarget target) =>
+        IsReadReduced(target) ? Math.Max(target.Next!.Width, target.Next.Height) : Math.Max(target.Width, target.Height);
+
     /// <summary>The edge filter reads a pixel's neighbours, so the scene is drawn a little past what is seen.</summary>
     private static PixelArea Grown(PixelArea seen, PixelArea within) =>
         new PixelArea(seen.X, seen.Y - EdgeReach, seen.Width, seen.Height + 2 * EdgeReach).Intersect(within);
@@ -352,6 +363,19 @@ internal sealed class ScenePass : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// A picture let go leaves its megabytes free inside the C heap, where the driver's own churn, which they would
+    /// otherwise serve, needs far less; the heap hands them back to the system at once.
+    /// </summary>
+    private void GiveBackFreedPictures()
+    {
+        if (gpu.FreedFrameBuffers != freedWhenTrimmed)
+        {
+            freedWhenTrimmed = gpu.FreedFrameBuffers;
+            NativeHeap.Trim();
+        }
     }
 
     /// <summary>Loading leaves tens of megabytes of garbage, and play makes too little to have it collected.</summary>

@@ -4,9 +4,12 @@ namespace Tallowspire.Desktop.Drawing;
 /// The depth of the scene as the sun sees it. Scenery is drawn only when it or the region changes; in each frame the
 /// patches under moving things are restored from a copy, and those things alone are drawn again.
 /// </summary>
-internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
+/// <param name="size">Texels along each side: <see cref="Finest"/> for the screen, fewer for a small picture.</param>
+internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes, int size = ShadowMap.Finest) : IDisposable
 {
-    public const int Size = 2048;
+    public const int Finest = 2048;
+
+    private const int Coarsest = 512;
 
     /// <summary>How far shadows reach from a camera near the ground; a high one reaches further.</summary>
     private const float LeastReach = 170;
@@ -22,15 +25,14 @@ internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes) : IDisp
         void main() { gl_Position = toClip * vec4(position, 1.0); }
         """;
 
-    // The outermost texels stay empty, so that everything beyond the map reads as sunlit.
-    private static readonly PixelArea Inner = new(1, 1, Size - 2, Size - 2);
-
     private readonly ShaderProgram program = new(gpu, VertexSource, "void main() { }");
-    private readonly FrameBuffer scenery = FrameBuffer.ForShadows(gpu, Size);
-    private readonly FrameBuffer whole = FrameBuffer.ForShadows(gpu, Size);
+    private readonly FrameBuffer scenery = FrameBuffer.ForShadows(gpu, size);
+    private readonly FrameBuffer whole = FrameBuffer.ForShadows(gpu, size);
     private readonly ShadowCasters casters = new();
     private readonly List<PixelArea> patches = [];
     private Matrix4x4 guardBand;
+
+    public int Size => size;
 
     public GpuTexture Texture => whole.Texture!;
 
@@ -51,6 +53,16 @@ internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes) : IDisp
     /// <summary>How far off a surface it is tested, so that it does not shade itself.</summary>
     public float Lift => LiftInTexels * Region.Width / Size;
 
+    // The outermost texels stay empty, so that everything beyond the map reads as sunlit.
+    private PixelArea Inner => new(1, 1, Size - 2, Size - 2);
+
+    /// <summary>
+    /// The size that serves a picture seen at most <paramref name="seenSide"/> pixels long: two texels a pixel, as
+    /// the screen has. A small or reduced picture shows no finer shadows for a finer map, only holds it in memory.
+    /// </summary>
+    public static int SizeFor(int seenSide) =>
+        Math.Clamp((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(2 * seenSide, 1)), Coarsest, Finest);
+
     public void Update(in View view, Sun sun)
     {
         Reach = Math.Min(SceneLook.Current.ShadowDistance, Math.Max(LeastReach, view.Eye.Y * ReachPerHeight));
@@ -60,7 +72,7 @@ internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes) : IDisp
         gpu.Gl.PolygonOffset(1, 2);
         if (casters.Survey(view) || !Region.Serves(needed, rotation))
         {
-            Region = ShadowRegion.Around(needed, rotation);
+            Region = ShadowRegion.Around(needed, rotation, Size);
             DrawScenery();
         }
 

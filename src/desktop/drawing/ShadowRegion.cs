@@ -40,12 +40,12 @@ internal readonly record struct ShadowRegion(Quaternion SunRotation, Vector3 Cen
         return bounds.Grown(Headroom);
     }
 
-    public static ShadowRegion Around(Bounds needed, Quaternion sunRotation)
+    public static ShadowRegion Around(Bounds needed, Quaternion sunRotation, int mapSize)
     {
         var width = MathF.Ceiling(Extent(needed) * Slack / WidthStep) * WidthStep;
 
         // On whole texels, the edges of shadows stay put when the region moves on.
-        var texel = width / ShadowMap.Size;
+        var texel = width / mapSize;
         return new ShadowRegion(sunRotation, Vector3.Round(needed.Center / texel) * texel, width);
     }
 

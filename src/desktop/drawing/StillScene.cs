@@ -236,7 +236,7 @@ internal sealed class StillScene(Gpu gpu) : IDisposable
         program.Set("pixelToClip", new Vector4(scale, -1 - view.Area.X * scale.X, -1 - view.Area.Y * scale.Y));
         program.Set("toSun", -sun.Owner.Forward);
         program.Set("shadowLift", shadows.Lift);
-        program.Set("shadowTexel", 1f / ShadowMap.Size);
+        program.Set("shadowTexel", 1f / shadows.Size);
         shade!.Texture!.Bind(ShadeUnit);
         shade.Depth!.Bind(DepthUnit);
         shadows.Texture.Bind(WholeUnit);

@@ -126,7 +126,7 @@ internal sealed partial class SurfaceShader(Gpu gpu, Func<Material, GpuTexture?>
             program.Set("shadowMap", ShadowUnit);
             program.Set("toShadow", shadows.Region.ToTexture);
             program.Set("shadowLift", shadows.Lift);
-            program.Set("shadowTexel", 1f / ShadowMap.Size);
+            program.Set("shadowTexel", 1f / shadows.Size);
             program.Set("shadowStrength", sun.ShadowStrength);
             program.Set("shadowRamp", Ramp(shadows.Reach, shadows.Reach * (1 - ShadowFade)));
         }

@@ -107,6 +107,7 @@ public sealed class FrameBuffer : IDisposable
         storage.ForEach(Gl.DeleteRenderbuffer);
         Gl.DeleteFramebuffer(handle);
         gpu.LiveObjects -= 1 + storage.Count;
+        gpu.FreedFrameBuffers++;
     }
 
     private void Copy(PixelArea from, uint target, PixelArea to, ClearBufferMask what)

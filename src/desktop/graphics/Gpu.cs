@@ -21,6 +21,12 @@ public sealed unsafe class Gpu(GL gl)
     /// <summary>Textures, buffers, vertex arrays, frame buffers and programs that exist now.</summary>
     public int LiveObjects { get; internal set; }
 
+    /// <summary>What the textures that exist now hold at their full size, in bytes; smaller copies uncounted.</summary>
+    public long TextureBytes { get; internal set; }
+
+    /// <summary>Frame buffers deleted so far: each gives back the memory of its pictures.</summary>
+    public int FreedFrameBuffers { get; internal set; }
+
     /// <summary>The number of the frame being drawn; caches age their entries by it.</summary>
     public long Frame { get; private set; }
 

@@ -26,6 +26,8 @@ public sealed unsafe class GpuTexture : IDisposable
             Gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, format, type, data);
         }
 
+        Bytes = (long)width * height * (stored == InternalFormat.DepthComponent16 ? sizeof(ushort) : sizeof(uint));
+        gpu.TextureBytes += Bytes;
         SetParameter(TextureParameterName.TextureMaxLevel, 0);
         SetSmooth(true);
         SetRepeating(false);
@@ -36,6 +38,8 @@ public sealed unsafe class GpuTexture : IDisposable
     public int Width { get; }
 
     public int Height { get; }
+
+    private long Bytes { get; }
 
     private GL Gl => gpu.Gl;
 
@@ -114,6 +118,7 @@ public sealed unsafe class GpuTexture : IDisposable
     {
         Gl.DeleteTexture(Handle);
         gpu.LiveObjects--;
+        gpu.TextureBytes -= Bytes;
     }
 
     private void SetParameter(TextureParameterName name, int value)

@@ -146,6 +146,32 @@ public sealed class RenderTargetTests : IDisposable
         Assert.Equal(withShadows + 1, gpu.LiveObjects);
     }
 
+    /// <summary>The screen's shadows take the finest map; a picture blurred from a quarter of its size, which shows
+    /// no finer shadows for it, the coarsest.</summary>
+    [LinuxFact]
+    public void TheMapOfShadowsIsSizedToThePictureItServes()
+    {
+        renderer.KeepsStillScenery = false;
+        AddSquare(Square(-20, 0), material: new Material());
+        Scenes.Add(new SceneObject("Sun").With(new Sun()));
+        Sun.All.Single().Owner.LookAt(new Vector3(0.3f, -1, 0.5f));
+        var gpu = window.Gpu;
+        var camera = Camera.All.Single();
+        var blurred = GaussianBlur.GaussianPass(target, 16, 8, null, new Material(Shading.Unlit), 1.5f);
+        var interfaceOnly = gpu.TextureBytes;
+        DrawFrames(2);
+        var apart = gpu.TextureBytes - interfaceOnly;
+        camera.Target = null;
+        DrawFrames(40);
+        var onScreen = gpu.TextureBytes - interfaceOnly;
+
+        // Two maps of two bytes a texel: the whole and the scenery alone.
+        const long finest = 2 * 2048 * 2048 * 2;
+        Assert.True(blurred.IsShownOnScreen);
+        Assert.InRange(apart, 2 * 512 * 512 * 2, finest / 8);
+        Assert.InRange(onScreen, finest, finest + finest / 8);
+    }
+
     [LinuxFact]
     public void AMeshChangedInPlaceIsDrawnWhereItsCornersNowAre()
     {
