@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Tallowspire.Playtest.Soak;
@@ -16,34 +17,68 @@ internal static class PlayTrial
     /// <summary>A seed of 100,000 actions takes about a quarter of an hour on a machine at rest.</summary>
     private const int LinesKept = 40;
 
+    /// <summary>The exit code of a process stopped by SIGTERM, as a shell has it.</summary>
+    private const int StoppedBySignal = 128 + 15;
+
     private static readonly TimeSpan LongestSeed = TimeSpan.FromHours(4);
+
+    private static readonly PosixSignal[] Stops = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+
+    /// <summary>The processes of the seeds under way, which end when this one is stopped.</summary>
+    private static readonly ConcurrentDictionary<int, Process> Children = [];
 
     public static void Run(string title, ILongGame[] games, PlayOptions options, Report report)
     {
         if (options.OutcomeTo is { } outcomeTo)
         {
+            // The servers of the world would take the signal for themselves and stop, and the seed play on without
+            // them; the process ends at once instead, as a seed has nothing that it must keep.
+            using var stop = PosixSignalRegistration.Create(
+                PosixSignal.SIGTERM, static _ => Environment.Exit(StoppedBySignal));
             File.WriteAllText(outcomeTo, JsonSerializer.Serialize(Outcome.Of(games.Single())));
             return;
         }
 
+        PosixSignalRegistration[] stops =
+            [.. Stops.Select(static signal => PosixSignalRegistration.Create(signal, static _ => StopChildren()))];
+        try
+        {
+            Play(title, games, options, report);
+        }
+        finally
+        {
+            Array.ForEach(stops, stop => stop.Dispose());
+        }
+    }
+
+    private static void Play(string title, ILongGame[] games, PlayOptions options, Report report)
+    {
         var actions = games.Sum(game => (long)game.Actions);
         report.Heading($"{title}: {actions:#,0} actions in {games.Length} games of a seed each");
         var watch = Stopwatch.StartNew();
-        var reached = new ConcurrentBag<Reach>();
+        var reached = new ConcurrentBag<(int Seed, Reach Reach)>();
         var failed = Findings.Collect(
             games,
             new ParallelOptions { MaxDegreeOfParallelism = options.Processes },
             report,
-            game => reached.Add(games.Length == 1 ? game.Play() : PlayApart(game)),
+            game => reached.Add((game.Seed, games.Length == 1 ? game.Play() : PlayApart(game))),
             Replay);
-        var played = TimeSpan.FromSeconds(reached.Sum(reach => reach.Ticks) / Time.TicksPerSecond);
+        var traces = reached.Where(static seed => seed.Reach.Trace != "")
+            .Select(static seed => (seed.Seed, seed.Reach.Trace));
+        foreach (var (seed, trace) in traces.Order())
+        {
+            report.Note($"seed {seed} went the way {trace}");
+        }
+
+        var played = TimeSpan.FromSeconds(reached.Sum(seed => seed.Reach.Ticks) / Time.TicksPerSecond);
         report.Figure("time of the game", played.TotalHours, "h");
         report.Figure("time taken", watch.Elapsed.TotalSeconds, "s");
-        report.Figure("different widgets pressed", reached.SelectMany(reach => reach.Pressed).Distinct().Count());
-        report.Figure("restarts", reached.Sum(reach => reach.Restarts));
-        report.Figure("races finished", reached.Sum(reach => reach.RacesFinished));
-        report.Figure("ways back to the lobby", reached.Sum(reach => reach.WaysBack));
-        foreach (var kind in reached.SelectMany(reach => reach.Injected).GroupBy(count => count.Key).OrderBy(kind => kind.Key))
+        report.Figure("different widgets pressed", reached.SelectMany(seed => seed.Reach.Pressed).Distinct().Count());
+        report.Figure("restarts", reached.Sum(seed => seed.Reach.Restarts));
+        report.Figure("races finished", reached.Sum(seed => seed.Reach.RacesFinished));
+        report.Figure("ways back to the lobby", reached.Sum(seed => seed.Reach.WaysBack));
+        var injected = reached.SelectMany(static seed => seed.Reach.Injected).GroupBy(static count => count.Key);
+        foreach (var kind in injected.OrderBy(static kind => kind.Key))
         {
             report.Figure($"faults injected: {kind.Key}", kind.Sum(count => count.Value));
         }
@@ -71,7 +106,17 @@ internal static class PlayTrial
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             })!;
-            var (exitCode, output, errors) = VirtualDesktop.Outcome(process, LongestSeed);
+            Children[process.Id] = process;
+            var (exitCode, output, errors) = (0, "", "");
+            try
+            {
+                (exitCode, output, errors) = VirtualDesktop.Outcome(process, LongestSeed);
+            }
+            finally
+            {
+                Children.TryRemove(process.Id, out _);
+            }
+
             if (exitCode != 0 || !File.Exists(file))
             {
                 var said = $"{output}\n{errors}".Trim().Split('\n').TakeLast(LinesKept);
@@ -86,6 +131,22 @@ internal static class PlayTrial
         }
     }
 
+    /// <summary>Stops the seeds' processes, and lets the signal go on to end this one.</summary>
+    private static void StopChildren()
+    {
+        foreach (var child in Children.Values)
+        {
+            try
+            {
+                child.Kill(entireProcessTree: true);
+            }
+            catch (InvalidOperationException)
+            {
+                // It has ended already.
+            }
+        }
+    }
+
     /// <summary>What a seed reached, or the rule that it broke, as one process tells another.</summary>
     private sealed record Outcome(
         string[] Pressed,
@@ -94,6 +155,7 @@ internal static class PlayTrial
         int RacesFinished,
         int WaysBack,
         Dictionary<string, int> Injected,
+        string Trace = "",
         string? Fault = null,
         string? Details = null,
         int? Action = null)
@@ -104,12 +166,18 @@ internal static class PlayTrial
             {
                 var reach = game.Play();
                 return new Outcome(
-                    [.. reach.Pressed], reach.Ticks, reach.Restarts, reach.RacesFinished, reach.WaysBack, reach.Injected);
+                    [.. reach.Pressed],
+                    reach.Ticks,
+                    reach.Restarts,
+                    reach.RacesFinished,
+                    reach.WaysBack,
+                    reach.Injected,
+                    reach.Trace);
             }
             catch (Exception exception)
             {
                 var failure = SoakFailure.From(exception);
-                return new Outcome([], 0, 0, 0, 0, [], failure.Message, failure.Details, failure.Action);
+                return new Outcome([], 0, 0, 0, 0, [], "", failure.Message, failure.Details, failure.Action);
             }
         }
 
@@ -121,7 +189,14 @@ internal static class PlayTrial
                 throw new SoakFailure(Fault, Details ?? "", Action);
             }
 
-            var reach = new Reach { Ticks = Ticks, Restarts = Restarts, RacesFinished = RacesFinished, WaysBack = WaysBack };
+            var reach = new Reach
+            {
+                Ticks = Ticks,
+                Restarts = Restarts,
+                RacesFinished = RacesFinished,
+                WaysBack = WaysBack,
+                Trace = Trace,
+            };
             reach.Pressed.UnionWith(Pressed);
             foreach (var (kind, count) in Injected)
             {
