@@ -17,32 +17,36 @@ internal static class PlayTrial
     /// <summary>A seed of 100,000 actions takes about a quarter of an hour on a machine at rest.</summary>
     private const int LinesKept = 40;
 
-    /// <summary>The exit code of a process stopped by SIGTERM, as a shell has it.</summary>
-    private const int StoppedBySignal = 128 + 15;
 
     private static readonly TimeSpan LongestSeed = TimeSpan.FromHours(4);
 
-    private static readonly PosixSignal[] Stops = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+    /// <summary>The signals that stop the soak, each with its number, by which a shell tells the exit code.</summary>
+    private static readonly (PosixSignal Signal, int Number)[] Stops =
+        [(PosixSignal.SIGTERM, 15), (PosixSignal.SIGINT, 2), (PosixSignal.SIGHUP, 1)];
 
     /// <summary>The processes of the seeds under way, which end when this one is stopped.</summary>
     private static readonly ConcurrentDictionary<int, Process> Children = [];
 
     public static void Run(string title, ILongGame[] games, PlayOptions options, Report report)
     {
-        if (options.OutcomeTo is { } outcomeTo)
-        {
-            // The servers of the world would take the signal for themselves and stop, and the seed play on without
-            // them; the process ends at once instead, as a seed has nothing that it must keep.
-            using var stop = PosixSignalRegistration.Create(
-                PosixSignal.SIGTERM, static _ => Environment.Exit(StoppedBySignal));
-            File.WriteAllText(outcomeTo, JsonSerializer.Serialize(Outcome.Of(games.Single())));
-            return;
-        }
-
+        // The servers of a world played here would take the signal for themselves and stop, and the seed play on
+        // without them. The process ends at once instead, with the seeds' processes, as none has anything to keep.
         PosixSignalRegistration[] stops =
-            [.. Stops.Select(static signal => PosixSignalRegistration.Create(signal, static _ => StopChildren()))];
+        [
+            .. Stops.Select(static stop => PosixSignalRegistration.Create(stop.Signal, _ =>
+            {
+                StopChildren();
+                Environment.Exit(128 + stop.Number);
+            })),
+        ];
         try
         {
+            if (options.OutcomeTo is { } outcomeTo)
+            {
+                File.WriteAllText(outcomeTo, JsonSerializer.Serialize(Outcome.Of(games.Single())));
+                return;
+            }
+
             Play(title, games, options, report);
         }
         finally
@@ -131,7 +135,7 @@ internal static class PlayTrial
         }
     }
 
-    /// <summary>Stops the seeds' processes, and lets the signal go on to end this one.</summary>
+    /// <summary>Stops the seeds' processes.</summary>
     private static void StopChildren()
     {
         foreach (var child in Children.Values)
