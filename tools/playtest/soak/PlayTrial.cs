@@ -20,9 +20,7 @@ internal static class PlayTrial
 
     private static readonly TimeSpan LongestSeed = TimeSpan.FromHours(4);
 
-    /// <summary>The signals that stop the soak, each with its number, by which a shell tells the exit code.</summary>
-    private static readonly (PosixSignal Signal, int Number)[] Stops =
-        [(PosixSignal.SIGTERM, 15), (PosixSignal.SIGINT, 2), (PosixSignal.SIGHUP, 1)];
+    private static readonly PosixSignal[] Stops = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
     /// <summary>The processes of the seeds under way, which end when this one is stopped.</summary>
     private static readonly ConcurrentDictionary<int, Process> Children = [];
@@ -30,13 +28,15 @@ internal static class PlayTrial
     public static void Run(string title, ILongGame[] games, PlayOptions options, Report report)
     {
         // The servers of a world played here would take the signal for themselves and stop, and the seed play on
-        // without them. The process ends at once instead, with the seeds' processes, as none has anything to keep.
+        // without them; an orderly exit would wait for each of them to stop in its own time while the seed plays on.
+        // The process is killed instead, with the seeds' processes, as none has anything to keep.
         PosixSignalRegistration[] stops =
         [
-            .. Stops.Select(static stop => PosixSignalRegistration.Create(stop.Signal, _ =>
+            .. Stops.Select(static signal => PosixSignalRegistration.Create(signal, static _ =>
             {
                 StopChildren();
-                Environment.Exit(128 + stop.Number);
+                using var self = Process.GetCurrentProcess();
+                self.Kill();
             })),
         ];
         try
