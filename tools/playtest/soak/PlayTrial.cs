@@ -22,8 +22,11 @@ internal static class PlayTrial
 
     private static readonly PosixSignal[] Stops = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
-    /// <summary>The processes of the seeds under way, which end when this one is stopped.</summary>
-    private static readonly ConcurrentDictionary<int, Process> Children = [];
+    /// <summary>The processes of the seeds under way, which end when this one is stopped. A process is started and
+    /// counted under its lock, so that a stop never misses one that is just starting.</summary>
+    private static readonly Dictionary<int, Process> Children = [];
+
+    private static bool isStopping;
 
     public static void Run(string title, ILongGame[] games, PlayOptions options, Report report)
     {
@@ -105,12 +108,11 @@ internal static class PlayTrial
                 typeof(PlayTrial).Assembly.Location, .. game.Command, "--seed", $"{game.Seed}", "--actions",
                 $"{game.Actions}", OutcomeOption, file,
             ];
-            using var process = Process.Start(new ProcessStartInfo("dotnet", command)
+            using var process = StartChild(new ProcessStartInfo("dotnet", command)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
-            })!;
-            Children[process.Id] = process;
+            });
             var (exitCode, output, errors) = (0, "", "");
             try
             {
@@ -118,7 +120,10 @@ internal static class PlayTrial
             }
             finally
             {
-                Children.TryRemove(process.Id, out _);
+                lock (Children)
+                {
+                    Children.Remove(process.Id);
+                }
             }
 
             if (exitCode != 0 || !File.Exists(file))
@@ -135,19 +140,43 @@ internal static class PlayTrial
         }
     }
 
-    /// <summary>Stops the seeds' processes.</summary>
+    private static Process StartChild(ProcessStartInfo start)
+    {
+        lock (Children)
+        {
+            if (isStopping)
+            {
+                throw new SoakFailure("The soak was stopped.");
+            }
+
+            var process = Process.Start(start)!;
+            Children[process.Id] = process;
+            return process;
+        }
+    }
+
+    /// <summary>Stops the seeds' processes, and starts no more.</summary>
     private static void StopChildren()
     {
-        foreach (var child in Children.Values)
+        lock (Children)
         {
-            try
+            isStopping = true;
+            foreach (var child in Children.Values)
             {
-                child.Kill(entireProcessTree: true);
+                Kill(child);
             }
-            catch (InvalidOperationException)
-            {
-                // It has ended already.
-            }
+        }
+    }
+
+    private static void Kill(Process child)
+    {
+        try
+        {
+            child.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // It has ended already.
         }
     }
 
