@@ -22,6 +22,12 @@ public sealed record CourseServerOptions
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>
+    /// Draws the ids of new accounts and the ghost among the nearest; null draws ids that cannot be guessed. A run that
+    /// must go the same way each time, a test's, gives one with a seed, and sends its requests one at a time.
+    /// </summary>
+    public Random? Chance { get; init; }
+
+    /// <summary>
     /// Whether the server makes itself ready before it listens: opens its pool of connections and answers one of
     /// each request on a rehearsal that leaves no trace. A shared server does, so that its first rush of players is
     /// answered as fast as the later ones; the game's own, for one player, starts sooner without it.
@@ -96,7 +102,7 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
             var logger = built.Services.GetRequiredService<ILoggerFactory>().CreateLogger("CourseServer");
             await opened.CreateSchema();
             await Rivals.Load(opened, tables, options.RivalsFile, logger);
-            var service = new Service(opened, tables, options.Time, logger);
+            var service = new Service(opened, tables, options.Time, logger, options.Chance);
             if (options.WarmUp)
             {
                 await WarmUp(opened, service, logger);

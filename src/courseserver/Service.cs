@@ -12,7 +12,7 @@ namespace Tallowspire.CourseServer;
 /// The twenty requests of the course game. Every request of a player runs in one transaction that holds the player's
 /// row, so two at once run one after the other; every number a client sends is bounded by the course tables.
 /// </summary>
-public sealed class Service(Store store, CourseTables tables, TimeProvider time, ILogger logger)
+public sealed class Service(Store store, CourseTables tables, TimeProvider time, ILogger logger, Random? chance = null)
 {
     /// <summary>Rankings are read live; the game refreshes its copy at every boundary of this many seconds.</summary>
     public const int RankingPeriod = 300;
@@ -122,6 +122,21 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
     }
 
     /// <summary>The server's day: attendance and the advertisements' limit start again at its midnight.</summary>
+    /// <summary>From <paramref name="from"/> to before <paramref name="to"/>; without a seeded source, a secret is
+    /// drawn by the cryptographic generator and the rest by the shared one.</summary>
+    private int Draw(int from, int to, bool secret = false)
+    {
+        if (chance is null)
+        {
+            return secret ? RandomNumberGenerator.GetInt32(from, to) : Random.Shared.Next(from, to);
+        }
+
+        lock (chance)
+        {
+            return chance.Next(from, to);
+        }
+    }
+
     private string Today =>
         time.GetLocalNow().ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
 
@@ -166,7 +181,7 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
                 // taken, by a player or a rival, is drawn again.
                 do
                 {
-                    id = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+                    id = Draw(1, int.MaxValue, secret: true);
                 }
                 while (await unit.Scalar<long?>("SELECT id FROM accounts WHERE id = @id", ("id", id)) is not null);
 
@@ -349,7 +364,7 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
                 ["nickname"] = row.GetString(2),
             }, ("track", track), ("version", version), ("maxcar", maxcar), ("playtime", playtime)), writes: false);
         return near.Count == 0 ? []
-            : new JsonObject { ["replaydata"] = new JsonArray(near[Random.Shared.Next(near.Count)]) };
+            : new JsonObject { ["replaydata"] = new JsonArray(near[Draw(0, near.Count)]) };
     }
 
     private async Task<JsonObject> UpdateGameRecord(Form form)

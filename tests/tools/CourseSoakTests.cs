@@ -15,5 +15,7 @@ public sealed class CourseSoakTests
         Assert.Contains(first.Pressed, path => path.Contains("SceneIngame"));
         Assert.Equal((first.Ticks, first.Restarts, first.RacesFinished), (second.Ticks, second.Restarts, second.RacesFinished));
         Assert.Equal(first.Pressed, second.Pressed);
+        Assert.Matches("^[0-9a-f]{16}$", first.Trace);
+        Assert.Equal(first.Trace, second.Trace);
     }
 }

@@ -20,8 +20,8 @@ public sealed partial class GameMain
     /// <summary>A social login that finds no platform user fails no sooner than this, in seconds.</summary>
     private const float SocialLoginPatience = 3;
 
-    /// <summary>Advertising stays off until then; a new player's grace period.</summary>
-    public DateTime m_AdsDisableTime { get; set; } = DateTime.Now;
+    /// <summary>Advertising stays off until then, on the game's clock; a new player's grace period.</summary>
+    public DateTime m_AdsDisableTime { get; set; } = DateTime.MinValue;
 
     /// <summary>The platform's sign-in; enabling it starts a sign-in.</summary>
     public SocialLogin? m_SocialLogin { get; set; }
@@ -210,7 +210,7 @@ public sealed partial class GameMain
     }
 
     /// <summary>Whole seconds left of the grace period without advertising; negative once past.</summary>
-    public int AdsDisableLeftTime() => (int)(m_AdsDisableTime - DateTime.Now).TotalSeconds;
+    public int AdsDisableLeftTime() => (int)(m_AdsDisableTime - Clock.Now).TotalSeconds;
 
     /// <summary>An analytics hook for a player's first tutorial; the desktop reports nothing.</summary>
     public void LogTutorialStart()
@@ -218,7 +218,7 @@ public sealed partial class GameMain
     }
 
     private static string GenerateNickname() =>
-        "player" + Random.Shared.Next(NicknameFirst, NicknameEnd).ToString(CultureInfo.InvariantCulture);
+        "player" + Chance.Range(NicknameFirst, NicknameEnd).ToString(CultureInfo.InvariantCulture);
 
     private IEnumerator<Wait> StartUp(string account)
     {
@@ -244,7 +244,7 @@ public sealed partial class GameMain
         Load();
         SPManager.s_SPManager?.Open(SceneLobbyName, null, "");
         SetGameState(GameState.Lobby);
-        m_AdsDisableTime = tutorial ? DateTime.Now.AddSeconds(TableManager.Const.AdsDisableTime) : DateTime.Now;
+        m_AdsDisableTime = tutorial ? Clock.Now.AddSeconds(TableManager.Const.AdsDisableTime) : Clock.Now;
         var track = GetLastTrack();
         (m_SelectTrackId, m_CurrentStage, m_CurrentCar) = (track, track, -1);
         var load = Scenes.Load(GetCourse(track)?.scene ?? "", hold: true);

@@ -236,7 +236,7 @@ public sealed partial class GameMain
 
         var never = DateTime.MinValue.ToString(CultureInfo.CurrentCulture);
         var asked = ReadDate(LocalPrefs.GetString(RecordStatTimeKey, never));
-        if (cached && (DateTime.Now - asked).TotalSeconds < RecordStatLifetime)
+        if (cached && (Clock.Now - asked).TotalSeconds < RecordStatLifetime)
         {
             yield break;
         }
@@ -246,7 +246,7 @@ public sealed partial class GameMain
         if (reply.Text != "" && SetData(reply.Text, "")
             && LocalStorage.SaveData(Encoding.UTF8.GetBytes(reply.Text), RecordStatCache))
         {
-            LocalPrefs.SetString(RecordStatTimeKey, DateTime.Now.ToString(CultureInfo.CurrentCulture));
+            LocalPrefs.SetString(RecordStatTimeKey, Clock.Now.ToString(CultureInfo.CurrentCulture));
         }
     }
 

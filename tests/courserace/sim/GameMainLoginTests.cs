@@ -37,7 +37,16 @@ public sealed class GameMainLoginTests
         Assert.Equal(("Player", GameMain.DefaultCar), (game.Main.m_Nickname, game.Main.m_SelectCarId));
         Assert.Equal(GameMain.DefaultCar, LocalPrefs.GetInt("selectcar", 0));
         Assert.Equal(0, game.Main.m_SelectTrackId);
-        Assert.True(game.Main.AdsDisableLeftTime() >= -1);
+
+        // The grace period runs on the game's clock, which a device whose clock is set forward does not move.
+        var grace = TableManager.Const.AdsDisableTime;
+        Assert.InRange(game.Main.AdsDisableLeftTime(), grace - 60, grace);
+        game.Host.Clock.Tamper(TimeSpan.FromDays(3));
+        Assert.InRange(game.Main.AdsDisableLeftTime(), grace - 60, grace);
+        game.Host.Clock.Advance(TimeSpan.FromSeconds(grace - 30));
+        Assert.InRange(game.Main.AdsDisableLeftTime(), 0, 60);
+        game.Host.Clock.Advance(TimeSpan.FromSeconds(61));
+        Assert.True(game.Main.AdsDisableLeftTime() < 0);
     }
 
     [Fact]

@@ -135,6 +135,6 @@ public sealed class GameMainServerTests
     {
         LocalStorage.SaveData(Encoding.UTF8.GetBytes("""{"recordstat":[]}"""), "recordstat00");
         LocalPrefs.SetString("recordstat_requesttime",
-            DateTime.Now.AddHours(-hoursAgo).ToString(CultureInfo.CurrentCulture));
+            Clock.Now.AddHours(-hoursAgo).ToString(CultureInfo.CurrentCulture));
     }
 }

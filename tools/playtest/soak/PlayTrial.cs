@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Tallowspire.Playtest.Soak;
@@ -16,34 +17,75 @@ internal static class PlayTrial
     /// <summary>A seed of 100,000 actions takes about a quarter of an hour on a machine at rest.</summary>
     private const int LinesKept = 40;
 
+
     private static readonly TimeSpan LongestSeed = TimeSpan.FromHours(4);
+
+    private static readonly PosixSignal[] Stops = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+
+    /// <summary>The processes of the seeds under way, which end when this one is stopped. A process is started and
+    /// counted under its lock, so that a stop never misses one that is just starting.</summary>
+    private static readonly Dictionary<int, Process> Children = [];
+
+    private static bool isStopping;
 
     public static void Run(string title, ILongGame[] games, PlayOptions options, Report report)
     {
-        if (options.OutcomeTo is { } outcomeTo)
+        // The servers of a world played here would take the signal for themselves and stop, and the seed play on
+        // without them; an orderly exit would wait for each of them to stop in its own time while the seed plays on.
+        // The process is killed instead, with the seeds' processes, as none has anything to keep.
+        PosixSignalRegistration[] stops =
+        [
+            .. Stops.Select(static signal => PosixSignalRegistration.Create(signal, static _ =>
+            {
+                StopChildren();
+                using var self = Process.GetCurrentProcess();
+                self.Kill();
+            })),
+        ];
+        try
         {
-            File.WriteAllText(outcomeTo, JsonSerializer.Serialize(Outcome.Of(games.Single())));
-            return;
-        }
+            if (options.OutcomeTo is { } outcomeTo)
+            {
+                File.WriteAllText(outcomeTo, JsonSerializer.Serialize(Outcome.Of(games.Single())));
+                return;
+            }
 
+            Play(title, games, options, report);
+        }
+        finally
+        {
+            Array.ForEach(stops, stop => stop.Dispose());
+        }
+    }
+
+    private static void Play(string title, ILongGame[] games, PlayOptions options, Report report)
+    {
         var actions = games.Sum(game => (long)game.Actions);
         report.Heading($"{title}: {actions:#,0} actions in {games.Length} games of a seed each");
         var watch = Stopwatch.StartNew();
-        var reached = new ConcurrentBag<Reach>();
+        var reached = new ConcurrentBag<(int Seed, Reach Reach)>();
         var failed = Findings.Collect(
             games,
             new ParallelOptions { MaxDegreeOfParallelism = options.Processes },
             report,
-            game => reached.Add(games.Length == 1 ? game.Play() : PlayApart(game)),
+            game => reached.Add((game.Seed, games.Length == 1 ? game.Play() : PlayApart(game))),
             Replay);
-        var played = TimeSpan.FromSeconds(reached.Sum(reach => reach.Ticks) / Time.TicksPerSecond);
+        var traces = reached.Where(static seed => seed.Reach.Trace != "")
+            .Select(static seed => (seed.Seed, seed.Reach.Trace));
+        foreach (var (seed, trace) in traces.Order())
+        {
+            report.Note($"seed {seed} went the way {trace}");
+        }
+
+        var played = TimeSpan.FromSeconds(reached.Sum(seed => seed.Reach.Ticks) / Time.TicksPerSecond);
         report.Figure("time of the game", played.TotalHours, "h");
         report.Figure("time taken", watch.Elapsed.TotalSeconds, "s");
-        report.Figure("different widgets pressed", reached.SelectMany(reach => reach.Pressed).Distinct().Count());
-        report.Figure("restarts", reached.Sum(reach => reach.Restarts));
-        report.Figure("races finished", reached.Sum(reach => reach.RacesFinished));
-        report.Figure("ways back to the lobby", reached.Sum(reach => reach.WaysBack));
-        foreach (var kind in reached.SelectMany(reach => reach.Injected).GroupBy(count => count.Key).OrderBy(kind => kind.Key))
+        report.Figure("different widgets pressed", reached.SelectMany(seed => seed.Reach.Pressed).Distinct().Count());
+        report.Figure("restarts", reached.Sum(seed => seed.Reach.Restarts));
+        report.Figure("races finished", reached.Sum(seed => seed.Reach.RacesFinished));
+        report.Figure("ways back to the lobby", reached.Sum(seed => seed.Reach.WaysBack));
+        var injected = reached.SelectMany(static seed => seed.Reach.Injected).GroupBy(static count => count.Key);
+        foreach (var kind in injected.OrderBy(static kind => kind.Key))
         {
             report.Figure($"faults injected: {kind.Key}", kind.Sum(count => count.Value));
         }
@@ -66,12 +108,24 @@ internal static class PlayTrial
                 typeof(PlayTrial).Assembly.Location, .. game.Command, "--seed", $"{game.Seed}", "--actions",
                 $"{game.Actions}", OutcomeOption, file,
             ];
-            using var process = Process.Start(new ProcessStartInfo("dotnet", command)
+            using var process = StartChild(new ProcessStartInfo("dotnet", command)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
-            })!;
-            var (exitCode, output, errors) = VirtualDesktop.Outcome(process, LongestSeed);
+            });
+            var (exitCode, output, errors) = (0, "", "");
+            try
+            {
+                (exitCode, output, errors) = VirtualDesktop.Outcome(process, LongestSeed);
+            }
+            finally
+            {
+                lock (Children)
+                {
+                    Children.Remove(process.Id);
+                }
+            }
+
             if (exitCode != 0 || !File.Exists(file))
             {
                 var said = $"{output}\n{errors}".Trim().Split('\n').TakeLast(LinesKept);
@@ -86,6 +140,46 @@ internal static class PlayTrial
         }
     }
 
+    private static Process StartChild(ProcessStartInfo start)
+    {
+        lock (Children)
+        {
+            if (isStopping)
+            {
+                throw new SoakFailure("The soak was stopped.");
+            }
+
+            var process = Process.Start(start)!;
+            Children[process.Id] = process;
+            return process;
+        }
+    }
+
+    /// <summary>Stops the seeds' processes, and starts no more.</summary>
+    private static void StopChildren()
+    {
+        lock (Children)
+        {
+            isStopping = true;
+            foreach (var child in Children.Values)
+            {
+                Kill(child);
+            }
+        }
+    }
+
+    private static void Kill(Process child)
+    {
+        try
+        {
+            child.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // It has ended already.
+        }
+    }
+
     /// <summary>What a seed reached, or the rule that it broke, as one process tells another.</summary>
     private sealed record Outcome(
         string[] Pressed,
@@ -94,6 +188,7 @@ internal static class PlayTrial
         int RacesFinished,
         int WaysBack,
         Dictionary<string, int> Injected,
+        string Trace = "",
         string? Fault = null,
         string? Details = null,
         int? Action = null)
@@ -104,12 +199,18 @@ internal static class PlayTrial
             {
                 var reach = game.Play();
                 return new Outcome(
-                    [.. reach.Pressed], reach.Ticks, reach.Restarts, reach.RacesFinished, reach.WaysBack, reach.Injected);
+                    [.. reach.Pressed],
+                    reach.Ticks,
+                    reach.Restarts,
+                    reach.RacesFinished,
+                    reach.WaysBack,
+                    reach.Injected,
+                    reach.Trace);
             }
             catch (Exception exception)
             {
                 var failure = SoakFailure.From(exception);
-                return new Outcome([], 0, 0, 0, 0, [], failure.Message, failure.Details, failure.Action);
+                return new Outcome([], 0, 0, 0, 0, [], "", failure.Message, failure.Details, failure.Action);
             }
         }
 
@@ -121,7 +222,14 @@ internal static class PlayTrial
                 throw new SoakFailure(Fault, Details ?? "", Action);
             }
 
-            var reach = new Reach { Ticks = Ticks, Restarts = Restarts, RacesFinished = RacesFinished, WaysBack = WaysBack };
+            var reach = new Reach
+            {
+                Ticks = Ticks,
+                Restarts = Restarts,
+                RacesFinished = RacesFinished,
+                WaysBack = WaysBack,
+                Trace = Trace,
+            };
             reach.Pressed.UnionWith(Pressed);
             foreach (var (kind, count) in Injected)
             {

@@ -16,4 +16,7 @@ public sealed class Reach
 
     /// <summary>The faults that the game met on its way to a server, each kind counted.</summary>
     public Dictionary<string, int> Injected { get; } = [];
+
+    /// <summary>The digest of the seed's <see cref="Soak.Trace"/>; empty where the game keeps none.</summary>
+    public string Trace { get; set; } = "";
 }

@@ -1,3 +1,4 @@
+using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 
 namespace Tallowspire.Playtest.Soak.Course;
@@ -18,6 +19,7 @@ internal sealed partial class CoursePlayer : IDisposable
     private readonly Hands hands;
     private int actionsDone;
     private bool wasResultOpen;
+    private (string Scene, GameMain.GameState? State, int Panels, bool Covered) shown;
 
     public CoursePlayer(
         int seed,
@@ -27,7 +29,7 @@ internal sealed partial class CoursePlayer : IDisposable
     {
         random = new Random(seed);
         targets = new Targets(random);
-        World = new CourseWorld(store, database, files);
+        World = new CourseWorld(store, database, files, seed);
         hands = new Hands(random, Host, targets, Reach, Spans, Note);
         deck = [.. Habits().SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
         invariants = new CourseInvariants(World);
@@ -61,12 +63,14 @@ internal sealed partial class CoursePlayer : IDisposable
             }
 
             GoBackToLobby();
+            Reach.Trace = World.Trace.Digest();
         }
         catch (Exception exception)
         {
             // The walk back to the lobby after the last action is part of that action's replay.
             var action = Math.Min(actionsDone + 1, actions);
-            var steps = history.Append($"failed in action {action} at tick {Reach.Ticks}");
+            var steps = history.Append(
+                $"failed in action {action} at tick {Reach.Ticks}, on the way {World.Trace.Digest()}");
             throw SoakFailure.From(exception, string.Join('\n', steps), action);
         }
     }
@@ -116,11 +120,21 @@ internal sealed partial class CoursePlayer : IDisposable
         var isResultOpen = GameMain.s_GameMain is { m_State: GameMain.GameState.Result };
         Reach.RacesFinished += isResultOpen && !wasResultOpen ? 1 : 0;
         wasResultOpen = isResultOpen;
+        var now = (Scenes.CurrentName, GameMain.s_GameMain?.m_State, SPManager.s_SPManager?.m_SceneList.Count ?? 0,
+            Game.IsCovered);
+        if (now != shown)
+        {
+            shown = now;
+            var panels = string.Join(',', SPManager.s_SPManager?.m_SceneList.Keys.ToArray() ?? []);
+            var covered = shown.Covered ? " covered" : "";
+            World.Trace.Add($"tick {Reach.Ticks}: {shown.Scene} {shown.State} {panels}{covered}");
+        }
     }
 
     /// <summary>Remembers an action for the report of a failure; a repeated one only once.</summary>
     private void Note(string action)
     {
+        World.Trace.Add($"action {actionsDone + 1}, tick {Reach.Ticks}: {action}");
         if (history.LastOrDefault()?.EndsWith($": {action}") != true)
         {
             history.Enqueue($"action {actionsDone + 1}, tick {Reach.Ticks}: {action}");

@@ -8,7 +8,9 @@ namespace Tallowspire.Playtest.Soak.Course;
 
 /// <summary>
 /// The course game with no window, its own server on a database of its own, and a <see cref="FaultSwitch"/> between
-/// them. The game waits for every reply before its next tick, so that replies come at the same tick in every run.
+/// them. After every tick the world waits until each request that the tick sent has been answered, so that replies
+/// come at the same tick in every run, and nothing that the player does between ticks (a clock jump, a change of the
+/// server's way) meets a request halfway.
 /// </summary>
 public sealed class CourseWorld : IDisposable
 {
@@ -23,8 +25,12 @@ public sealed class CourseWorld : IDisposable
     /// <param name="store">The preferences it starts on.</param>
     /// <param name="database">A server database to start from, copied; null for a fresh one.</param>
     /// <param name="files">Files that the game's data folder holds as it starts, such as its cached replies.</param>
+    /// <param name="seed">Draws what the server draws.</param>
     public CourseWorld(
-        MemoryPreferenceStore? store = null, string? database = null, IReadOnlyDictionary<string, byte[]>? files = null)
+        MemoryPreferenceStore? store = null,
+        string? database = null,
+        IReadOnlyDictionary<string, byte[]>? files = null,
+        int seed = 0)
     {
         var file = Path.Combine(folder, EmbeddedServer.DatabaseFile);
         if (database is not null)
@@ -32,9 +38,10 @@ public sealed class CourseWorld : IDisposable
             File.Copy(database, file);
         }
 
-        server = new CourseServer.CourseServer(new CourseServerOptions { Time = serverTime });
+        server = new CourseServer.CourseServer(
+            new CourseServerOptions { Time = serverTime, Chance = new Random(seed) });
         ServerAddress = server.StartAsync($"Data Source={file};Pooling=False").GetAwaiter().GetResult();
-        Switch = FaultSwitch.Start(ServerAddress).GetAwaiter().GetResult();
+        Switch = FaultSwitch.Start(ServerAddress, Trace).GetAwaiter().GetResult();
         Game = new CourseTestGame(store, Switch.Address, CourseRace.Screens.Title.MainScene);
         serverTime.Clock = Game.Host.Clock;
         foreach (var (name, bytes) in files ?? new Dictionary<string, byte[]>())
@@ -43,11 +50,15 @@ public sealed class CourseWorld : IDisposable
         }
 
         Game.Host.Ticking += AwaitReplies;
+        Game.Host.Ticked += AwaitReplies;
     }
 
     public CourseTestGame Game { get; }
 
     public FaultSwitch Switch { get; }
+
+    /// <summary>The way this world went, the requests that crossed the switch among it.</summary>
+    public Trace Trace { get; } = new();
 
     /// <summary>The server itself, past the switch.</summary>
     public string ServerAddress { get; }
@@ -100,19 +111,31 @@ public sealed class CourseWorld : IDisposable
         }
 
         Directory.Delete(folder, recursive: true);
+        Trace.Dispose();
     }
 
     /// <summary>
-    /// Waits until every transfer under way has ended, with the reply handed to the game. The game's clock stands
-    /// still meanwhile, so a reply that the switch holds back would end by the game's time-out in the same tick as
-    /// any other: the game is made to time out at once, rather than after its seconds on the wall clock.
+    /// Lets the requests under way on to the server one at a time, and waits until each has ended, with the reply
+    /// handed to the game. The game's clock stands still meanwhile, so a reply that the switch holds back would end by
+    /// the game's time-out in the same tick as any other: the game is made to time out at once, rather than after its
+    /// seconds on the wall clock.
     /// </summary>
+    /// <remarks>
+    /// The one time that stays the wall clock's is the game's own time-out of a transfer: a server that really takes
+    /// longer to answer than that, on a machine under heavy load, makes the game give up where a replay would not.
+    /// </remarks>
     /// <exception cref="SoakFailure">One outlasts the time-out.</exception>
     public void AwaitReplies()
     {
         for (var watch = Stopwatch.StartNew(); WebRequest.InFlight > 0 || Switch.Holding > 0; Thread.Sleep(1))
         {
-            if (WebRequest.InFlight > 0 && WebRequest.InFlight <= Switch.Holding)
+            var onTheWay = WebRequest.InFlight;
+            if (Switch.Release(onTheWay))
+            {
+                continue;
+            }
+
+            if (onTheWay > 0 && onTheWay <= Switch.Holding)
             {
                 WebRequest.TimeOutAll();
             }

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -13,7 +14,9 @@ namespace Tallowspire.Playtest.Soak.Course;
 
 /// <summary>
 /// Stands between the game and its server on loopback, and passes requests and replies on, or spoils them as
-/// <see cref="Fault"/> says. Which form a fault takes follows the count of requests, so that a seed replays.
+/// <see cref="Fault"/> says. Which form a fault takes follows the count of requests, so that a seed replays. A request
+/// waits at the switch until <see cref="Release"/> lets it on: requests that the game sent together then reach the
+/// server one at a time, in the order of their contents rather than of their arrival.
 /// </summary>
 public sealed class FaultSwitch : IAsyncDisposable
 {
@@ -25,13 +28,17 @@ public sealed class FaultSwitch : IAsyncDisposable
 
     private readonly WebApplication app;
     private readonly string server;
+    private readonly Trace trace;
+    private readonly List<(string Key, TaskCompletionSource Gate)> waiting = [];
     private int requests;
     private int holding;
+    private int working;
 
-    private FaultSwitch(WebApplication app, string server)
+    private FaultSwitch(WebApplication app, string server, Trace trace)
     {
         this.app = app;
         this.server = server;
+        this.trace = trace;
         app.Run(Answer);
     }
 
@@ -50,15 +57,51 @@ public sealed class FaultSwitch : IAsyncDisposable
     /// <summary>Slow replies held back until the game hangs up.</summary>
     public int Holding => Volatile.Read(ref holding);
 
+    /// <summary>Requests that have arrived and wait to be let on.</summary>
+    public int Waiting
+    {
+        get
+        {
+            lock (waiting)
+            {
+                return waiting.Count;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lets on the first of the waiting requests in the order of their contents, once the one before it is done and
+    /// every request on the way has arrived.
+    /// </summary>
+    /// <param name="onTheWay">The requests that the game has sent and not yet seen end.</param>
+    /// <returns>Whether one was let on.</returns>
+    public bool Release(int onTheWay)
+    {
+        lock (waiting)
+        {
+            if (waiting is [] || Volatile.Read(ref working) > 0 || waiting.Count + Holding < onTheWay)
+            {
+                return false;
+            }
+
+            var first = waiting.MinBy(static request => request.Key, StringComparer.Ordinal);
+            waiting.Remove(first);
+            Interlocked.Increment(ref working);
+            first.Gate.SetResult();
+            return true;
+        }
+    }
+
     /// <summary>Replies of the server itself that were no success, which the game never provokes.</summary>
     public List<string> ServerErrors { get; } = [];
 
-    public static async Task<FaultSwitch> Start(string server)
+    /// <param name="trace">Told of each request, its fault and the server's reply.</param>
+    public static async Task<FaultSwitch> Start(string server, Trace trace)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
         builder.Logging.ClearProviders();
         builder.WebHost.UseUrls("http://127.0.0.1:0");
-        var way = new FaultSwitch(builder.Build(), server);
+        var way = new FaultSwitch(builder.Build(), server, trace);
         await way.app.StartAsync();
         way.Address = way.app.Services.GetRequiredService<IServer>().Features
             .GetRequiredFeature<IServerAddressesFeature>().Addresses.First();
@@ -73,16 +116,34 @@ public sealed class FaultSwitch : IAsyncDisposable
 
     private async Task Answer(HttpContext context)
     {
+        using var read = new MemoryStream();
+        await context.Request.Body.CopyToAsync(read);
+        var form = read.ToArray();
+        var name = context.Request.Query["m"].ToString();
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (waiting)
+        {
+            waiting.Add(($"{name}?{Encoding.UTF8.GetString(form)}", gate));
+        }
+
+        await gate.Task;
+        try
+        {
+            await Pass(context, name, form);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref working);
+        }
+    }
+
+    private async Task Pass(HttpContext context, string name, byte[] form)
+    {
         var (fault, count) = (Fault, Interlocked.Increment(ref requests));
         if (fault == ServerFault.Slow)
         {
             Fault = ServerFault.None;
         }
-
-        using var read = new MemoryStream();
-        await context.Request.Body.CopyToAsync(read);
-        var form = read.ToArray();
-        var name = context.Request.Query["m"].ToString();
         lock (Spoiled)
         {
             Spoiled[fault] = Spoiled.GetValueOrDefault(fault) + 1;
@@ -94,11 +155,13 @@ public sealed class FaultSwitch : IAsyncDisposable
 
         if (fault == ServerFault.Stopped || fault == ServerFault.ErrorStatus && count % 2 == 0)
         {
+            trace.Add($"request {count} {name} {fault}: refused");
             await Refuse(context, fault);
             return;
         }
 
         var (status, body) = await Forward(context.Request, form);
+        trace.Add($"request {count} {name} {fault}: {status} {Convert.ToHexStringLower(SHA256.HashData(body)[..6])}");
         if (status != StatusCodes.Status200OK)
         {
             lock (Spoiled)
@@ -109,15 +172,18 @@ public sealed class FaultSwitch : IAsyncDisposable
         switch (fault)
         {
             case ServerFault.Slow:
-                // The reply waits until the game has hung up, and a while longer should it not.
+                // The reply waits until the game has hung up, and a while longer should it not. Held, it lets the
+                // next request on.
                 var limit = TimeSpan.FromSeconds(GameMain.RequestTimeout * 3);
                 Interlocked.Increment(ref holding);
+                Interlocked.Decrement(ref working);
                 try
                 {
                     await Task.Delay(limit, context.RequestAborted).ContinueWith(static _ => { });
                 }
                 finally
                 {
+                    Interlocked.Increment(ref working);
                     Interlocked.Decrement(ref holding);
                 }
 
