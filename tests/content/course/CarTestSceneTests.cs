@@ -61,8 +61,8 @@ public sealed class CarTestSceneTests : IDisposable
     public void AFullLeverFliesOutOfABendAndContinuePutsTheCarBackWhereItLeft()
     {
         var bench = Open();
-        // The orchard's hairpin is too tight for the bench's car at full speed.
-        for (var i = 0; i < CourseScenes.Names.ToList().IndexOf("course_orchard"); i++)
+        // The canyon's hairpin is too tight for the bench's car at full speed.
+        for (var i = 0; i < CourseScenes.Names.ToList().IndexOf("course_canyon"); i++)
         {
             bench.ClickStageChange(1);
         }
