@@ -12,11 +12,14 @@ public sealed class WebRequest
 
     private static readonly WorldLocal<Transfers> Open = new(static () => new Transfers());
 
+    private static readonly WorldLocal<bool> HostTimed = new();
+
     private readonly CancellationTokenSource abort = new();
 
     internal WebRequest(string address, HttpContent? form, float timeoutSeconds)
     {
         var world = World.Current;
+        var timeout = HostTimed.Value ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(timeoutSeconds);
         if (Web.ParseAddress(address) is { } uri)
         {
             var open = Open.Value;
@@ -25,7 +28,7 @@ public sealed class WebRequest
             {
                 try
                 {
-                    await Transfer(world, uri, form, TimeSpan.FromSeconds(timeoutSeconds));
+                    await Transfer(world, uri, form, timeout);
                 }
                 finally
                 {
@@ -65,6 +68,17 @@ public sealed class WebRequest
     /// the game would end by itself, without spending the time-out on the wall clock.
     /// </summary>
     public static void TimeOutAll() => Open.Value.CancelAll();
+
+    /// <summary>
+    /// Whether this world's host ends every transfer's wait itself, with <see cref="TimeOutAll"/>, so that the
+    /// transfers sent from now on keep no time-out of their own on the wall clock: on a loaded machine a slow reply
+    /// would otherwise be given up in one run and taken in the next.
+    /// </summary>
+    public static bool IsTimedByHost
+    {
+        get => HostTimed.Value;
+        set => HostTimed.Value = value;
+    }
 
     private async Task Transfer(World world, Uri address, HttpContent? form, TimeSpan timeout)
     {

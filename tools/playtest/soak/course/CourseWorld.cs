@@ -14,9 +14,9 @@ namespace Tallowspire.Playtest.Soak.Course;
 /// </summary>
 public sealed class CourseWorld : IDisposable
 {
-    /// <summary>A transfer is given up by the game within its time-out; a switch that holds it longer is at fault.
-    /// </summary>
-    private static readonly TimeSpan LongestTransfer = TimeSpan.FromSeconds(GameMain.RequestTimeout * 2);
+    /// <summary>The world, not the wall clock, times the game's transfers out; one that the server still answers after
+    /// this long, on the wall clock, is stuck.</summary>
+    private static readonly TimeSpan LongestTransfer = TimeSpan.FromSeconds(GameMain.RequestTimeout * 6);
 
     private readonly string folder = Directory.CreateTempSubdirectory("tallowspire-course-").FullName;
     private readonly HostTime serverTime = new();
@@ -121,12 +121,13 @@ public sealed class CourseWorld : IDisposable
     /// seconds on the wall clock.
     /// </summary>
     /// <remarks>
-    /// The one time that stays the wall clock's is the game's own time-out of a transfer: a server that really takes
-    /// longer to answer than that, on a machine under heavy load, makes the game give up where a replay would not.
+    /// The game's own time-out of a transfer is left to this wait, too: on the wall clock, a server slowed by a
+    /// loaded machine would make the game give up where a replay would not.
     /// </remarks>
-    /// <exception cref="SoakFailure">One outlasts the time-out.</exception>
+    /// <exception cref="SoakFailure">One is still unanswered long past the game's time-out.</exception>
     public void AwaitReplies()
     {
+        WebRequest.IsTimedByHost = true;
         for (var watch = Stopwatch.StartNew(); WebRequest.InFlight > 0 || Switch.Holding > 0; Thread.Sleep(1))
         {
             var onTheWay = WebRequest.InFlight;
