@@ -22,10 +22,11 @@ fi
 # The course server's tests run against PostgreSQL too.
 start_postgres
 
+# A test that hangs is stopped after ten minutes and named, so that the run still ends with its results.
 results=artifacts/test-results
 rm -rf "$results"
 dotnet test tests --configuration Release --no-build --results-directory "$results" \
-  --logger "trx;LogFileName=tests.trx" || status=$?
+  --logger "trx;LogFileName=tests.trx" --blame-hang-timeout 10m --blame-hang-dump-type none || status=$?
 
 count() {
   sed -n "s/.*<Counters.* $1=\"\([0-9]*\)\".*/\1/p" "$results/tests.trx" 2>/dev/null | grep . || echo 0

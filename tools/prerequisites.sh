@@ -2,7 +2,7 @@
 
 GAME_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
   libfontconfig1 libpulse0 fonts-noto-core fonts-noto-cjk)
-TEST_PACKAGES=(xvfb xauth xdotool openbox sox xclip postgresql)
+TEST_PACKAGES=(xvfb xauth xdotool x11-utils openbox sox xclip postgresql)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 

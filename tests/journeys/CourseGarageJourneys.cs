@@ -151,14 +151,22 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
         var first = Rows(popup);
         Assert.Equal(PopupRanking.PageLength, first);
 
+        // Dragged up, the list scrolls to its bottom, which asks for the next page. A page that a busy server did not
+        // send in time is asked for again as a player would: back up a little and come down again.
         var list = popup.m_ScrollRect.Widget;
-        for (var i = 0; i < 8 && Rows(popup) == first; i++)
+        var (low, high) = (list.ScreenCenter() - new Vector2(0, 250), list.ScreenCenter() + new Vector2(0, 300));
+        game.RunUntilReal(() =>
         {
-            game.Host.Drag(list.ScreenCenter() - new Vector2(0, 250), list.ScreenCenter() + new Vector2(0, 300));
-            game.Run(0.6f);
-        }
+            if (popup.IsLoading || Rows(popup) > first)
+            {
+                return !popup.IsLoading;
+            }
 
-        game.RunUntilReal(() => Rows(popup) > first && !popup.IsLoading);
+            var atBottom = popup.m_ScrollRect.VerticalPosition <= 0;
+            game.Host.Drag(atBottom ? high : low, atBottom ? low : high);
+            game.Run(0.6f);
+            return false;
+        }, 120);
         Assert.Equal(PopupRanking.PageLength, popup.m_Offset);
         var ranks = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>().Select(slot => slot.m_TextRanking.Text).ToList();
         Assert.Equal(ranks.Distinct().Count(), ranks.Count);

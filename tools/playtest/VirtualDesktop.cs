@@ -18,6 +18,7 @@ public sealed class VirtualDesktop : IDisposable
         Variables["DISPLAY"] = $":{server.StandardOutput.ReadLine()}";
         Start("openbox", "--sm-disable");
         WaitUntil("the window manager runs", () => Xdotool("get_num_desktops") != "");
+        WaitUntilWindowsAreManaged();
     }
 
     /// <summary>What is changed in the environment of the programs started; null removes a variable.</summary>
@@ -139,6 +140,41 @@ public sealed class VirtualDesktop : IDisposable
         return Color.Hex(BitConverter.ToUInt32(dump, pixel));
 
         int Field(int offset) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(offset));
+    }
+
+    /// <summary>
+    /// Waits until the window manager shows a window that asks to be shown. Just after it has announced itself, it may
+    /// still drop such a request, and the window then stays hidden for good; a program that waits for its window to
+    /// show, as the game's library does, would wait for ever. A probe window is asked again until it shows.
+    /// </summary>
+    private void WaitUntilWindowsAreManaged()
+    {
+        const string probe = "tallowspire-probe";
+        var window = Start("xmessage", "-name", probe, "-timeout", "120", "probe");
+        try
+        {
+            var asked = Stopwatch.StartNew();
+            WaitUntil("the window manager shows windows", () =>
+            {
+                if (Xdotool($"search --onlyvisible --classname ^{probe}$") != "")
+                {
+                    return true;
+                }
+
+                if (asked.Elapsed > TimeSpan.FromSeconds(1) && Xdotool($"search --classname ^{probe}$") is [_, ..] ids)
+                {
+                    Xdotool($"windowmap {ids.Split('\n')[0]}");
+                    asked.Restart();
+                }
+
+                return false;
+            });
+        }
+        finally
+        {
+            window.Kill();
+            window.WaitForExit();
+        }
     }
 
     public void Dispose()

@@ -4,8 +4,8 @@ namespace Tallowspire.CourseRace.Sim;
 
 /// <summary>
 /// The game's own server, started inside the process on 127.0.0.1 at a free port, with its SQLite database in the
-/// game's data folder. It starts beside the game: requests wait for it within their time-out, and a server that
-/// cannot start leaves the game offline.
+/// game's data folder. It starts beside the game: requests wait for its start before they are sent, and a server
+/// that cannot start leaves the game offline.
 /// </summary>
 public sealed class EmbeddedServer : IDisposable
 {

@@ -16,6 +16,11 @@ public sealed partial class GameMain
     /// <summary>Seconds a transfer may take before it ends as an empty reply.</summary>
     public const float RequestTimeout = 10;
 
+    /// <summary>Seconds a request waits for the game's own server to start before its transfer's time begins: a cold
+    /// start on a slow or busy machine takes longer than a transfer should, and a start that fails ends the wait at
+    /// once.</summary>
+    public const float ServerStartTimeout = 30;
+
     /// <summary>Of a millisecond; a float of up to 1,000 s is good to less than a sixteenth of one, and a race's
     /// time moves in steps of almost three.</summary>
     private const double MillisecondSlack = 0.1;
@@ -107,7 +112,7 @@ public sealed partial class GameMain
 
     /// <summary>
     /// Posts one form and leaves the reply text in <see cref="m_LastReply"/>. With the server set to none it ends at
-    /// once; with the embedded server still starting it waits for it within the same time-out.
+    /// once; with the embedded server still starting it first waits for it, up to <see cref="ServerStartTimeout"/>.
     /// </summary>
     public IEnumerator<Wait> Post(string name, IEnumerable<KeyValuePair<string, string>> form)
     {
@@ -121,12 +126,12 @@ public sealed partial class GameMain
     public IEnumerator<Wait> Post(string name, IEnumerable<KeyValuePair<string, string>> form, Reply reply)
     {
         reply.Text = "";
-        // The time-out is wall time, as the transfer's own is: the server starts and answers in real seconds.
-        var started = Stopwatch.GetTimestamp();
+        // The waits are wall time, as the transfer's own is: the server starts and answers in real seconds.
         if (m_WebAddress == "" && ServerMode == ServerKind.Embedded)
         {
             var server = EmbeddedServer.For(World.Current.Options.DataFolder);
-            while (!server.IsSettled && Stopwatch.GetElapsedTime(started).TotalSeconds < RequestTimeout)
+            var starting = Stopwatch.GetTimestamp();
+            while (!server.IsSettled && Stopwatch.GetElapsedTime(starting).TotalSeconds < ServerStartTimeout)
             {
                 yield return Wait.NextTick;
             }
@@ -139,10 +144,9 @@ public sealed partial class GameMain
             yield break;
         }
 
-        var left = Math.Max(RequestTimeout - (float)Stopwatch.GetElapsedTime(started).TotalSeconds, 0.05f);
         // Told as it leaves, so that one who reads the log knows what a game that ended suddenly had asked for.
         Log.Info($"The request {name} is sent.");
-        var request = Web.Post(m_WebAddress + "/service.php?m=" + name, form, left);
+        var request = Web.Post(m_WebAddress + "/service.php?m=" + name, form, RequestTimeout);
         yield return Wait.For(request);
         reply.Text = request.Error is null ? request.Text : "";
         if (request.Error is { } error)

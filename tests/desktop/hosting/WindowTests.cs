@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using Tallowspire.Desktop.Hosting;
 using static Tallowspire.Playtest.VirtualDesktop;
@@ -23,8 +24,24 @@ public sealed class WindowTests : IDisposable
 
         desktop.Xdotool($"windowminimize --sync {window}");
         desktop.Xdotool($"windowactivate --sync {window}");
+        // A window manager under load may lose a resize that comes as the window is restored: it is asked again.
+        var asked = Stopwatch.StartNew();
         desktop.Xdotool($"windowsize {window} 360 640");
-        WaitUntil("the window shrinks", () => desktop.Xdotool($"getwindowgeometry {window}").Contains("360x640"));
+        WaitUntil("the window shrinks", () =>
+        {
+            if (SizeOf(window) == (360, 640))
+            {
+                return true;
+            }
+
+            if (asked.Elapsed > TimeSpan.FromSeconds(5))
+            {
+                desktop.Xdotool($"windowsize {window} 360 640");
+                asked.Restart();
+            }
+
+            return false;
+        });
         WaitUntil("the notice shrinks", () => ShowsNoticeAt(window, 5, 100) && !ShowsNoticeAt(window, 5, 120));
         desktop.Xdotool($"mousemove --window {window} 350 100 click 1");
         WaitUntil("the click closes the notice", () => !ShowsNoticeAt(window, 350, 100));
