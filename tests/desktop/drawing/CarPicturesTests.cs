@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Tallowspire.Content.Course.Cars;
 using Tallowspire.Content.Sprites;
 using Tallowspire.CourseRace.Tools;
@@ -14,10 +13,8 @@ public sealed class CarPicturesTests
     [LinuxFact]
     public void EveryCarGetsAnIconAndAShopPictureOfItsOwnWithAClearBackground()
     {
-        using var desktop = new VirtualDesktop();
-        // The window's library reads the process's own environment, which .NET does not write.
-        _ = SetEnvironment("DISPLAY", desktop.Variables["DISPLAY"]!, 1);
-        using var window = new GameWindow(320);
+        using var shown = new TestWindow(320);
+        var window = shown.Window;
         using var host = new HeadlessHost();
         using var renderer = new FrameRenderer(window);
         Pictures.Codec = new PictureCodec();
@@ -48,9 +45,6 @@ public sealed class CarPicturesTests
         Assert.Equal(icons.Count, icons.Select(icon => Convert.ToHexString(icon.Pixels)).Distinct().Count());
         File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "course-car-pictures.png"), Pictures.EncodePng(Sheet(icons, shops)));
     }
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnvironment(string name, string value, int overwrite);
 
     private static byte Alpha(Texture picture, int x, int y) => picture.Pixels[(y * picture.Width + x) * 4 + 3];
 

@@ -1,7 +1,4 @@
-using System.Runtime.InteropServices;
 using Tallowspire.CourseRace.Sim;
-using Tallowspire.Desktop.Drawing;
-using Tallowspire.Desktop.Hosting;
 
 namespace Tallowspire.Tests.Desktop.Drawing;
 
@@ -9,23 +6,9 @@ namespace Tallowspire.Tests.Desktop.Drawing;
 [Collection(InProcessWindow.Name)]
 public sealed class CourseRaceFrameTests : IDisposable
 {
-    private readonly VirtualDesktop desktop = new();
-    private readonly GameWindow window;
+    private readonly TestWindow window = new(960, shown: true);
 
-    public CourseRaceFrameTests()
-    {
-        // The window's library reads the process's own environment, which .NET does not write.
-        _ = SetEnvironment("DISPLAY", desktop.Variables["DISPLAY"]!, 1);
-        window = new GameWindow(960);
-        window.SetVerticalSync(false);
-        window.Show();
-    }
-
-    public void Dispose()
-    {
-        window.Dispose();
-        desktop.Dispose();
-    }
+    public void Dispose() => window.Dispose();
 
     /// <summary>A drawn race frame left some 950 bytes of garbage here, and 1.7 KB in the bench's whole race: the
     /// clocks' texts shaped into new glyph arrays, the smoke's vertex lists grown as it thickened, and the top bar's
@@ -36,34 +19,21 @@ public sealed class CourseRaceFrameTests : IDisposable
     {
         const int frames = 20 * Time.TicksPerSecond;
         using var game = new CourseTestGame(drawn: true);
-        using var renderer = new FrameRenderer(window);
-        var (before, allocated, drawn) = (0L, 0L, 0);
-        game.Host.Ticking += () => before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.Ticked += () =>
-        {
-            renderer.Draw();
-            window.Present();
-            if (game.Main.m_State == GameMain.GameState.Play)
-            {
-                (allocated, drawn) = (allocated + GC.GetAllocatedBytesForCurrentThread() - before, drawn + 1);
-            }
-        };
+        using var garbage = new FrameGarbage(
+            game.Host, window.Window, () => game.Main.m_State == GameMain.GameState.Play);
         game.WaitForLobby();
         game.CloseStartNotices();
         game.Press("SceneLobby/Start");
         game.WaitForRace();
-        (allocated, drawn) = (0, 0);
+        garbage.Restart();
 
         // Each move of the pointer is a tick of its own.
-        while (drawn < frames && game.Main is { m_State: GameMain.GameState.Play, m_Car: { } car })
+        while (garbage.Drawn < frames && game.Main is { m_State: GameMain.GameState.Play, m_Car: { } car })
         {
             game.Host.Move(game.LeverPoint(CourseDrive.CarefulDriver(car)));
         }
 
-        Assert.Equal(frames, drawn);
-        Assert.InRange(allocated / (double)drawn, 0, 512);
+        Assert.Equal(frames, garbage.Drawn);
+        Assert.InRange(garbage.PerFrame, 0, 512);
     }
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnvironment(string name, string value, int overwrite);
 }

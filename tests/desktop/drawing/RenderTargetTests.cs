@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Tallowspire.CourseRace.Sim;
 using Tallowspire.Desktop.Drawing;
 using Tallowspire.Desktop.Hosting;
@@ -11,19 +10,15 @@ public sealed class RenderTargetTests : IDisposable
 {
     private static readonly Vector3[] Facing = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
 
-    private readonly VirtualDesktop desktop = new();
-    private readonly GameWindow window;
+    private readonly TestWindow shown = new(320);
     private readonly HeadlessHost host;
     private readonly FrameRenderer renderer;
     private readonly RenderTarget target = new(64, 32);
 
     public RenderTargetTests()
     {
-        // The window's library reads the process's own environment, which .NET does not write.
-        _ = SetEnvironment("DISPLAY", desktop.Variables["DISPLAY"]!, 1);
-        window = new GameWindow(320);
         host = new HeadlessHost();
-        renderer = new FrameRenderer(window);
+        renderer = new FrameRenderer(shown.Window);
         Scenes.Add(new SceneObject("Camera").With(new Camera { Target = target }));
     }
 
@@ -31,8 +26,7 @@ public sealed class RenderTargetTests : IDisposable
     {
         renderer.Dispose();
         host.Dispose();
-        window.Dispose();
-        desktop.Dispose();
+        shown.Dispose();
     }
 
     [LinuxFact]
@@ -67,7 +61,7 @@ public sealed class RenderTargetTests : IDisposable
     {
         AddSquare(Square(-20, 0));
         DrawFrames(2);
-        var gpu = window.Gpu;
+        var gpu = shown.Window.Gpu;
         var whileDrawn = gpu.LiveObjects;
         var camera = Camera.All.Single();
         var layers = camera.LayerMask;
@@ -96,7 +90,7 @@ public sealed class RenderTargetTests : IDisposable
         camera.Target = large;
         AddSquare([new(-60, -60, 0), new(-60, 60, 0), new(10, 60, 0), new(-10, -60, 0)]);
         DrawFrames(2);
-        var gpu = window.Gpu;
+        var gpu = shown.Window.Gpu;
         var whileDrawn = gpu.LiveObjects;
 
         var picture = renderer.Read(large)!;
@@ -129,7 +123,7 @@ public sealed class RenderTargetTests : IDisposable
         var square = MeshRenderer.All.Single();
         Scenes.Add(new SceneObject("Sun").With(new Sun()));
         Sun.All.Single().Owner.LookAt(new Vector3(0.3f, -1, 0.5f));
-        var gpu = window.Gpu;
+        var gpu = shown.Window.Gpu;
         DrawFrames(2);
         var withShadows = gpu.LiveObjects;
 
@@ -155,7 +149,7 @@ public sealed class RenderTargetTests : IDisposable
         AddSquare(Square(-20, 0), material: new Material());
         Scenes.Add(new SceneObject("Sun").With(new Sun()));
         Sun.All.Single().Owner.LookAt(new Vector3(0.3f, -1, 0.5f));
-        var gpu = window.Gpu;
+        var gpu = shown.Window.Gpu;
         var camera = Camera.All.Single();
         var blurred = GaussianBlur.GaussianPass(target, 16, 8, null, new Material(Shading.Unlit), 1.5f);
         var interfaceOnly = gpu.TextureBytes;
@@ -342,9 +336,6 @@ public sealed class RenderTargetTests : IDisposable
         var at = (y * picture.Width + x) * 4;
         return (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
     }
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnvironment(string name, string value, int overwrite);
 
     private Mesh AddSquare(Vector3[] corners, float depth = 5, Material? material = null)
     {

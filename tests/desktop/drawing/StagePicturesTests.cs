@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Tallowspire.Content.Course;
 using Tallowspire.Content.Course.Tables;
 using Tallowspire.Content.Sprites;
@@ -16,10 +15,8 @@ public sealed class StagePicturesTests
     [LinuxFact]
     public void EveryCourseIsPicturedFromItsOwnSceneOnceAndKeptForLaterStarts()
     {
-        using var desktop = new VirtualDesktop();
-        // The window's library reads the process's own environment, which .NET does not write.
-        _ = SetEnvironment("DISPLAY", desktop.Variables["DISPLAY"]!, 1);
-        using var window = new GameWindow(320);
+        using var shown = new TestWindow(320);
+        var window = shown.Window;
         using var host = new HeadlessHost(static () =>
         {
             CourseTables.Install();
@@ -89,9 +86,6 @@ public sealed class StagePicturesTests
         var p = picture.Pixels;
         return new Color(p[at] / 255f, p[at + 1] / 255f, p[at + 2] / 255f);
     }
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnvironment(string name, string value, int overwrite);
 
     /// <summary>The pictures side by side, two to a course, for a person to look at.</summary>
     private static Texture Sheet(List<Texture> pictures)
