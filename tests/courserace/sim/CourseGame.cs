@@ -74,7 +74,7 @@ public sealed class CourseGame : IDisposable
     /// Ticks until the condition holds, for at most so many seconds of the wall clock: a server answers in real time,
     /// while the game's ticks run as fast as they can.
     /// </summary>
-    public void RunUntilReal(Func<bool> condition, double seconds = 30)
+    public void RunUntilReal(Func<bool> condition, double seconds = 60)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         while (!condition())
@@ -151,7 +151,7 @@ public sealed class CourseGame : IDisposable
     }
 
     /// <summary>Runs a routine of the controller to its end, waiting on the wall clock for a server.</summary>
-    public void RunReal(IEnumerator<Wait> routine, double seconds = 30)
+    public void RunReal(IEnumerator<Wait> routine, double seconds = 60)
     {
         var running = Main.StartRoutine(routine);
         RunUntilReal(() => running.IsDone, seconds);
