@@ -20,7 +20,7 @@ public static class GameContent
     });
 
     /// <summary>Begins, on workers, what the course game's start would otherwise make on its first frames: its
-    /// cars, the course scenes' shared art, and the readers of its tables and of its server's replies.</summary>
+    /// cars, the course scenes' shared art, its tables, and the reader of its server's replies.</summary>
     public static void WarmUpCourse()
     {
         Task.Run(static () =>
@@ -30,9 +30,9 @@ public static class GameContent
                 Course.Cars.CourseCars.Model(name);
             }
         });
+        Course.Tables.CourseTables.ReadAhead();
         Task.Run(static () =>
         {
-            Course.Tables.CourseTables.WarmUp();
             CourseRace.Sim.GameMain.WarmUpReplies();
             _ = Course.CourseScenes.Names;
         });

@@ -7,6 +7,7 @@ namespace Tallowspire.Playtest.Bench;
 /// <summary>
 /// Starts the real program in the course game's title, with its own server, and plays the first start as a player
 /// would: the notice and the day's reward are closed, then the nickname is changed, until the new name is in the save.
+/// The start's scripted waits are its fades until the lobby shows and those of the notices and popup on the way.
 /// </summary>
 internal static class CourseStartTrial
 {
@@ -38,7 +39,8 @@ internal static class CourseStartTrial
 
     /// <summary>
     /// Plays the first start with no window and offline, where loading takes no time on the game's clock: the game
-    /// seconds until its lobby takes input are what the start waits by its script. It also finds where to click.
+    /// seconds until the lobby takes input, and until each next place on the way to the nickname's field can be
+    /// pressed, are what the start waits by its script. It also finds where to click.
     /// </summary>
     private static (double Scripted, string Clicks) Rehearse()
     {
@@ -46,22 +48,16 @@ internal static class CourseStartTrial
         var ticks = 0;
         game.Host.Ticked += () => ticks++;
         game.WaitForLobby();
+
+        // Online, the notice's OK opens the day's reward of the new day that the login brings; offline none is due.
+        game.Main.m_MissionData.NewDay = 1;
+        var ok = Reach("PopupTutorial/Ok");
+        var claim = Reach("PopupDailyReward/Claim");
+        var nickname = Reach("SceneLobby/Nickname");
+        var field = Reach("PopupNickname/NicknameField", press: false);
         var scripted = ticks / (double)Time.TicksPerSecond;
-        var ok = game.Find("PopupTutorial/Ok").ScreenCenter();
-        game.CloseStartNotices();
-        game.Panels.Open(GameMain.PopupDailyRewardName, null, "");
-        game.Host.Tick();
-        game.Run(1);
-        var claim = game.Find("PopupDailyReward/Claim").ScreenCenter();
-        game.Press("PopupDailyReward/Claim");
-        game.RunUntil(() => !game.Panels.IsActive(GameMain.PopupDailyRewardName) && !game.IsCovered
-            && game.Panels.IsActive(GameMain.SceneLobbyName));
-        var nickname = game.Find("SceneLobby/Nickname").ScreenCenter();
-        game.Press("SceneLobby/Nickname");
-        game.Run(1);
-        var field = game.Find("PopupNickname/NicknameField").ScreenCenter();
         game.Back();
-        game.RunUntil(() => !game.Panels.IsActive("PopupNickname"));
+        game.RunUntil(() => !game.Panels.IsActive("PopupNickname") && !game.IsCovered);
         foreach (var point in new[] { ok, claim, field })
         {
             if (Raycaster.Hit(point)?.GetInParents<Button>() is { } button)
@@ -74,6 +70,19 @@ internal static class CourseStartTrial
         var round = $"xdotool {Click(ok)} {Click(claim)} {Click(nickname)} sleep 0.3 {Click(field)}; "
             + $"xdotool type {Typed}; xdotool key Return";
         return (scripted, $"for round in $(seq {Rounds}); do {round}; done");
+
+        Vector2 Reach(string path, bool press = true)
+        {
+            game.Host.Tick();
+            game.RunUntil(() => game.FindAll(path).Any(game.CanPress));
+            var point = game.FindAll(path).First(game.CanPress).ScreenCenter();
+            if (press)
+            {
+                game.Host.Click(point);
+            }
+
+            return point;
+        }
 
         static string Click(Vector2 point) =>
             $"mousemove --window WINDOW {point.X * WindowScale:F0} {(Screen.Height - point.Y) * WindowScale:F0} click 1";
