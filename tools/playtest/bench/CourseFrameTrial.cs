@@ -35,6 +35,7 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
     private readonly Samples toCountdownScripted = [];
     private readonly Samples toLobbyScripted = [];
     private (string Name, double Milliseconds) slowest;
+    private string mostHeldIn = "";
 
     private static GameMain Main => GameMain.s_GameMain!;
 
@@ -101,7 +102,8 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
             "ms");
         report.Figure($"frame, slowest ({slowest.Name})", slowest.Milliseconds, "ms");
         report.AtMost("draw calls, most", meter.MostDrawCalls, MostDrawCalls);
-        report.AtMost("resident memory, most", meter.MostMegabytes, MemoryTimesFloor * floor.Megabytes, "MB");
+        report.AtMost(
+            $"resident memory, most ({mostHeldIn})", meter.MostMegabytes, MemoryTimesFloor * floor.Megabytes, "MB");
     }
 
     public void Dispose() => meter.Dispose();
@@ -195,7 +197,13 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
     private (Samples Times, Samples Allocations) Watch(string name, Action play)
     {
         var (times, allocations) = (meter.Times = [], meter.Allocations = []);
+        var held = meter.MostMegabytes;
         play();
+        if (meter.MostMegabytes > held)
+        {
+            mostHeldIn = name;
+        }
+
         all.AddRange(times);
         if (times.Count > 0 && times.Max() > slowest.Milliseconds)
         {
