@@ -66,8 +66,7 @@ public sealed class CourseLobbyTests : IDisposable
     [InlineData(GameMain.ResultCrash, true)]
     public void TheResultOfACarGoneOffTheRoadShowsOnlyOnceItsFlightIsSeen(int reported, bool flies)
     {
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
+        StartRace();
 
         game.Main.GameResult(reported, 30);
         game.Host.Tick();
@@ -111,8 +110,7 @@ public sealed class CourseLobbyTests : IDisposable
     public void EitherLeverLayoutIsHeldOnItsOwnSideAndIsNoInterfaceHit(int layout)
     {
         game.Main.SetControllerType(layout, false);
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
+        StartRace();
         var screen = game.Panel<SceneIngame>();
         var frame = screen.m_ControllerFrame[layout]!;
         Assert.Equal([layout], Enumerable.Range(0, 2).Where(i => screen.m_Controller[i]!.IsActive));
@@ -179,8 +177,7 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void PauseHoldsTheRaceAndEveryWayOutLetsItRunAgain()
     {
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
+        StartRace();
         var pause = game.Panel<PopupPause>();
 
         game.Click(game.Panel<SceneIngame>(), "Pause");
@@ -205,10 +202,7 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void AClearedRaceLeftAtOnceKeepsItsTimeAndOpensTheNextCourse()
     {
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
-        game.DriveToResult(CarefulDriver);
-        var result = game.Panel<PopupResult>();
+        var result = CarefulResult();
         Assert.Equal(0, result.m_PopupData!.type);
         Assert.Equal(PopupResult.StepTitle, result.m_Step);
 
@@ -223,10 +217,7 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void TheNextCoursesCountdownShowsItsOwnClocksNotTheLastRaces()
     {
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
-        game.DriveToResult(CarefulDriver);
-        var result = game.Panel<PopupResult>();
+        var result = CarefulResult();
         game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
 
         game.Click(result, "Next");
@@ -240,10 +231,7 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void TheOfflineMarkOfAClearedRaceCoversNoneOfTheTopBarsCounters()
     {
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
-        game.DriveToResult(CarefulDriver);
-        var result = game.Panel<PopupResult>();
+        var result = CarefulResult();
         game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
 
         var mark = ((Widget)result.m_Offline!).ScreenRect();
@@ -278,8 +266,7 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void ThePlayersTagSaysMeAtTheStartAndLastLapForItsNoticeAndTakesNoClicks()
     {
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
+        StartRace();
         var tag = game.Main.m_Car!.m_Hud!;
 
         game.Host.Run(1);
@@ -300,10 +287,7 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void TheBackKeyDuringARetrysFadeTakesNoSecondWayOut()
     {
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
-        game.DriveToResult(CarefulDriver);
-        var result = game.Panel<PopupResult>();
+        var result = CarefulResult();
         game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
 
         game.Click(result, "Retry");
@@ -319,8 +303,7 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void TheBackKeyDuringARetryFromThePauseOpensNoSecondPause()
     {
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
+        StartRace();
         game.Click(game.Panel<SceneIngame>(), "Pause");
         game.Click(game.Panel<PopupPause>(), "Retry");
         game.Host.Tick();
@@ -340,10 +323,7 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void ASlowerTimeShowsNoRecordAndNoOldStanding()
     {
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
-        game.DriveToResult(CarefulDriver);
-        var result = game.Panel<PopupResult>();
+        var result = CarefulResult();
         game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
         Assert.True(result.m_BestRecord!.IsActive);
         Assert.True(result.m_TopPercent!.Owner.IsActive);
@@ -362,10 +342,7 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void ABreakAwayOnTheNextCourseNamesItsOwnStageFromTheFirstMoment()
     {
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
-        game.DriveToResult(CarefulDriver);
-        var result = game.Panel<PopupResult>();
+        var result = CarefulResult();
         game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
         game.Click(result, "Next");
         game.UntilRaceStarts();
@@ -385,8 +362,7 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void ABreakAwayMarksTheCarForTheStoppedCameraUntilTheResultIsLeft()
     {
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
+        StartRace();
         game.DriveToResult(Full);
         var focus = game.Main.m_Focus!;
         Assert.True(focus.IsActiveInWorld);
@@ -418,8 +394,7 @@ public sealed class CourseLobbyTests : IDisposable
     [Fact]
     public void ATimeOutShowsItsTitleAloneAndThenItsOwnContent()
     {
-        game.Click(game.Panel<SceneLobby>(), "Start");
-        game.UntilRaceStarts();
+        StartRace();
         game.DriveToResult(Fixed(0.05f));
         var result = game.Panel<PopupResult>();
         Assert.Equal(1, result.m_PopupData!.type);
@@ -448,6 +423,21 @@ public sealed class CourseLobbyTests : IDisposable
         Assert.Equal(["100%", "40%"], rows.Select(static row => row.m_TextValue.Text));
         Assert.True(game.Panels.IsActive(nameof(PopupMissionComplete)));
         Assert.True(game.Panel<PopupMissionComplete>().m_CarMission!.IsActive);
+    }
+
+    /// <summary>Starts the lobby's course and waits until the race runs.</summary>
+    private void StartRace()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+    }
+
+    /// <summary>Races the lobby's course carefully to its result.</summary>
+    private PopupResult CarefulResult()
+    {
+        StartRace();
+        game.DriveToResult(CarefulDriver);
+        return game.Panel<PopupResult>();
     }
 
     /// <summary>The sorting order of the nearest canvas above the object; the root canvas draws the screens.</summary>
