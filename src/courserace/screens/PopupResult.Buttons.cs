@@ -22,7 +22,17 @@ public sealed partial class PopupResult
 
     public void ClickNext() => Leave(static main => main.NextGame());
 
-    public void ClickLeave() => Leave(static main => main.StartRoutine(main.LeaveGame(false, false, false, false)));
+    public void ClickLeave()
+    {
+        if (m_ContinueGamePending)
+        {
+            // The back key that asked has used up the popup's handler; it is given back on the next update.
+            backRefused = true;
+            return;
+        }
+
+        Leave(static main => main.StartRoutine(main.LeaveGame(false, false, false, false)));
+    }
 
     public void ClickChallengeList()
     {
@@ -156,10 +166,11 @@ public sealed partial class PopupResult
 
     /// <summary>
     /// The first way out wins: the overlay stops further clicks, but the back key reaches the popup while it fades.
+    /// None is taken while a continue is on its way, whose reply may resume the race.
     /// </summary>
     private bool TakeWayOut()
     {
-        if (m_WayOutTaken)
+        if (m_WayOutTaken || m_ContinueGamePending)
         {
             return false;
         }

@@ -50,6 +50,10 @@ public sealed partial class PopupResult : SPController
     /// <summary>A retry, next course or leave has begun; the popup takes no other.</summary>
     public bool m_WayOutTaken { get; private set; }
 
+    /// <summary>A back key was turned away while a continue was on its way, and its handler is to be given back.
+    /// </summary>
+    private bool backRefused;
+
     /// <summary>The cleared race's time has been offered to the records.</summary>
     public bool m_RecordUpdated { get; private set; }
 
@@ -153,6 +157,7 @@ public sealed partial class PopupResult : SPController
         m_ContinueGamePending = false;
         m_RecordUpdated = false;
         m_WayOutTaken = false;
+        backRefused = false;
         HideTitlesAndContents();
         GameMain.s_GameMain?.UpdateRewardAdsObject();
         m_MissionCompleteIds?.Clear();
@@ -171,6 +176,12 @@ public sealed partial class PopupResult : SPController
 
     protected override void Update()
     {
+        if (backRefused)
+        {
+            backRefused = false;
+            SPManager.Instance?.AddBackButtonEvent(nameof(PopupResult), ClickLeave);
+        }
+
         if (!m_ContinueGamePending)
         {
             m_Timer += Time.UnscaledDelta;

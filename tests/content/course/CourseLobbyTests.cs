@@ -360,6 +360,30 @@ public sealed class CourseLobbyTests : IDisposable
     }
 
     [Fact]
+    public void ABrokenAwayRaceIsNotLeftWhileItsContinueIsOnItsWay()
+    {
+        StartRace();
+        game.DriveToResult(Full);
+
+        // The continue's reply may resume the race: leaving meanwhile would resume it under the lobby.
+        PopupResult.m_ContinueGamePending = true;
+        game.Host.Back();
+        game.Host.Run(1);
+        Assert.True(game.Panels.IsActive(nameof(PopupResult)));
+        Assert.Equal(GameMain.GameState.Result, game.Main.m_State);
+
+        // Refused, it frees the ways out again: the back key first turns the offer down, then leaves.
+        PopupResult.m_ContinueGamePending = false;
+        for (var i = 0; i < 20 && !game.Panels.IsActive(nameof(SceneLobby)); i++)
+        {
+            game.Host.Back();
+            game.Host.Run(1);
+        }
+
+        Assert.Equal(GameMain.GameState.Lobby, game.Main.m_State);
+    }
+
+    [Fact]
     public void ABreakAwayMarksTheCarForTheStoppedCameraUntilTheResultIsLeft()
     {
         StartRace();
