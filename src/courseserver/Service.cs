@@ -299,7 +299,8 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         })]),
         ["coursestat"] = new JsonArray([.. tables.Courses.Select(course => (JsonNode)new JsonObject
         {
-            ["id"] = course.Id, ["Car"] = Ints(course.Car), ["Speed"] = course.Speed, ["Accel"] = course.Accel,
+            // By the game's own numbering, which the game exchanges for the tables' as it takes the figures in.
+            ["id"] = CourseTables.TrackFromServer(course.Id), ["Car"] = Ints(course.Car), ["Speed"] = course.Speed, ["Accel"] = course.Accel,
             ["Grip"] = course.Grip, ["Brake"] = course.Brake, ["Lap"] = course.Lap,
             ["Timeout"] = (int)Math.Round(course.Timeout), ["Ver"] = course.Ver,
         })]),
@@ -820,10 +821,12 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
 
     private static JsonArray Ints(IEnumerable<int> values) => new([.. values.Select(value => (JsonNode)value)]);
 
-    /// <summary>The version of the statistics: it moves with the tables' figures, and is never below 1.</summary>
+    /// <summary>The version of the statistics: it moves with the tables' figures and with the form they are sent in,
+    /// so that a device asks again for figures it keeps in an older form; it is never below 1.</summary>
     private static int StatVersion(CourseTables tables)
     {
-        var text = string.Join(';', tables.Cars) + string.Join(';', tables.Courses.Select(course =>
+        const string form = "courses by the game's ids;";
+        var text = form + string.Join(';', tables.Cars) + string.Join(';', tables.Courses.Select(course =>
             (course with { Car = [] }) + string.Join(',', course.Car)));
         return 1 + (int)(BitConverter.ToUInt32(SHA256.HashData(Encoding.UTF8.GetBytes(text))) % 1_000_000);
     }

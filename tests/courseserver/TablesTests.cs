@@ -70,7 +70,8 @@ public sealed class TablesTests
         var course = stat.Section("coursestat").Single(row => row.GetProperty("id").GetInt32() == 12);
         Assert.Equal(["id", "Car", "Speed", "Accel", "Grip", "Brake", "Lap", "Timeout", "Ver"],
             course.EnumerateObject().Select(m => m.Name));
-        Assert.Equal(120, course.GetProperty("Timeout").GetInt32());
+        // The game's course 12 is the tables' course 2.
+        Assert.Equal(92, course.GetProperty("Timeout").GetInt32());
 
         var packaged = (await client.Post("recordstatall")).Section("recordstat");
         Assert.Equal(6, packaged.Length);

@@ -137,7 +137,8 @@ public sealed class TableManager : Component
         }
     }
 
-    /// <summary>Takes the server's cars, figures, laps and time limits; ids in the server's numbering.</summary>
+    /// <summary>Takes the server's cars, figures, laps and time limits; a course by the game's own id, which the lookup
+    /// exchanges for the tables' own.</summary>
     public void UpdateCourseStat(CourseStat[] stats)
     {
         foreach (var stat in stats)

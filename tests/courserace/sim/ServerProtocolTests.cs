@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
+using Tallowspire.CourseServer;
 using Tallowspire.Tests.CourseServer;
 
 namespace Tallowspire.Tests.CourseRace.Sim;
@@ -39,6 +40,11 @@ public sealed class ServerProtocolTests
         Assert.True(game.Main.SetData(Cached("stat00"), ""));
         Assert.Contains("coursestat", Cached("stat00"));
         Assert.Contains("recordstat", Cached("recordstat00"));
+        // Each course takes its own figures, the crossed course 12 too: the server times a race by them.
+        var served = CourseTables.Load(Path.Combine(TestServer.Fixture, "tables"));
+        Assert.Equal(served.Course(12)!.Timeout, GameMain.GetCourse(12)!.timeout);
+        Assert.All(served.Courses, course => Assert.Equal(course.Timeout,
+            GameMain.GetCourse(CourseTables.TrackFromServer(course.Id))?.timeout ?? course.Timeout));
         Assert.NotEqual(DateTime.MinValue, GameMain.ReadDate(LocalPrefs.GetString("recordstat_requesttime", "")));
     }
 
