@@ -41,7 +41,7 @@ public static class CourseRivals
     public const float LowestLever = 0.5f;
 
     /// <summary>The power that skills are spread by: above 1, more players of low skill.</summary>
-    public const float SkillSpread = 1.6f;
+    public const float SkillSpread = 3f;
 
     /// <summary>How far a player's skill on one course strays from their own, either way.</summary>
     public const float CourseVariation = 0.06f;
