@@ -479,12 +479,10 @@ public sealed partial class GameMain
         : null;
 
     /// <summary>
-    /// Rebuilds the best times from the server's records. A record of server course 2 counts only among twelve or
-    /// more; a record for a course the tables lack is logged and passed over.
-    /// </summary>
-    /// <summary>
     /// Joins the server's best times to the device's: each course keeps the better time, a time of 0 counting as
-    /// none, and the more stars. A time that the device made while its report was lost stays, as do its clears.
+    /// none, and the more stars. A time that the device made while its report was lost stays, as do its clears. A
+    /// record of server course 2 counts only among twelve or more; one for a course the tables lack is logged and
+    /// passed over.
     /// </summary>
     private void UpdateStageRecord(StageRecord[] records)
     {

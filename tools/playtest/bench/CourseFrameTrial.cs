@@ -10,7 +10,8 @@ namespace Tallowspire.Playtest.Bench;
 /// the first opening of each panel, a course from the course list to its result, and the way back.
 /// </summary>
 /// <remarks>It runs in a process of its own, so that its memory and its first openings owe nothing to the merge game.
-/// </remarks>
+/// As in the merge game's trial, the floor is measured again before and after the lobby and the race, and each is held
+/// against the mean of its two floors.</remarks>
 internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
 {
     /// <summary>Makes the verb run this trial alone, given the floor's two numbers.</summary>
@@ -30,6 +31,7 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
 
     private readonly FrameMeter meter = new(warmsUp: false);
     private readonly Samples all = [];
+    private readonly Samples floors = [];
     private readonly Samples toCountdown = [];
     private readonly Samples toLobby = [];
     private readonly Samples toCountdownScripted = [];
@@ -46,8 +48,11 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
         game.WaitForLobbyReal();
         Watch("start notices", game.CloseStartNotices);
         Watch("lobby", () => game.RunUntilReal(() => !game.IsCovered && game.Panels.IsActive(GameMain.SceneLobbyName)));
+        var beforeLobby = FloorNow("before the lobby");
         var lobby = Watch("lobby", () => game.Run(LobbySeconds));
+        var afterLobby = FloorNow("after it");
         OpenEachPanel(game);
+        var beforeRace = FloorNow("before the course list and its race");
 
         Watch("course list", () => game.PressWhenShown("SceneLobby/Stages"));
         var card = (Widget)Scenes.FindAll<UIStageSlot>().Single(static slot => slot.m_Id == 0).Owner;
@@ -68,6 +73,7 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
         });
         game.HoldLever(0);
         var race = Watch("race", () => game.DriveUntilResult(CarefulDriver));
+        var afterRace = FloorNow("after the race");
         Watch("result", () => game.Run(PanelSeconds * 3));
         Watch(
             "way back",
@@ -79,9 +85,10 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
                 toLobbyScripted));
         Watch("lobby", () => game.Run(PanelSeconds));
 
-        var medianLimit = MedianTimesFloor * floor.Milliseconds;
-        report.AtMost("frame, course lobby, median", lobby.Times.Median, medianLimit, "ms");
-        report.AtMost("frame, course race, median", race.Times.Median, medianLimit, "ms");
+        report.AtMost(
+            "frame, course lobby, median", lobby.Times.Median, MedianTimesFloor * (beforeLobby + afterLobby) / 2, "ms");
+        report.AtMost(
+            "frame, course race, median", race.Times.Median, MedianTimesFloor * (beforeRace + afterRace) / 2, "ms");
         report.AtMost("frame, course race, mean allocation", race.Allocations.Average(), MostBytesPerFrame, "B");
         report.AtMost("frame, course lobby, mean allocation", lobby.Allocations.Average(), MostBytesPerFrame, "B");
         report.AtMost("course list to the countdown", toCountdown.Single(), MostLoadingSeconds, "s");
@@ -98,7 +105,7 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
         report.AtMost(
             $"frame, 99th percentile of {all.Count:#,0}, first panels too",
             all.Percentile(SlowPercentile),
-            SlowTimesFloor * floor.Milliseconds,
+            SlowTimesFloor * floors.Average(),
             "ms");
         report.Figure($"frame, slowest ({slowest.Name})", slowest.Milliseconds, "ms");
         report.AtMost("draw calls, most", meter.MostDrawCalls, MostDrawCalls);
@@ -192,6 +199,15 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
 
         game.RunUntilReal(() => !game.IsCovered);
         game.Run(PanelSeconds);
+    }
+
+    /// <summary>Measures the floor now, while the game waits between two ticks, and prints it.</summary>
+    private double FloorNow(string when)
+    {
+        var milliseconds = Floor.Measure().Milliseconds;
+        floors.Add(milliseconds);
+        report.Figure($"floor, {when}", milliseconds, "ms");
+        return milliseconds;
     }
 
     private (Samples Times, Samples Allocations) Watch(string name, Action play)

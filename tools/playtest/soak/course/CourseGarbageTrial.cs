@@ -134,6 +134,7 @@ internal static class CourseGarbageTrial
                 file => file.Key,
                 file => damage?.Spoil is { } spoil && damage.Key == file.Key ? spoil(file.Value) : file.Value);
             using var player = new CoursePlayer(seed: 1, store, Database, files);
+            player.World.StarsLost = damage?.Key == "trackstar";
             var game = player.World.Game;
             game.WaitForLobbyReal();
             player.World.AwaitReplies();

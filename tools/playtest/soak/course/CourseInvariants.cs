@@ -77,7 +77,7 @@ internal sealed class CourseInvariants(CourseWorld world)
 
     /// <summary>
     /// In the lobby: what the server holds is never less than it confirmed before, and, with every reply since the
-    /// login received, it is what the game shows.
+    /// login received, it is what the game shows: gold, cars, and each course's best time and stars.
     /// </summary>
     public void CheckServer()
     {
@@ -123,13 +123,19 @@ internal sealed class CourseInvariants(CourseWorld world)
             {
                 differences.Add($"course {course}: {here} ms here, {there} ms there");
             }
+
+            var stars = (here: main.GetTrackStar(course), there: account.Stars.GetValueOrDefault(course));
+            if (isSure && !world.StarsLost && stars.here != stars.there)
+            {
+                differences.Add($"course {course}: {stars.here} stars here, {stars.there} there");
+            }
         }
 
         if (differences is not [])
         {
             differences.Add($"here: {string.Join(' ', shown)}; there: "
                 + string.Join(' ', account.Records.Select(record => $"{record.Key}={record.Value}")));
-            throw new SoakFailure("The game shows other records, cars or gold than the server holds.",
+            throw new SoakFailure("The game shows other records, stars, cars or gold than the server holds.",
                 string.Join('\n', differences));
         }
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net.Http.Json;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Tallowspire.CourseRace.Sim;
 using Tallowspire.CourseServer;
 
@@ -68,6 +69,10 @@ public sealed class CourseWorld : IDisposable
     /// <summary>The game's own folder, where it caches replies.</summary>
     public string DataFolder => Host.World.Options.DataFolder;
 
+    /// <summary>Whether the game started without the stars of its preferences, their only home on the device: the
+    /// server keeps each course's stars but sends them back in no reply, so the game cannot learn them again.</summary>
+    public bool StarsLost { get; set; }
+
     /// <summary>Where the database is copied once the server has stopped; null to let it go.</summary>
     public string? KeepDatabaseAt { get; set; }
 
@@ -97,7 +102,27 @@ public sealed class CourseWorld : IDisposable
         using var http = new HttpClient();
         using var reply = http.PostAsync($"{ServerAddress}/service.php?m=login_account_110", form)
             .GetAwaiter().GetResult();
-        return Account.From(reply.Content.ReadFromJsonAsync<JsonElement>().GetAwaiter().GetResult());
+        return Account.From(reply.Content.ReadFromJsonAsync<JsonElement>().GetAwaiter().GetResult()) is { } account
+            ? account with { Stars = StarsOf(account.Id) }
+            : null;
+    }
+
+    /// <summary>The stars that the server keeps of each course an account has cleared, which no reply tells.</summary>
+    private Dictionary<int, int> StarsOf(int account)
+    {
+        using var file = new SqliteConnection($"Data Source={Database};Mode=ReadOnly;Pooling=False");
+        file.Open();
+        using var query = file.CreateCommand();
+        query.CommandText = "SELECT course, star FROM clears WHERE owner = @owner";
+        query.Parameters.AddWithValue("@owner", account);
+        using var rows = query.ExecuteReader();
+        var stars = new Dictionary<int, int>();
+        while (rows.Read())
+        {
+            stars[rows.GetInt32(0)] = rows.GetInt32(1);
+        }
+
+        return stars;
     }
 
     public void Dispose()
@@ -164,9 +189,11 @@ public sealed class CourseWorld : IDisposable
     }
 }
 
-/// <summary>A player's account as the server holds it: gold, cars, and the best time of each course in ms.</summary>
+/// <summary>An account as the server holds it; records and stars by the game's own course ids.</summary>
 public sealed record Account(int Id, int Gold, int[] Cars, Dictionary<int, int> Records)
 {
+    public Dictionary<int, int> Stars { get; init; } = [];
+
     public static Account? From(JsonElement reply)
     {
         if (!reply.TryGetProperty("account", out var accounts) || accounts.GetArrayLength() == 0)
