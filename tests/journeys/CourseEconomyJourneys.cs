@@ -52,6 +52,10 @@ public sealed class CourseEconomyJourneys
         game.HoldLever(1);
         game.DriveUntilResult(Full);
         Assert.Equal(GameMain.ResultOutOfControl, Shown(game).type);
+        Assert.Equal(
+            "100",
+            game.Find("PopupResult/ByGold").Descendants().Select(static part => part.Get<Label>()).OfType<Label>()
+                .Single().Text);
         Result(game).ClickContinue(1);
         game.RunUntilReal(() => main.m_State == GameMain.GameState.Retry && !game.IsCovered);
         Assert.Equal(50 + cleared.reward - 100, main.m_MissionData.Gold);

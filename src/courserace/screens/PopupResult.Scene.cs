@@ -62,6 +62,9 @@ public sealed partial class PopupResult
 
     public Label? m_TextGameOverWaitTip { get; init; }
 
+    /// <summary>The gold that the offered continue costs.</summary>
+    public Label? m_TextGameOverContinuePrice { get; init; }
+
     public SceneObject? m_Offline { get; init; }
 
     public IReadOnlyList<SceneObject> m_NewCar { get; init; } = [];

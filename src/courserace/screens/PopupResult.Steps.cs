@@ -44,6 +44,8 @@ public sealed partial class PopupResult
             var offers = main is { IsOffline: false } && !data.continuegame;
             m_StepTime = offers ? WaitsForPlayer : m_HideTime;
             m_TextGameOverWaitTip?.Text = Text("tip_" + Number(Chance.Range(0, Tips)));
+            m_TextGameOverContinuePrice?.Text = StringUtil.ToStringCostType(
+                GameMain.ContinueGold(main?.m_GameContinueCount ?? 0));
             m_GameOverWait?.SetActive(offers);
             main?.m_LobbyTop?.SetActive(offers);
             m_GameOverIdle?.SetActive(false);
@@ -199,8 +201,7 @@ public sealed partial class PopupResult
             return;
         }
 
-        var prices = TableManager.Const.ChallengeContinueGold;
-        var price = prices.Length == 0 ? 0 : prices[Math.Min(main.m_ChallengeContinueCount, prices.Length - 1)];
+        var price = GameMain.ContinueGold(main.m_ChallengeContinueCount);
         foreach (var name in m_TextGameOverChallengeName)
         {
             name.Text = Text("challenge_" + Number(main.m_ChallengeId));

@@ -153,7 +153,7 @@ public sealed partial class GameMain
         var prices = TableManager.Const.ChallengeContinueGold;
         if (type == 1 && prices.Length > 0)
         {
-            if (m_MissionData.Gold < prices[Math.Min(used, prices.Length - 1)])
+            if (m_MissionData.Gold < ContinueGold(used))
             {
                 Message("notenoughgold");
                 yield break;
@@ -181,6 +181,14 @@ public sealed partial class GameMain
         }
 
         payment.Type = type;
+    }
+
+    /// <summary>The gold of the next continue after <paramref name="used"/>; the last price holds for any more.
+    /// </summary>
+    public static int ContinueGold(int used)
+    {
+        var prices = TableManager.Const.ChallengeContinueGold;
+        return prices.Length == 0 ? 0 : prices[Math.Min(used, prices.Length - 1)];
     }
 
     private List<KeyValuePair<string, string>> ContinueForm(int track, int type) =>

@@ -98,7 +98,7 @@ public static partial class ResultPanel
                 Kit.Paragraph(out var tip, TextStyle.Note).AtMost(500),
                 Kit.Row(
                     Kit.AdButton(out var byAd, out _, out _, CourseKit.Text("label_continue")).Wide(250),
-                    Kit.Button(Tone.Gold, out var byGold, Kit.Icon(Icons.Coin, 44), CourseKit.Text("label_continue"))
+                    Kit.Button(Tone.Gold, out var byGold, Kit.Icon(Icons.Coin, 44), Kit.Label(out var goldPrice))
                         .Wide(250).Named("ByGold")).Spaced(12),
                 CourseKit.Button("label_nothanks", Tone.Slate, out var cancel).Wide(260).Named("NoThanks"))
             .Spaced(12).Inactive();
@@ -115,7 +115,10 @@ public static partial class ResultPanel
         content.Add(new ShownInChallenge { Way = challengeFail });
         stages.Add(stage);
         outOfControl = desc;
-        parts = parts with { Wait = wait, Idle = idle, Tip = tip, ByAd = byAd, ByGold = byGold, Cancel = cancel };
+        parts = parts with
+        {
+            Wait = wait, Idle = idle, Tip = tip, ByAd = byAd, ByGold = byGold, GoldPrice = goldPrice, Cancel = cancel,
+        };
         return content;
     }
 
@@ -229,6 +232,8 @@ public static partial class ResultPanel
         public Button? ByAd { get; init; }
 
         public Button? ByGold { get; init; }
+
+        public Label? GoldPrice { get; init; }
 
         public Button? Cancel { get; init; }
 

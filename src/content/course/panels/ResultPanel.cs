@@ -63,6 +63,7 @@ public static partial class ResultPanel
             m_GameOverWait = overParts.Wait,
             m_GameOverIdle = overParts.Idle,
             m_TextGameOverWaitTip = overParts.Tip,
+            m_TextGameOverContinuePrice = overParts.GoldPrice,
             m_Offline = offline,
             m_NewCar = [parts.NewCar],
             m_MissionListRoot = missionRoot,
