@@ -143,7 +143,8 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
     }
 
     /// <summary>Each panel that a player reaches from the lobby, opened for the first time, then closed with the
-    /// back key; the challenges and a ranking, which a new player cannot reach yet, are opened directly.</summary>
+    /// back key, and the question the back key asks in the lobby; a mission's completion, the challenges and a ranking,
+    /// which a new player cannot reach yet, are opened directly.</summary>
     private void OpenEachPanel(CourseTestGame game)
     {
         (string Name, string[] Presses)[] ways =
@@ -167,6 +168,28 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
             Watch("lobby", () => BackToLobby(game));
         }
 
+        Watch("quit question", () =>
+        {
+            // The nickname's popup may still stand over the lobby, and takes the first back key.
+            for (var i = 0; i < 3 && !game.Panels.IsActive(GameMain.PopupConfirmName); i++)
+            {
+                game.Back();
+            }
+
+            game.RunUntilReal(() => !game.IsCovered && game.Panels.IsActive(GameMain.PopupConfirmName));
+            game.Run(PanelSeconds);
+            game.Press($"{GameMain.PopupConfirmName}/No");
+        });
+        Watch("lobby", () => BackToLobby(game));
+        Watch("mission complete", () =>
+        {
+            var car = TableManager.Instance.m_Car.Keys.Max();
+            game.Panels.Open(nameof(PopupMissionComplete), new PopupMissionCompleteData(car, 1, null, null), "");
+            game.RunUntilReal(() => !game.IsCovered && game.Panels.IsActive(nameof(PopupMissionComplete)));
+            game.Run(PanelSeconds);
+            game.Press($"{nameof(PopupMissionComplete)}/Ok");
+        });
+        Watch("lobby", () => BackToLobby(game));
         Watch("challenges", () =>
         {
             game.Panels.Close(GameMain.SceneLobbyName, "", null, -1);
