@@ -30,19 +30,21 @@ public static class CoursePace
         report.Heading("Course games");
         var clock = System.Diagnostics.Stopwatch.StartNew();
         ConcurrentDictionary<int, CourseDiary> games = [];
+        ConcurrentBag<CoursePopups> popups = [];
         ConcurrentDictionary<(int Course, bool Full), int> fixedLever = [];
         var courses = 0;
         Parallel.Invoke(options,
         [
-            .. seeds.Select<int, Action>(seed => () => games[seed] = Play(seed, end, report)),
+            .. seeds.Select<int, Action>(seed => () => games[seed] = Play(seed, end, popups, report)),
             () => courses = DriveFixed(fixedLever, report),
         ]);
         report.Note($"played in {clock.Elapsed.TotalMinutes:0.#} min of wall time");
         Judge([.. games.OrderBy(game => game.Key)], report);
+        JudgePopups([.. popups], report);
         JudgeFixed(fixedLever, courses, report);
     }
 
-    private static CourseDiary Play(int seed, double end, Report report)
+    private static CourseDiary Play(int seed, double end, ConcurrentBag<CoursePopups> popups, Report report)
     {
         // Every other player tries each challenge once it opens, as one who opens it would.
         using var player = new CoursePlayer(seed) { PlaysChallenges = seed % 2 == 0 };
@@ -65,7 +67,20 @@ public static class CoursePace
 
         report.Note($"seed {seed} ends at {diary.Now / Minute:0.#} min: {diary.Cleared.Count} courses cleared, "
             + $"challenges open {diary.FirstChallengeOpen / Minute:0.#} to {diary.AllChallengesOpen / Minute:0.#} min");
+        report.Note($"seed {seed}: {player.Popups.Summary()}");
+        popups.Add(player.Popups);
         return diary;
+    }
+
+    /// <summary>The attentive player acts through the pointer alone: a popup that it had to close with the back key
+    /// is one it was not taught, and its figures are not those of such a player.</summary>
+    private static void JudgePopups(CoursePopups[] games, Report report)
+    {
+        report.Heading("Popups, all seeds");
+        var backKeys = games.SelectMany(game => game.BackKeys).GroupBy(pair => pair.Key)
+            .Select(group => $"{group.Key} {group.Sum(pair => pair.Value)}").ToList();
+        report.Check("popups closed by the back key", backKeys.Count == 0,
+            backKeys.Count == 0 ? "none" : string.Join(", ", backKeys), "none");
     }
 
     private static void Judge(KeyValuePair<int, CourseDiary>[] games, Report report)
