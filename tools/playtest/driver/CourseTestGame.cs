@@ -147,6 +147,18 @@ public sealed class CourseTestGame : IDisposable
         Click(widget.ScreenCenter());
     }
 
+    /// <summary>Clicks the uncovered widget of that name, if there is one; false when none can be pressed.</summary>
+    public bool TryPress(string path)
+    {
+        if (FindAll(path).FirstOrDefault(CanPress) is not { } widget)
+        {
+            return false;
+        }
+
+        Click(widget.ScreenCenter());
+        return true;
+    }
+
     /// <summary>Clicks a button where it shows, whatever its name.</summary>
     public void Click(Button button) => Click(button.Widget.ScreenCenter());
 

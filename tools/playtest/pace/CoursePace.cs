@@ -5,14 +5,17 @@ using Tallowspire.CourseRace.Sim;
 namespace Tallowspire.Playtest.Pace;
 
 /// <summary>
-/// The course game's pace: new games played from the first start by a learning player on the game's own server,
-/// and two who do not learn, one holding the lever full and one never touching it, on every course.
+/// The course game's pace: new games played from the first start by a learning player, and two who do not learn, one
+/// holding the lever full and one never touching it, on every course; each on the game's own server.
 /// </summary>
 public static class CoursePace
 {
     private const int DefaultSeeds = 8;
     private const double Minute = 60;
     private const double Hour = 3600;
+
+    /// <summary>Wall seconds for a result to be left, replies of the server included.</summary>
+    private const double LeaveSeconds = 60;
 
     /// <summary>A game is given up a little past the limit for the last challenge.</summary>
     private const int DefaultHours = 6;
@@ -30,19 +33,21 @@ public static class CoursePace
         report.Heading("Course games");
         var clock = System.Diagnostics.Stopwatch.StartNew();
         ConcurrentDictionary<int, CourseDiary> games = [];
+        ConcurrentBag<CoursePopups> popups = [];
         ConcurrentDictionary<(int Course, bool Full), int> fixedLever = [];
         var courses = 0;
         Parallel.Invoke(options,
         [
-            .. seeds.Select<int, Action>(seed => () => games[seed] = Play(seed, end, report)),
-            () => courses = DriveFixed(fixedLever, report),
+            .. seeds.Select<int, Action>(seed => () => games[seed] = Play(seed, end, popups, report)),
+            () => courses = DriveFixed(fixedLever, popups, report),
         ]);
         report.Note($"played in {clock.Elapsed.TotalMinutes:0.#} min of wall time");
         Judge([.. games.OrderBy(game => game.Key)], report);
+        JudgePopups([.. popups], report);
         JudgeFixed(fixedLever, courses, report);
     }
 
-    private static CourseDiary Play(int seed, double end, Report report)
+    private static CourseDiary Play(int seed, double end, ConcurrentBag<CoursePopups> popups, Report report)
     {
         // Every other player tries each challenge once it opens, as one who opens it would.
         using var player = new CoursePlayer(seed) { PlaysChallenges = seed % 2 == 0 };
@@ -63,9 +68,32 @@ public static class CoursePace
             report.Check($"seed {seed}: mission cars ready but never given", false, string.Join(", ", player.CarsGivenUp), "none");
         }
 
+        OnServer($"seed {seed}", player.Game, report);
         report.Note($"seed {seed} ends at {diary.Now / Minute:0.#} min: {diary.Cleared.Count} courses cleared, "
             + $"challenges open {diary.FirstChallengeOpen / Minute:0.#} to {diary.AllChallengesOpen / Minute:0.#} min");
+        report.Note($"seed {seed}: {player.Popups.Summary()}");
+        popups.Add(player.Popups);
         return diary;
+    }
+
+    /// <summary>A game whose server did not start plays on offline, and would prove nothing of the server.</summary>
+    private static void OnServer(string name, CourseTestGame game, Report report)
+    {
+        if (game.Main.IsOffline)
+        {
+            report.Check($"{name}: on the game's server", false, "offline", "signed in");
+        }
+    }
+
+    /// <summary>The players act through the pointer alone: a popup that one had to close with the back key is one it
+    /// was not taught, and its figures are not those of such a player.</summary>
+    private static void JudgePopups(CoursePopups[] games, Report report)
+    {
+        report.Heading("Popups, all players");
+        var backKeys = games.SelectMany(game => game.BackKeys).GroupBy(pair => pair.Key)
+            .Select(group => $"{group.Key} {group.Sum(pair => pair.Value)}").ToList();
+        report.Check("popups closed by the back key", backKeys.Count == 0,
+            backKeys.Count == 0 ? "none" : string.Join(", ", backKeys), "none");
     }
 
     private static void Judge(KeyValuePair<int, CourseDiary>[] games, Report report)
@@ -146,11 +174,16 @@ public static class CoursePace
 
     /// <summary>Drives every course with the lever held full, then with the lever never touched; the courses are
     /// opened by a record of each course before it. Gives the number of courses.</summary>
-    private static int DriveFixed(ConcurrentDictionary<(int Course, bool Full), int> results, Report report)
+    private static int DriveFixed(
+        ConcurrentDictionary<(int Course, bool Full), int> results, ConcurrentBag<CoursePopups> met, Report report)
     {
-        using var game = new CourseTestGame();
+        using var game = new CourseTestGame(server: "");
         game.WaitForLobbyReal();
         game.CloseStartNotices();
+        OnServer("lever full and untouched", game, report);
+        var popups = new CoursePopups(game);
+        met.Add(popups);
+        var offered = 0;
         var count = TableManager.Instance.m_Course.Count;
         foreach (var full in (bool[])[true, false])
         {
@@ -158,7 +191,8 @@ public static class CoursePace
             {
                 try
                 {
-                    results[(course, full)] = DriveOne(game, course, full);
+                    (results[(course, full)], var continued) = DriveOne(game, popups, course, full);
+                    offered += continued ? 1 : 0;
                 }
                 catch (Exception fault)
                 {
@@ -168,10 +202,14 @@ public static class CoursePace
             }
         }
 
+        report.Note($"lever full and untouched: {offered} continues offered by the server, each declined; "
+            + popups.Summary());
         return count;
     }
 
-    private static int DriveOne(CourseTestGame game, int course, bool full)
+    /// <summary>Races the course that the lobby offers; gives how it ended, and whether a continue was offered.
+    /// </summary>
+    private static (int Result, bool Offered) DriveOne(CourseTestGame game, CoursePopups popups, int course, bool full)
     {
         // The lobby's start offers the first course without a record.
         game.Main.m_TrackRecord.Clear();
@@ -191,9 +229,36 @@ public static class CoursePace
         }
 
         game.WaitForResult();
-        game.PressWhenShown("PopupResult/Leave");
-        game.RunUntil(() => game.Panels.IsActive(GameMain.SceneLobbyName) && !game.IsCovered);
-        return result;
+        return (result, LeaveResult(game, popups));
+    }
+
+    /// <summary>Back to the lobby through the pointer: a popup over the result is closed, and the continue that the
+    /// server offers after a break-away is declined. Gives whether one was.</summary>
+    private static bool LeaveResult(CourseTestGame game, CoursePopups popups)
+    {
+        var declined = false;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (!game.Panels.IsActive(GameMain.SceneLobbyName) || game.Panels.IsActive(GameMain.PopupResultName)
+               || game.IsCovered)
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > LeaveSeconds)
+            {
+                throw new TimeoutException("The result was not left: "
+                    + string.Join(" | ", game.ShownTexts.Where(text => text != "").Take(30)));
+            }
+
+            if (!game.IsCovered && game.TryPress("PopupResult/NoThanks"))
+            {
+                declined = true;
+            }
+            else if (game.IsCovered || !(popups.CloseTop() || game.TryPress("PopupResult/Leave")))
+            {
+                game.Host.Tick();
+                Thread.Sleep(1);
+            }
+        }
+
+        return declined;
     }
 
     private static void JudgeFixed(ConcurrentDictionary<(int Course, bool Full), int> results, int courses, Report report)

@@ -37,6 +37,7 @@ public sealed class CoursePlayer : IDisposable
     {
         Game = new CourseTestGame(server: "");
         Diary = new CourseDiary(Game);
+        Popups = new CoursePopups(Game);
         driver = new LearningDriver(seed);
     }
 
@@ -47,6 +48,9 @@ public sealed class CoursePlayer : IDisposable
     public bool PlaysChallenges { get; init; }
 
     public CourseDiary Diary { get; }
+
+    /// <summary>How each popup that the player met was closed.</summary>
+    public CoursePopups Popups { get; }
 
     /// <summary>Mission cars that were ready by the game's word, and that the garage never gave.</summary>
     public IEnumerable<int> CarsGivenUp => claimLooks.Where(pair => pair.Value >= ClaimPatience).Select(pair => pair.Key);
@@ -75,7 +79,7 @@ public sealed class CoursePlayer : IDisposable
 
     private void TakeTurn()
     {
-        if (!Game.IsCovered && DismissPopup())
+        if (!Game.IsCovered && Popups.CloseTop())
         {
             return;
         }
@@ -139,23 +143,6 @@ public sealed class CoursePlayer : IDisposable
         {
             driver.CoursesCleared = Main.m_TrackRecord.Count;
         }
-    }
-
-    private bool DismissPopup()
-    {
-        foreach (var (panel, button) in new[]
-                 {
-                     ("PopupTutorial", "Ok"), (GameMain.PopupDailyRewardName, "Claim"),
-                     (GameMain.PopupConfirmName, "Ok"), (nameof(PopupMissionComplete), "Ok"),
-                 })
-        {
-            if (Panels.IsActive(panel))
-            {
-                return Press($"{panel}/{button}") || Back();
-            }
-        }
-
-        return false;
     }
 
     /// <summary>On from the result: a retry after a failure, or for a third star; else the next course or
@@ -275,16 +262,7 @@ public sealed class CoursePlayer : IDisposable
         return true;
     }
 
-    private bool Press(string path)
-    {
-        if (Game.FindAll(path).FirstOrDefault(Game.CanPress) is not { } widget)
-        {
-            return false;
-        }
-
-        Game.Click(widget.ScreenCenter());
-        return true;
-    }
+    private bool Press(string path) => Game.TryPress(path);
 
     /// <summary>Presses a row where some band of it shows: the edge of a list may hide its middle.</summary>
     private bool PressAnyPart(string path)
@@ -304,11 +282,5 @@ public sealed class CoursePlayer : IDisposable
         }
 
         return false;
-    }
-
-    private bool Back()
-    {
-        Game.Back();
-        return true;
     }
 }
