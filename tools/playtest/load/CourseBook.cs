@@ -30,7 +30,8 @@ internal sealed class CourseBook
             .Where(drive => tables.Course(CourseTables.TrackFromServer(drive.Track)) is not null)
             .GroupBy(drive => CourseTables.TrackFromServer(drive.Track))
             .ToDictionary(group => group.Key, group => group.OrderBy(drive => drive.TimeRecord).ToArray());
-        var missing = tables.Courses.FirstOrDefault(course => !drives.ContainsKey(course.Id));
+        var missing = tables.Courses.FirstOrDefault(
+            course => !drives.ContainsKey(CourseTables.TrackFromServer(course.Id)));
         return missing is null ? new CourseBook(tables, drives)
             : throw new StartupException($"The rivals have no drive of course {missing.Id}.");
     }

@@ -12,25 +12,27 @@ internal sealed partial class SessionPlayer
     /// <summary>A course of the game: the next one not yet cleared, or now and then a retry of one cleared.</summary>
     private async Task Race(CancellationToken stop)
     {
-        var courses = book.Tables.Courses;
-        var next = courses.FirstOrDefault(course => !ledger.Stars.ContainsKey(course.Id)) ?? courses[^1];
-        var course = ledger.Stars.Count > 0 && random.NextDouble() < pace.Retry
-            ? book.Tables.Course(ledger.Stars.Keys.ElementAt(random.Next(ledger.Stars.Count)))!
+        // By the game's own course ids, as the ledger keeps them: the tables number two courses the other way round.
+        var ids = book.Tables.Courses.Select(static row => CourseTables.TrackFromServer(row.Id)).Order().ToList();
+        var next = ids.FirstOrDefault(id => !ledger.Stars.ContainsKey(id), ids[^1]);
+        var id = ledger.Stars.Count > 0 && random.NextDouble() < pace.Retry
+            ? ledger.Stars.Keys.ElementAt(random.Next(ledger.Stars.Count))
             : next;
-        var drives = book.Drives[course.Id];
+        var course = book.Tables.Course(id)!;
+        var drives = book.Drives[id];
         var near = drives[random.Next(drives.Length)];
         var limit = CourseTables.TimeLimit(course);
-        await Post("load_replaydata", ("track", CourseTables.TrackToServer(course.Id)), ("side", 0),
-            ("version", course.Ver), ("playtime", ledger.Best.GetValueOrDefault(course.Id, near.TimeRecord)),
+        await Post("load_replaydata", ("track", CourseTables.TrackToServer(id)), ("side", 0),
+            ("version", course.Ver), ("playtime", ledger.Best.GetValueOrDefault(id, near.TimeRecord)),
             ("maxcar", book.Tables.MaxCar));
         await Think(stop);
         await Task.Delay(pace.Think(random, pace.RaceLength), stop);
 
-        if (random.NextDouble() >= pace.Clears && !await Continued(course, stop))
+        if (random.NextDouble() >= pace.Clears && !await Continued(id, stop))
         {
             var type = random.Next(3);
             ledger.Fail(type);
-            await Post("stagefail", ("owner", owner), ("track", course.Id), ("type", type));
+            await Post("stagefail", ("owner", owner), ("track", id), ("type", type));
             return;
         }
 
@@ -38,12 +40,12 @@ internal sealed partial class SessionPlayer
         var star = Math.Min(book.Tables.StageClearReward.Count,
             time <= near.TimeRecord ? 3 : time <= near.TimeRecord * 1.15 ? 2 : 1);
         var fever = random.Next(ledger.MostFever(course) + 1);
-        ledger.Clear(course.Id, star, fever);
-        ExpectGold("stageclear", await Post("stageclear", ("owner", owner), ("track", course.Id),
+        ledger.Clear(id, star, fever);
+        ExpectGold("stageclear", await Post("stageclear", ("owner", owner), ("track", id),
             ("timerecord", time), ("feverreward", fever), ("star", star)));
-        if (ledger.Record(course.Id, time))
+        if (ledger.Record(id, time))
         {
-            await Post("update_gamerecord", ("owner", owner), ("track", CourseTables.TrackToServer(course.Id)),
+            await Post("update_gamerecord", ("owner", owner), ("track", CourseTables.TrackToServer(id)),
                 ("timerecord", time), ("side", 0), ("playdata", near.PlayData), ("carid", CarFor(course)),
                 ("version", course.Ver));
         }
@@ -58,7 +60,7 @@ internal sealed partial class SessionPlayer
 
     /// <summary>A failed race that the player may continue, with an advertisement or with gold; whether it goes on.
     /// </summary>
-    private async Task<bool> Continued(CourseRow course, CancellationToken stop)
+    private async Task<bool> Continued(int course, CancellationToken stop)
     {
         if (random.NextDouble() >= pace.Continues)
         {
@@ -72,7 +74,7 @@ internal sealed partial class SessionPlayer
         }
 
         var granted = ledger.Continue(type);
-        var reply = await Post("game_continue", ("owner", owner), ("track", course.Id), ("type", type));
+        var reply = await Post("game_continue", ("owner", owner), ("track", course), ("type", type));
         ExpectResult("game_continue", "continuegameresult", granted, reply);
         ExpectGold("game_continue", reply);
         return granted;
@@ -93,7 +95,7 @@ internal sealed partial class SessionPlayer
         foreach (var stage in challenge.Stage.Take(3))
         {
             var course = book.Tables.Course(stage)!;
-            var drives = book.Drives[course.Id];
+            var drives = book.Drives[stage];
             var time = Math.Min(CourseTables.TimeLimit(course) - 1,
                 (int)(drives[random.Next(drives.Length)].TimeRecord * (0.95 + (0.3 * random.NextDouble()))));
             await Task.Delay(pace.Think(random, pace.RaceLength), stop);
