@@ -9,6 +9,9 @@ public sealed partial class GameMain
     /// <summary>The selected car when none is stored.</summary>
     public const int DefaultCar = 6;
 
+    /// <summary>The lever layouts: on the right, then on the left.</summary>
+    public const int ControllerTypes = 2;
+
     /// <summary>The preference that names the server: empty for the game's own, "none" to play offline, or an
     /// address such as "http://example.org:5080".</summary>
     public const string ServerKey = "server";
@@ -161,17 +164,21 @@ public sealed partial class GameMain
         ApplySound();
         m_Music = LocalPrefs.GetInt("music", 0);
         m_Vibration = LocalPrefs.GetInt("vibration", 0);
-        SetControllerType(LocalPrefs.GetInt("controllertype", 0), false);
+
+        // A layout, language or last course that is none of the game's is damage, and counts as none chosen.
+        var layout = LocalPrefs.GetInt("controllertype", 0);
+        SetControllerType(layout is >= 0 and < ControllerTypes ? layout : 0, false);
         m_OpenChallenge.AddRange(LocalPrefs.GetIntArray("openchallenge", 0));
         m_MissionData = LocalPrefs.GetValue<MissionData>("missiondata");
         var lan = LocalPrefs.GetInt("language", (int)Language.lastindex);
-        if (lan == (int)Language.lastindex)
+        if (lan is < 0 or >= (int)Language.lastindex)
         {
             lan = (int)DeviceLanguage(App.DeviceLanguage);
         }
 
         ChangeLanguage(lan, false);
-        m_LastStageId = LocalPrefs.GetInt("last_stageid", -1);
+        var last = LocalPrefs.GetInt("last_stageid", -1);
+        m_LastStageId = last >= 0 && last < TableManager.Instance.m_Course.Count ? last : -1;
     }
 
     /// <summary>

@@ -128,6 +128,26 @@ public sealed class GameMainSettingsTests
         Assert.Equal(300, game.Main.m_BlendGold);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(5)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void ASavedLanguageLayoutOrLastCourseThatNoneIsCountsAsNoneChosen(int damaged)
+    {
+        using var game = new CourseGame(setUp: _ =>
+        {
+            LocalPrefs.SetIntArray("trackrecord", [31500, 32000, 33000], 0);
+            LocalPrefs.SetInt("language", damaged);
+            LocalPrefs.SetInt("controllertype", damaged);
+            LocalPrefs.SetInt("last_stageid", damaged);
+        });
+
+        var device = GameMain.DeviceLanguage(App.DeviceLanguage);
+        Assert.Equal((device, 0), (game.Main.m_Language, game.Main.m_ControllerType));
+        Assert.InRange(game.Main.GetLastTrack(), 0, 2);
+    }
+
     [Fact]
     public void AGoldRewardIsHeldBackUntilReleasedAndThenCountedUpInOneSecond()
     {

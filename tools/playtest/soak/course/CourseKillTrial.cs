@@ -8,17 +8,28 @@ namespace Tallowspire.Playtest.Soak.Course;
 
 /// <summary>
 /// Kills the real program, with its own server inside, while a hand races, takes results, claims the day's reward and
-/// cars, and continues, and starts it on what is left. Nothing that the server wrote may be gone. A kill is counted by
-/// what the game had asked for, as its log tells, and by what the server holds after it.
+/// cars, and continues, and starts it on what is left. Nothing that the server wrote may be gone, and every start that
+/// is not itself killed on its way must reach a lobby that takes input: the lobby renames the player, and the game
+/// sends the new name. A kill is counted by what the game had asked for, as its log tells, and by what the server
+/// holds after it.
 /// </summary>
 internal sealed class CourseKillTrial(int seed) : IDisposable
 {
     private const int KillsPerSave = 10;
-    private const int LeastPlayMilliseconds = 2000;
     private const int LeastLandings = 3;
     private const int MostRacesToAContinue = 3;
     private const int WindowWidth = 360;
     private const int WindowHeight = 640;
+
+    /// <summary>What a start may take, on a machine busy with the other series, until it has logged in; and then
+    /// until its lobby has taken input.</summary>
+    private const int LoginPatience = 60_000;
+    private const int LobbyPatience = 30_000;
+
+    private const string Rename = "update_nickname";
+
+    /// <summary>The nickname field's limit: so many back-spaces empty it.</summary>
+    private const int LongestNickname = 30;
 
     /// <summary>A kill that falls this soon after a claim's request left is the claim's: the request is in flight, or
     /// its reply has just been written.</summary>
@@ -37,9 +48,16 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
     private static readonly Dictionary<Moment, int> Landed = Counts();
     private static readonly Dictionary<Moment, int> InFlight = Counts();
 
+    /// <summary>The starts whose lobby took input, and the longest of them from the process's start.</summary>
+    private static int lobbies;
+    private static long slowestLobby;
+
     private readonly VirtualDesktop desktop = new();
     private readonly Random random = new(seed);
     private readonly Dictionary<Moment, int> landedHere = Counts();
+
+    /// <summary>Where the last kill fell.</summary>
+    private Moment last = Moment.Elsewhere;
 
     public static void Run(int kills, ParallelOptions threads, Report report)
     {
@@ -80,6 +98,9 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
             }
         }
 
+        report.Figure("starts whose lobby took input", lobbies);
+        report.AtMost("longest start to a lobby that took input", slowestLobby / 1000.0,
+            (LoginPatience + LobbyPatience) / 1000.0, "s");
         report.AtMost("series in which a start failed or the server lost a confirmed change", failed, 0);
         report.Figure("wall time", Math.Round(watch.Elapsed.TotalMinutes, 1), "min");
     }
@@ -108,11 +129,20 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
             before = PlayAndKill(before, start);
         }
 
-        var game = desktop.StartGame("--scene", "Title");
-        var window = desktop.FindWindow();
-        Thread.Sleep(LeastPlayMilliseconds * 2);
-        var (_, _, errors) = desktop.Close(game, window);
-        SoakFailure.Unless(errors == "", "The last start went wrong.");
+        // The last start proves the kill before it as every start does, and ends as a player ends the game.
+        using (var run = new Running(desktop.StartGame("--scene", "Title")))
+        {
+            var window = desktop.FindWindow();
+            desktop.Xdotool($"windowsize --sync {window} {WindowWidth} {WindowHeight}");
+            LogIn(run);
+            ReachLobby(run, window, kills);
+            var (exitCode, errors) = run.Close(desktop, window);
+            if (exitCode != 0 || errors != "")
+            {
+                throw new SoakFailure("The last start did not end well.", $"exit code {exitCode}\n{errors}");
+            }
+        }
+
         var end = Snapshot.Read(desktop.DataFolder) ?? before;
         var lost = end.Lost(before);
         if (lost != "")
@@ -148,7 +178,7 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
         using var run = new Running(desktop.StartGame("--scene", "Title"));
         var window = desktop.FindWindow();
         desktop.Xdotool($"windowsize --sync {window} {WindowWidth} {WindowHeight}");
-        var moment = Act(run, window, aim, before);
+        var moment = Act(run, window, aim, before, start);
         var hadEnded = run.Game.HasExited;
         var errors = run.Kill();
         if (hadEnded || errors != "")
@@ -168,6 +198,7 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
 
         moment = Landing(moment, run, before, after, out var inFlight);
         landedHere[moment]++;
+        last = moment;
         lock (Landed)
         {
             Landed[moment]++;
@@ -177,13 +208,15 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
         return after;
     }
 
-    /// <summary>Aims at whatever has landed least in this series, among what the player can do now.</summary>
+    /// <summary>Aims at whatever has landed least in this series, among what the player can do now. After a kill
+    /// during the start, the next start goes on to its lobby, which proves that the game got over it.</summary>
     private Moment Choose(Snapshot before)
     {
         var known = places!;
         var kinds = Enum.GetValues<Moment>().Where(kind => kind switch
         {
             Moment.Elsewhere => false,
+            Moment.Start or Moment.DailyClaim when last == Moment.Start => false,
             Moment.CarClaim => known.ReadyCar(before) is not null || known.SoonCar(before) is not null,
             Moment.Continue => before.Clears.Count > 0 && before.Gold >= known.Tables.ContinuePrices.Min(),
             _ => true,
@@ -256,20 +289,18 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
     }
 
     /// <summary>Plays toward what it aims at and returns, at the moment to kill, what the game was in.</summary>
-    private Moment Act(Running run, string window, Moment aim, Snapshot before)
+    /// <exception cref="SoakFailure">The start does not log in, or its lobby takes no input, in time.</exception>
+    private Moment Act(Running run, string window, Moment aim, Snapshot before, int start)
     {
         var known = places!;
         if (aim == Moment.Start)
         {
+            // The one kill that may fall before the lobby: the next start must then get there.
             Thread.Sleep(random.Next(0, 3000));
             return Moment.Start;
         }
 
-        if (!WaitFor(() => run.Sent("login_account_110"), 60_000, run))
-        {
-            return Moment.Start;
-        }
-
+        LogIn(run);
         if (aim == Moment.DailyClaim)
         {
             // The day is joined as its popup opens: at the login, or after the first start's notice.
@@ -285,15 +316,18 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
                 },
                 15_000,
                 run);
-            return joined ? JustAfter(Moment.DailyClaim) : Moment.Elsewhere;
+            if (joined)
+            {
+                // The popup that sent the claim stands over the lobby: the kill falls before the lobby could prove
+                // more.
+                return JustAfter(Moment.DailyClaim);
+            }
+
+            ReachLobby(run, window, start);
+            return Moment.Elsewhere;
         }
 
-        // The lobby comes a moment after the login, with its notices over it.
-        Thread.Sleep(random.Next(1500, 2500));
-        Tap(window, known.Notices);
-        Tap(window, [known.Claim]);
-        Thread.Sleep(1000);
-        Tap(window, known.Notices);
+        ReachLobby(run, window, start);
 
         if (aim == Moment.CarClaim && known.ReadyCar(before) is { } ready && (known.SoonCar(before) is null
             || random.Next(2) == 0))
@@ -396,6 +430,60 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
         return Moment.Result;
     }
 
+    /// <exception cref="SoakFailure">The start has not logged in within its patience.</exception>
+    private static void LogIn(Running run)
+    {
+        if (!WaitFor(() => run.Sent("login_account_110"), LoginPatience, run))
+        {
+            throw new SoakFailure(run.Game.HasExited ? "A start ended by itself." : "A start did not log in.",
+                $"{LoginPatience / 1000} s after the process started\n{run.Errors}".Trim());
+        }
+    }
+
+    /// <summary>
+    /// Closes the notices over the lobby, which come a moment after the login, and renames the player in the lobby's
+    /// popup, until the game sends the new name: the lobby has taken input. A press that came too early is made again.
+    /// </summary>
+    /// <exception cref="SoakFailure">The lobby has taken no input within its patience.</exception>
+    private void ReachLobby(Running run, string window, int start)
+    {
+        var known = places!;
+        var renames = run.Count(Rename);
+        var name = $"Racer{seed}x{start}";
+        var watch = Stopwatch.StartNew();
+        while (run.Count(Rename) == renames)
+        {
+            if (watch.ElapsedMilliseconds > LobbyPatience || run.Game.HasExited)
+            {
+                throw new SoakFailure(run.Game.HasExited ? "A start ended by itself." : "A lobby took no input.",
+                    $"{LobbyPatience / 1000} s after the login, with the requests {string.Join(' ', run.Sent())}\n"
+                    + run.Errors);
+            }
+
+            Tap(window, known.Notices);
+            Tap(window, [known.Claim]);
+            Tap(window, known.Notices);
+            Tap(window, [known.Nickname]);
+            Tap(window, [known.NicknameField]);
+            desktop.Xdotool($"windowactivate --sync {window} key --repeat {LongestNickname} BackSpace");
+
+            // A typing takes the rest of its command line, so it goes in a command of its own.
+            desktop.Xdotool($"type {name}");
+            desktop.Xdotool("key Return");
+            WaitFor(() => run.Count(Rename) > renames, 2000, run);
+        }
+
+        var took = run.Age;
+        lock (Landed)
+        {
+            lobbies++;
+            slowestLobby = Math.Max(slowestLobby, took);
+        }
+
+        // The popup closes as the name leaves.
+        Thread.Sleep(600);
+    }
+
     /// <summary>Presses the garage's claim of the car it shows, and waits for the request to leave.</summary>
     private Moment Claim(Running run, string window)
     {
@@ -491,6 +579,20 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
 
         public Process Game { get; }
 
+        /// <summary>Milliseconds since the game was started.</summary>
+        public long Age => clock.ElapsedMilliseconds;
+
+        /// <summary>What a game that has ended wrote as errors.</summary>
+        public string Errors => Game.HasExited && errors.Wait(TimeSpan.FromSeconds(30)) ? errors.Result.Trim() : "";
+
+        public int Count(string name)
+        {
+            lock (sent)
+            {
+                return sent.Count(request => request.Name == name);
+            }
+        }
+
         public List<string> Sent()
         {
             lock (sent)
@@ -527,6 +629,27 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
             return errors.Wait(TimeSpan.FromSeconds(30)) ? errors.Result.Trim() : "";
         }
 
+        /// <summary>Closes the window as a player would, until the game ends; its exit code, and what it wrote as
+        /// errors.</summary>
+        public (int ExitCode, string Errors) Close(VirtualDesktop desktop, string window)
+        {
+            // Asked again every 10 s, for 90 s.
+            for (var tries = 0; tries < 9 && !Game.HasExited; tries++)
+            {
+                // A window manager under load may lose the keyboard between activating a window and a key.
+                desktop.Xdotool($"windowactivate --sync {window} key alt+F4");
+                Game.WaitForExit(TimeSpan.FromSeconds(10));
+            }
+
+            if (!Game.HasExited)
+            {
+                return (-1, "The game did not end when its window was closed.");
+            }
+
+            reading.Wait(TimeSpan.FromSeconds(30));
+            return (Game.ExitCode, errors.Wait(TimeSpan.FromSeconds(30)) ? errors.Result.Trim() : "");
+        }
+
         public void Dispose()
         {
             if (!Game.HasExited)
@@ -544,6 +667,8 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
         Vector2 Start,
         Vector2 Next,
         Vector2 Claim,
+        Vector2 Nickname,
+        Vector2 NicknameField,
         Vector2 Continue,
         (Vector2 Bottom, Vector2 Top) Lever,
         float RaceSeconds,
@@ -619,6 +744,7 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
             game.CloseStartNotices();
             Take(game, notices, "PopupConfirm/Yes", "PopupConfirm/Ok");
             var tables = Tables.Read();
+            var (nickname, field) = NicknameSpots(game);
             var start = Spot(game, "SceneLobby/Start");
             var garage = Spot(game, "SceneLobby/Garage");
             game.Press("SceneLobby/Start");
@@ -675,7 +801,8 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
                     var unlock = Spot(game, "SceneCar/Unlock");
                     var (tabs, cars) = GarageSpots(game, tables);
                     return new Places(
-                        [.. buttons.Distinct()], [.. notices.Distinct()], start, next!.Value, claim, byGold, lever,
+                        [.. buttons.Distinct()], [.. notices.Distinct()], start, next!.Value, claim, nickname, field,
+                        byGold, lever,
                         (float)raceTicks / Time.TicksPerSecond, garage, tabs, cars, unlock, ok, noThanks, offer,
                         afterClear, afterFlight, tables);
                 }
@@ -694,6 +821,26 @@ internal sealed class CourseKillTrial(int seed) : IDisposable
             }
 
             throw new InvalidOperationException($"The lever held full flies off none of the first {Courses} courses.");
+        }
+
+        /// <summary>The lobby's nickname button and its popup's field, which a press in the lobby meets when the popup
+        /// has not opened yet: no button stands there.</summary>
+        private static (Vector2 Button, Vector2 Field) NicknameSpots(CourseTestGame game)
+        {
+            var button = Spot(game, "SceneLobby/Nickname");
+            game.Press("SceneLobby/Nickname");
+            game.RunUntil(() => game.FindAll("PopupNickname/NicknameField").Any(game.CanPress));
+            game.Run(1);
+            var field = game.FindAll("PopupNickname/NicknameField").First(game.CanPress).ScreenCenter();
+            game.Back();
+            game.RunUntil(() => !game.Panels.IsActive("PopupNickname") && !game.IsCovered);
+            if (Raycaster.Hit(field)?.GetInParents<Button>() is { } under)
+            {
+                throw new InvalidOperationException(
+                    $"A press meant for the nickname's field would press {under.Owner.Name}.");
+            }
+
+            return (button, Scaled(field));
         }
 
         /// <summary>Waits for a mission's popup on the result; its button, and the seconds since the race ended.
