@@ -1,7 +1,7 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Tallowspire.Content;
-using Tallowspire.Content.Sprites;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
 using static Tallowspire.CourseRace.Sim.CourseDrive;
@@ -10,7 +10,8 @@ namespace Tallowspire.Tests.Journeys;
 
 /// <summary>
 /// Every screen of the course game looked at in each of its languages, on its own server: the title, the lobby and
-/// its lists, the garage, the options, the ranking, every small popup, the race and each form of its result.
+/// its lists, the garage, the options, the ranking, every small popup, the race and each form of its result, and
+/// every course's countdown, race and result.
 /// </summary>
 public sealed partial class CourseScreenJourneys : IAsyncLifetime
 {
@@ -21,6 +22,12 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
     private const int GoldCar = 10;
 
     private const int Challenge = 1001;
+
+    /// <summary>Pixels to the unit at which a sprite is painted to see whether it shows anything.</summary>
+    private const float SpriteCheckScale = 0.5f;
+
+    /// <summary>Whether each sprite met paints nothing at all, as it was found once.</summary>
+    private static readonly ConcurrentDictionary<Sprite, bool> EmptySprites = new();
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("screen-journey-");
     private Tallowspire.CourseServer.CourseServer? server;
@@ -172,12 +179,29 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
         game.DriveUntilResult(Fixed(0.6f));
         LookAtResult(game, screen => Look(screen), "crash", GameMain.ResultOutOfControl);
         Assert.Equal(1, game.Main.m_CrashCount);
+        game.Main.m_TrackStar.Add(3);
+        LeaveResult(game);
+
+        // Every course of the table, started from the course list: its countdown, its race, and the result of a full
+        // lever, which flies off every course but the first.
+        foreach (var course in TableManager.Instance.m_Course.Keys)
+        {
+            var name = $"course {course + 1}";
+            ChooseCourse(game, course);
+            game.RunUntilReal(() => game.Main.m_State == GameMain.GameState.Ready && !game.IsCovered);
+            game.Run(0.8f);
+            Look($"SceneIngame, {name}'s countdown");
+            // The countdown runs on the game's clock, as fast as the ticks go.
+            game.RunUntil(() => game.Main.m_State == GameMain.GameState.Play && !game.IsCovered);
+            game.HoldLever(1);
+            game.Run(1);
+            Look($"SceneIngame, {name}");
+            game.DriveUntilResult(Full);
+            LookAtResult(game, screen => Look(screen), name, course == 0 ? null : GameMain.ResultOutOfControl);
+            LeaveResult(game);
+        }
 
         // The challenge list, its first challenges open and the later ones locked, and a challenge's three stages.
-        game.Main.m_TrackStar.Add(3);
-        DeclineContinue(game);
-        game.PressWhenShown("PopupResult/Leave");
-        game.WaitForLobbyReal();
         game.Press("SceneLobby/Challenge");
         var rows = Scenes.FindAll<UIChallengeSlot>();
         Assert.True(rows.Any(static row => row.m_Start.IsActive) && rows.Any(static row => row.m_Disable.IsActive));
@@ -219,7 +243,7 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
         game.Host.Tick(2);
         Look("TutorialPanel", stacked: true);
 
-        Assert.Empty(flaws);
+        Assert.True(flaws.Count == 0, string.Join('\n', flaws));
     }
 
     /// <summary>What is wrong with the shown screen, and the errors logged since the last look.</summary>
@@ -246,8 +270,7 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
                     || text.m_Label!.Text.Trim() == ""))
                 .Select(text => $"the text \"{text.m_TextId}\" is missing in {language}"),
             .. Scenes.FindAll<Image>()
-                .Where(static image => image.Owner is Widget { IsActiveInWorld: true } && image.PreserveAspect
-                    && (image.Sprite is null || image.Sprite == Skins.Blank))
+                .Where(static image => image.Owner is Widget { IsActiveInWorld: true } && IsBlank(image))
                 .Select(static image => $"the picture of {PathOf(image.Owner)} is blank"),
             .. Scenes.FindAll<AudioSource>().Where(static source => source.Clip is null)
                 .Select(static source => $"the sound of {PathOf(source.Owner)} is missing"),
@@ -257,6 +280,28 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
         game.Host.Logs.Clear();
         return flaws;
     }
+
+    /// <summary>
+    /// Whether an image that is seen shows nothing of its sprite, or a picture has none: an image with no sprite is a
+    /// plain rectangle of colour, which a picture that keeps its shape never is.
+    /// </summary>
+    private static bool IsBlank(Image image) => image.Sprite is null
+        ? image.PreserveAspect
+        : (image.PreserveAspect || image is { Enabled: true, Color.A: > 0 }) && PaintsNothing(image.Sprite);
+
+    private static bool PaintsNothing(Sprite sprite) => EmptySprites.GetOrAdd(sprite, static sprite =>
+    {
+        var pixels = sprite.Paint(SpriteCheckScale).Pixels;
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            if (pixels[alpha] != 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    });
 
     /// <summary>
     /// Whether the letters reach past the nearest card, button or pill that holds the label, or past a row or column
@@ -364,10 +409,12 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
     private static PopupResult Result(CourseTestGame game) =>
         (PopupResult)game.Panels.GetController(GameMain.PopupResultName)!;
 
-    private static void LookAtResult(CourseTestGame game, Action<string> look, string form, int type)
+    /// <param name="type">The kind of result that the race must have come to, or null for any.</param>
+    private static void LookAtResult(CourseTestGame game, Action<string> look, string form, int? type)
     {
         var result = Result(game);
-        Assert.Equal(type, result.m_PopupData!.type);
+        Assert.True(type is null || type == result.m_PopupData!.type,
+            $"The {form} came to the result {result.m_PopupData!.type}.");
         look("PopupResult title, " + form);
         game.RunUntil(() => result.m_Step >= PopupResult.StepMissions
             || result is { m_Step: PopupResult.StepTitle, m_StepTime: PopupResult.WaitsForPlayer });
@@ -379,6 +426,36 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
             ((PopupMissionComplete)mission).ClickClose();
             game.Run(0.5f);
         }
+    }
+
+    /// <summary>Leaves the result for the lobby; a continue on offer is declined first.</summary>
+    private static void LeaveResult(CourseTestGame game)
+    {
+        DeclineContinue(game);
+        game.PressWhenShown("PopupResult/Leave");
+        game.WaitForLobbyReal();
+    }
+
+    /// <summary>Opens the courses before this one, as their kept times do, and starts it from its card in the list.
+    /// </summary>
+    private static void ChooseCourse(CourseTestGame game, int course)
+    {
+        while (game.Main.m_TrackRecord.Count < course)
+        {
+            game.Main.m_TrackRecord.Add(30);
+        }
+
+        game.PressWhenShown("SceneLobby/Stages");
+        var card = Scenes.FindAll<UIStageSlot>().Single(slot => slot.m_Id == course).Widget;
+        var list = ((SceneStage)game.Panels.GetScene(nameof(SceneStage))!).Widget;
+        for (var turns = 0; !game.CanPress(card); turns++)
+        {
+            Assert.True(turns < 40, $"The card of course {course + 1} never came into view.");
+            game.Host.Wheel(list.ScreenCenter(), -1);
+            game.Run(0.3f);
+        }
+
+        game.Click(card.ScreenCenter());
     }
 
     /// <summary>Retries from the result; a continue on offer is declined first, as its "No thanks" does.</summary>

@@ -15,6 +15,9 @@ public sealed class ChaseRig : Component
     /// <summary>Metres that a hidden rig moves before its camera is settled again.</summary>
     private const float Settled = 0.05f;
 
+    /// <summary>Metres that a rig moves at once only when its car is set somewhere else, as a retry does.</summary>
+    private const float Jump = 10;
+
     /// <summary>A car that leaves the road shakes the view this long, by up to this many metres.</summary>
     private const float ShakeSeconds = 0.6f;
 
@@ -71,11 +74,14 @@ public sealed class ChaseRig : Component
             return;
         }
 
-        // A stopped or hidden camera does not ease: its rig stands straight behind the car when it comes back.
-        var eases = Follow.Enabled && Follow.Owner.IsActiveInWorld && heading != Vector3.Zero;
+        // A stopped or hidden camera does not ease, nor one whose car was set somewhere else: its rig stands straight
+        // behind the car when it comes back.
+        var rig = Follow.Owner;
+        var jumped = Vector3.DistanceSquared(car.Position - heading * Back + Vector3.UnitY * Up, rig.Position)
+            > Jump * Jump;
+        var eases = Follow.Enabled && rig.IsActiveInWorld && heading != Vector3.Zero && !jumped;
         var share = eases ? CinemachineCamera.Damp(1, HeadingDamp, Time.Delta) : 1;
         heading = (heading + share * (forward - heading)).Normalized();
-        var rig = Follow.Owner;
         var place = car.Position - heading * Back + Vector3.UnitY * Up;
         var moved = Vector3.DistanceSquared(place, rig.Position) > Settled * Settled;
         rig.Position = place;
@@ -83,6 +89,12 @@ public sealed class ChaseRig : Component
         if (moved && !rig.IsActiveInWorld)
         {
             // A hidden rig's camera follows nobody, yet it shows through the lobby's blur: it stands where it would.
+            Follow.ResetTransfrom();
+        }
+        else if (jumped && Follow.Enabled && rig.IsActiveInWorld)
+        {
+            // The car set back was aimed at from where the camera stood, an angle that the dead zone would keep.
+            Follow.m_MainCamera.Owner.Position = place;
             Follow.ResetTransfrom();
         }
     }

@@ -1,3 +1,4 @@
+using Tallowspire.Content;
 using Tallowspire.Content.Course;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim;
@@ -15,8 +16,8 @@ public static partial class CourseItinerary
     /// <summary>A lever so low that the car creeps and runs out of time.</summary>
     private const float CreepLever = 0.05f;
 
-    /// <summary>The result forms of the first course, the pause, then each course to its break-away and a crash.
-    /// </summary>
+    /// <summary>The result forms of the first course, the pause, then each course of a scene of its own to its
+    /// break-away and a crash, and each later course's race.</summary>
     private static CourseLeg Races => new(CourseLobby.SceneName,
     [
         Visit("lobby-returning", game => game.WaitForLobbyReal(), game => game.CloseStartNotices()),
@@ -43,8 +44,9 @@ public static partial class CourseItinerary
             game.ReleaseLever();
         }, Press("SceneIngame/Pause")),
         Visit("lobby-from-pause", Press("PopupPause/Leave"), game => game.WaitForLobbyReal()),
-        .. Enumerable.Range(1, CourseCount - 1).SelectMany(CourseStops),
-        Visit("lobby-after-races", LeaveResult),
+        .. Enumerable.Range(1, SceneCount - 1).SelectMany(CourseStops),
+        .. Enumerable.Range(SceneCount, CourseCount.Value - SceneCount).Select(LaterCourseStop),
+        Visit("lobby-after-races", LeaveRace),
         Visit("garage-mission-ready", Press("SceneLobby/Garage", "SceneCar/Tab1", "SceneCar/Car2")),
         Visit("garage-claimed", Press("SceneCar/Unlock"),
             game => game.RunUntilReal(() => game.Main.IsHaveCar(2) && !game.IsCovered)),
@@ -77,7 +79,14 @@ public static partial class CourseItinerary
 
     /// <summary>The first eight stages race on each of the eight course scenes once; the later ones use them again.
     /// </summary>
-    private const int CourseCount = 8;
+    private const int SceneCount = 8;
+
+    /// <summary>The courses of the game's course table, read from a world that is started for it alone.</summary>
+    private static readonly Lazy<int> CourseCount = new(static () =>
+    {
+        using var host = new HeadlessHost(static () => GameContent.Install(World.Current));
+        return TableManager.Instance.m_Course.Count;
+    });
 
     /// <summary>The first challenge opens on the stars of the first two courses.</summary>
     private static void OpenChallenge(CourseTestGame game)
@@ -121,6 +130,23 @@ public static partial class CourseItinerary
         }
     }
 
+    /// <summary>Back to the lobby: from a race under way through its pause, else from the result it comes to.
+    /// </summary>
+    private static void LeaveRace(CourseTestGame game)
+    {
+        if (game.Main is { m_State: GameMain.GameState.Play, m_Car: { } car } && !car.IsBrakeaway())
+        {
+            game.ReleaseLever();
+            game.PressWhenShown("SceneIngame/Pause");
+            game.PressWhenShown("PopupPause/Leave");
+            game.WaitForLobbyReal();
+        }
+        else if (game.Main.m_State != GameMain.GameState.Lobby)
+        {
+            LeaveResult(game);
+        }
+    }
+
     private static void LeaveResult(CourseTestGame game)
     {
         game.ReleaseLever();
@@ -142,16 +168,7 @@ public static partial class CourseItinerary
     [
         new($"course{course + 1}-countdown", game =>
         {
-            if (game.Main.m_State != GameMain.GameState.Lobby)
-            {
-                LeaveResult(game);
-            }
-
-            OpenCourses(game, course);
-            game.PressWhenShown("SceneLobby/Stages");
-            var card = Scenes.FindAll<UIStageSlot>().Single(slot => slot.m_Id == course).Widget;
-            ScrollInto(game, card, ((SceneStage)game.Panels.GetScene(nameof(SceneStage))!).Widget);
-            game.Click(card.ScreenCenter());
+            ChooseCourse(game, course);
             Countdown(game);
         }),
         new($"course{course + 1}-race", game =>
@@ -189,6 +206,26 @@ public static partial class CourseItinerary
             ]
             : Array.Empty<CourseStop>(),
     ];
+
+    /// <summary>A course that races on a scene met before: its race a few seconds in.</summary>
+    private static CourseStop LaterCourseStop(int course) => new($"course{course + 1}-race", game =>
+    {
+        ChooseCourse(game, course);
+        game.WaitForRace();
+        game.HoldLever(0.5f);
+        DriveFor(game, Fixed(0.5f), 4);
+    });
+
+    /// <summary>Leaves the race or result on show for the lobby, and starts the course from the course list.</summary>
+    private static void ChooseCourse(CourseTestGame game, int course)
+    {
+        LeaveRace(game);
+        OpenCourses(game, course);
+        game.PressWhenShown("SceneLobby/Stages");
+        var card = Scenes.FindAll<UIStageSlot>().Single(slot => slot.m_Id == course).Widget;
+        ScrollInto(game, card, ((SceneStage)game.Panels.GetScene(nameof(SceneStage))!).Widget);
+        game.Click(card.ScreenCenter());
+    }
 
     private static void Countdown(CourseTestGame game)
     {

@@ -70,8 +70,17 @@ public static partial class CourseItinerary
             game.HoldLever(1);
             game.Run(2);
         }),
+        new("lesson-flat-out", game =>
+        {
+            // The lever is let go once the second drive has begun, and the game waits for it again.
+            game.RunUntil(() => Shown("tip2"), 60);
+            game.ReleaseLever();
+            game.RunUntil(() => Shown("fastfinger") && !game.IsCovered, 60);
+            game.Run(LingerSeconds);
+        }),
         new("lesson-break-away", game =>
         {
+            game.HoldLever(1);
             game.RunUntil(() => Shown("railout"), 60);
             game.ReleaseLever();
             game.Run(LingerSeconds);

@@ -202,10 +202,10 @@ public static class IngamePanel
     private static Widget Ready(out SceneObject ready, out Label countdown)
     {
         var box = Kit.Column(
-                Kit.Label(out countdown, TextStyle.Huge.At(190)).Sized(320, 210).Pulsing(0.08f, 1),
+                Kit.Label(out countdown, TextStyle.Huge.At(190)).Sized(320, 250).Pulsing(0.08f, 1),
                 Kit.Pill(Kit.Icon(Icons.HandPressed, 44), CourseKit.Text("ingame_hold_lever", TextStyle.Strong))
                     .Bobbing())
-            .Spaced(12).At(0, 120).Inactive().Named("Ready");
+            .Spaced(12).At(0, 140).Inactive().Named("Ready");
         ready = box;
         return box;
     }
