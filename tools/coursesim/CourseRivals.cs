@@ -43,6 +43,11 @@ public static class CourseRivals
     /// <summary>The power that skills are spread by: above 1, more players of low skill.</summary>
     public const float SkillSpread = 3f;
 
+    /// <summary>Skills are rounded to a thousandth.</summary>
+    private const float StepsOfSkill = 1000;
+
+    private const float SkillStep = 1 / StepsOfSkill;
+
     /// <summary>How far a player's skill on one course strays from their own, either way.</summary>
     public const float CourseVariation = 0.06f;
 
@@ -58,6 +63,11 @@ public static class CourseRivals
         "はやてカイ", "月見ドリフト", "サクラ坂", "こがらし丸", "蒼井ミナト",
         "疾风小林", "银河车手", "柳絮飞", "云端漂移", "赵一帆",
         "龍捲風阿傑", "夜行貓", "藍鯨號", "陳曉雲", "霧港車神",
+        "Orla Wynn", "Teodor_M", "Kestrel", "Ambrose D", "Vesna Kai", "Quill88", "Sable Roux", "Lachlan P",
+        "바람개비", "한결레이서", "별똥별", "윤하람",
+        "ほしなみ", "疾風ユウ", "ミドリ号", "霧島レン",
+        "流星阿飞", "青石赛道", "周小舟", "晚风骑士",
+        "雷霆阿豪", "白鷺號", "林語橋", "極速小龍",
     ];
 
     /// <summary>The driver of a skill from 0 to 1: a planning rung, and a lever that it never passes.</summary>
@@ -86,10 +96,13 @@ public static class CourseRivals
             (order[i], order[j]) = (order[j], order[i]);
         }
 
+        // The lowest strata are narrower than the rounding, so each skill keeps at least its step above the one below.
         var skills = new float[Nicknames.Length];
+        var below = -SkillStep;
         for (var i = 0; i < order.Length; i++)
         {
-            skills[order[i]] = Round(MathF.Pow((i + random.Unit()) / order.Length, SkillSpread));
+            below = skills[order[i]] = Math.Max(
+                Round(MathF.Pow((i + random.Unit()) / order.Length, SkillSpread)), Round(below + SkillStep));
         }
 
         var plans = new (float Skill, GameData.Car Car)[Nicknames.Length, courses.Count];
@@ -201,7 +214,7 @@ public static class CourseRivals
 
     private static GameData.Car CarOf(GameData data, int id) => data.m_Car.First(car => car.id == id);
 
-    private static float Round(float skill) => MathF.Round(skill * 1000) / 1000;
+    private static float Round(float skill) => MathF.Round(skill * StepsOfSkill) / StepsOfSkill;
 
     /// <summary>A small generator of its own, so that the same seed gives the same numbers on any runtime.</summary>
     private sealed class SplitMix(ulong state)
