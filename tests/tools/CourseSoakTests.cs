@@ -12,6 +12,7 @@ public sealed class CourseSoakTests
         var (first, second) = (game.Play(), game.Play());
 
         Assert.True(first.RacesFinished > 0);
+        Assert.NotEmpty(first.Injected);
         Assert.Contains(first.Pressed, path => path.Contains("SceneIngame"));
         Assert.Equal((first.Ticks, first.Restarts, first.RacesFinished), (second.Ticks, second.Restarts, second.RacesFinished));
         Assert.Equal(first.Pressed, second.Pressed);
