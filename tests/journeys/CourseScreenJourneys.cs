@@ -217,7 +217,7 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
         game.HoldLever(0.6f);
         game.DriveUntilResult(Fixed(0.6f));
         LookAtResult(game, screen => Look(screen), "challenge stage 1 failed", GameMain.ResultOutOfControl);
-        Assert.Contains(Result(game).m_ChallengeFailStage1, static part => part.IsActiveInWorld);
+        Assert.Single(Result(game).m_ChallengeFailStage1, static part => part.IsActiveInWorld);
         game.PressWhenShown("PopupResult/Retry");
         for (var stage = 0; stage < 3; stage++)
         {
