@@ -16,8 +16,8 @@ public static partial class CourseItinerary
     /// <summary>A lever so low that the car creeps and runs out of time.</summary>
     private const float CreepLever = 0.05f;
 
-    /// <summary>The result forms of the first course, the pause, then each course of a scene of its own to its
-    /// break-away and a crash, and each later course's race.</summary>
+    /// <summary>The result forms of the first course, the pause, then every later course to its break-away and a
+    /// crash.</summary>
     private static CourseLeg Races => new(CourseLobby.SceneName,
     [
         Visit("lobby-returning", game => game.WaitForLobbyReal(), game => game.CloseStartNotices()),
@@ -44,8 +44,7 @@ public static partial class CourseItinerary
             game.ReleaseLever();
         }, Press("SceneIngame/Pause")),
         Visit("lobby-from-pause", Press("PopupPause/Leave"), game => game.WaitForLobbyReal()),
-        .. Enumerable.Range(1, SceneCount - 1).SelectMany(CourseStops),
-        .. Enumerable.Range(SceneCount, CourseCount.Value - SceneCount).Select(LaterCourseStop),
+        .. Enumerable.Range(1, CourseCount.Value - 1).SelectMany(CourseStops),
         Visit("lobby-after-races", LeaveRace),
         Visit("garage-mission-ready", Press("SceneLobby/Garage", "SceneCar/Tab1", "SceneCar/Car2")),
         Visit("garage-claimed", Press("SceneCar/Unlock"),
@@ -76,10 +75,6 @@ public static partial class CourseItinerary
             game => game.RunUntilReal(() => game.Panels.IsActive(nameof(PopupRanking)) && !game.IsCovered)),
         Visit("ranking-scrolled", ScrollRanking),
     ]);
-
-    /// <summary>The first eight stages race on each of the eight course scenes once; the later ones use them again.
-    /// </summary>
-    private const int SceneCount = 8;
 
     /// <summary>The courses of the game's course table, read from a world that is started for it alone.</summary>
     private static readonly Lazy<int> CourseCount = new(static () =>
@@ -206,15 +201,6 @@ public static partial class CourseItinerary
             ]
             : Array.Empty<CourseStop>(),
     ];
-
-    /// <summary>A course that races on a scene met before: its race a few seconds in.</summary>
-    private static CourseStop LaterCourseStop(int course) => new($"course{course + 1}-race", game =>
-    {
-        ChooseCourse(game, course);
-        game.WaitForRace();
-        game.HoldLever(0.5f);
-        DriveFor(game, Fixed(0.5f), 4);
-    });
 
     /// <summary>Leaves the race or result on show for the lobby, and starts the course from the course list.</summary>
     private static void ChooseCourse(CourseTestGame game, int course)
