@@ -62,8 +62,9 @@ public static partial class CourseItinerary
             game.PressWhenShown("SceneChallenge/ChallengeStart");
             Countdown(game);
         }),
-        Visit("challenge-stage-clear", game => game.WaitForRace(), game => DriveToResult(game, CarefulDriver),
-            ResultShown),
+        Visit("challenge-first-stage-failed", game => game.WaitForRace(), CrashIntoAStalledCar, ResultShown),
+        Visit("challenge-stage-clear", Press("PopupResult/Retry"), WaitForRetriedStage,
+            game => DriveToResult(game, CarefulDriver), ResultShown),
         Visit("challenge-stage-failed", Press("PopupResult/NextStage"), game => game.WaitForRace(),
             game => DriveToResult(game, Full), ResultShown),
         Visit("challenge-car-won", Press("PopupResult/Retry"), FinishChallenge,
@@ -76,12 +77,36 @@ public static partial class CourseItinerary
         Visit("ranking-scrolled", ScrollRanking),
     ]);
 
+    /// <summary>A game with no server: the result says that it is offline, and a break-away offers no continue.
+    /// </summary>
+    private static CourseLeg Offline => new(CourseLobby.SceneName,
+    [
+        Visit("result-offline", game => game.WaitForLobbyReal(), game => game.CloseStartNotices(),
+            Press("SceneLobby/Start"), game => game.WaitForRace(), game => DriveToResult(game, CarefulDriver),
+            ResultShown),
+        Visit("result-offline-break-away", CloseMissions, Press("PopupResult/Next"), game => game.WaitForRace(),
+            game => DriveToResult(game, Full), ResultShown),
+    ], GameMain.NoServer);
+
     /// <summary>The courses of the game's course table, read from a world that is started for it alone.</summary>
     private static readonly Lazy<int> CourseCount = new(static () =>
     {
         using var host = new HeadlessHost(static () => GameContent.Install(World.Current));
         return TableManager.Instance.m_Course.Count;
     });
+
+    /// <summary>The first stage races on the first course, where a full lever keeps to the road: it fails on a car
+    /// stalled ahead.</summary>
+    private static void CrashIntoAStalledCar(CourseTestGame game)
+    {
+        StallACarAhead(game);
+        DriveToResult(game, Fixed(CrashLever));
+    }
+
+    /// <summary>A retried stage waits at its start for the touch that the lever's hold is.</summary>
+    private static void WaitForRetriedStage(CourseTestGame game) =>
+        game.RunUntilReal(() => game.Main.m_State is GameMain.GameState.Play or GameMain.GameState.Retry
+            && !game.IsCovered);
 
     /// <summary>The first challenge opens on the stars of the first two courses.</summary>
     private static void OpenChallenge(CourseTestGame game)
@@ -101,9 +126,7 @@ public static partial class CourseItinerary
                 throw new InvalidOperationException("The challenge never came to its final result.");
             }
 
-            // A retried stage waits at its start for the touch that the lever's hold is.
-            game.RunUntilReal(() => game.Main.m_State is GameMain.GameState.Play or GameMain.GameState.Retry
-                && !game.IsCovered);
+            WaitForRetriedStage(game);
             DriveToResult(game, CarefulDriver);
             game.RunUntil(() => Result(game).m_ChallengeResult!.IsActiveInWorld);
             if (Result(game).m_ClearChallengeFinal!.IsActiveInWorld)
