@@ -11,7 +11,7 @@ namespace Tallowspire.Tests.Journeys;
 /// <summary>
 /// Every screen of the course game looked at in each of its languages, on its own server: the title, the lobby and
 /// its lists, the garage, the options, the ranking, every small popup, the race and each form of its result, and
-/// every course's countdown, race and result.
+/// every course's countdown, race and result; and the result of a game with no server.
 /// </summary>
 public sealed partial class CourseScreenJourneys : IAsyncLifetime
 {
@@ -167,6 +167,10 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
         game.HoldLever(1);
         game.DriveUntilResult(Full);
         LookAtResult(game, screen => Look(screen), "break-away", GameMain.ResultOutOfControl);
+        DeclineContinue(game);
+        game.RunUntil(() => Result(game).m_Step >= PopupResult.StepMissions);
+        game.Run(1);
+        Look("PopupResult, break-away, the continue declined");
 
         Retry(game);
         game.HoldLever(0.05f);
@@ -207,9 +211,19 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
         Assert.True(rows.Any(static row => row.m_Start.IsActive) && rows.Any(static row => row.m_Disable.IsActive));
         Look("SceneChallenge");
         game.Press("SceneChallenge/ChallengeStart");
+        // The first stage failed first, on a car stalled ahead: the first course keeps a full lever on the road.
+        game.WaitForRace();
+        StallACarAhead(game, game.Main.m_Car!, 30);
+        game.HoldLever(0.6f);
+        game.DriveUntilResult(Fixed(0.6f));
+        LookAtResult(game, screen => Look(screen), "challenge stage 1 failed", GameMain.ResultOutOfControl);
+        Assert.Single(Result(game).m_ChallengeFailStage1, static part => part.IsActiveInWorld);
+        game.PressWhenShown("PopupResult/Retry");
         for (var stage = 0; stage < 3; stage++)
         {
-            game.WaitForRace();
+            // A retried stage waits at its start for the touch that the lever's hold is.
+            game.RunUntilReal(() => game.Main.m_State is GameMain.GameState.Play or GameMain.GameState.Retry
+                && !game.IsCovered);
             Look("SceneIngame, challenge stage " + (stage + 1));
             game.HoldLever(0);
             game.DriveUntilResult(CarefulDriver);
@@ -243,6 +257,37 @@ public sealed partial class CourseScreenJourneys : IAsyncLifetime
         game.Host.Tick(2);
         Look("TutorialPanel", stacked: true);
 
+        Assert.True(flaws.Count == 0, string.Join('\n', flaws));
+    }
+
+    /// <summary>The result of a game with no server, which says so: a clear's, and a break-away's that offers no
+    /// continue.</summary>
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void NoOfflineResultLacksATextPictureSoundOrGlyphOrLeavesItsBoxInAnyLanguage(string device)
+    {
+        var flaws = new List<string>();
+        using var game = new CourseTestGame(server: GameMain.NoServer, deviceLanguage: device);
+        var language = GameMain.DeviceLanguage(device);
+        void Look(string screen) =>
+            flaws.AddRange(Flaws(game, language, stacked: false).Select(flaw => $"{screen}: {flaw}"));
+
+        game.WaitForLobby();
+        game.CloseStartNotices();
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        game.HoldLever(0);
+        game.DriveUntilResult(CarefulDriver);
+        LookAtResult(game, Look, "offline clear", GameMain.ResultFinish);
+        Assert.True(Result(game).m_Offline!.IsActiveInWorld);
+
+        game.PressWhenShown("PopupResult/Next");
+        game.WaitForRace();
+        game.HoldLever(1);
+        game.DriveUntilResult(Full);
+        LookAtResult(game, Look, "offline break-away", GameMain.ResultOutOfControl);
+        Assert.True(Result(game).m_Step >= PopupResult.StepMissions, "An offline break-away offered a continue.");
+        Assert.True(Result(game).m_Offline!.IsActiveInWorld);
         Assert.True(flaws.Count == 0, string.Join('\n', flaws));
     }
 

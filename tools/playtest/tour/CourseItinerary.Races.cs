@@ -16,8 +16,8 @@ public static partial class CourseItinerary
     /// <summary>A lever so low that the car creeps and runs out of time.</summary>
     private const float CreepLever = 0.05f;
 
-    /// <summary>The result forms of the first course, the pause, then each course of a scene of its own to its
-    /// break-away and a crash, and each later course's race.</summary>
+    /// <summary>The result forms of the first course, the pause, then every later course to its break-away and a
+    /// crash.</summary>
     private static CourseLeg Races => new(CourseLobby.SceneName,
     [
         Visit("lobby-returning", game => game.WaitForLobbyReal(), game => game.CloseStartNotices()),
@@ -44,8 +44,7 @@ public static partial class CourseItinerary
             game.ReleaseLever();
         }, Press("SceneIngame/Pause")),
         Visit("lobby-from-pause", Press("PopupPause/Leave"), game => game.WaitForLobbyReal()),
-        .. Enumerable.Range(1, SceneCount - 1).SelectMany(CourseStops),
-        .. Enumerable.Range(SceneCount, CourseCount.Value - SceneCount).Select(LaterCourseStop),
+        .. Enumerable.Range(1, CourseCount.Value - 1).SelectMany(CourseStops),
         Visit("lobby-after-races", LeaveRace),
         Visit("garage-mission-ready", Press("SceneLobby/Garage", "SceneCar/Tab1", "SceneCar/Car2")),
         Visit("garage-claimed", Press("SceneCar/Unlock"),
@@ -63,8 +62,9 @@ public static partial class CourseItinerary
             game.PressWhenShown("SceneChallenge/ChallengeStart");
             Countdown(game);
         }),
-        Visit("challenge-stage-clear", game => game.WaitForRace(), game => DriveToResult(game, CarefulDriver),
-            ResultShown),
+        Visit("challenge-first-stage-failed", game => game.WaitForRace(), CrashIntoAStalledCar, ResultShown),
+        Visit("challenge-stage-clear", Press("PopupResult/Retry"), WaitForRetriedStage,
+            game => DriveToResult(game, CarefulDriver), ResultShown),
         Visit("challenge-stage-failed", Press("PopupResult/NextStage"), game => game.WaitForRace(),
             game => DriveToResult(game, Full), ResultShown),
         Visit("challenge-car-won", Press("PopupResult/Retry"), FinishChallenge,
@@ -77,9 +77,16 @@ public static partial class CourseItinerary
         Visit("ranking-scrolled", ScrollRanking),
     ]);
 
-    /// <summary>The first eight stages race on each of the eight course scenes once; the later ones use them again.
+    /// <summary>A game with no server: the result says that it is offline, and a break-away offers no continue.
     /// </summary>
-    private const int SceneCount = 8;
+    private static CourseLeg Offline => new(CourseLobby.SceneName,
+    [
+        Visit("result-offline", game => game.WaitForLobbyReal(), game => game.CloseStartNotices(),
+            Press("SceneLobby/Start"), game => game.WaitForRace(), game => DriveToResult(game, CarefulDriver),
+            ResultShown),
+        Visit("result-offline-break-away", CloseMissions, Press("PopupResult/Next"), game => game.WaitForRace(),
+            game => DriveToResult(game, Full), ResultShown),
+    ], GameMain.NoServer);
 
     /// <summary>The courses of the game's course table, read from a world that is started for it alone.</summary>
     private static readonly Lazy<int> CourseCount = new(static () =>
@@ -87,6 +94,19 @@ public static partial class CourseItinerary
         using var host = new HeadlessHost(static () => GameContent.Install(World.Current));
         return TableManager.Instance.m_Course.Count;
     });
+
+    /// <summary>The first stage races on the first course, where a full lever keeps to the road: it fails on a car
+    /// stalled ahead.</summary>
+    private static void CrashIntoAStalledCar(CourseTestGame game)
+    {
+        StallACarAhead(game);
+        DriveToResult(game, Fixed(CrashLever));
+    }
+
+    /// <summary>A retried stage waits at its start for the touch that the lever's hold is.</summary>
+    private static void WaitForRetriedStage(CourseTestGame game) =>
+        game.RunUntilReal(() => game.Main.m_State is GameMain.GameState.Play or GameMain.GameState.Retry
+            && !game.IsCovered);
 
     /// <summary>The first challenge opens on the stars of the first two courses.</summary>
     private static void OpenChallenge(CourseTestGame game)
@@ -106,9 +126,7 @@ public static partial class CourseItinerary
                 throw new InvalidOperationException("The challenge never came to its final result.");
             }
 
-            // A retried stage waits at its start for the touch that the lever's hold is.
-            game.RunUntilReal(() => game.Main.m_State is GameMain.GameState.Play or GameMain.GameState.Retry
-                && !game.IsCovered);
+            WaitForRetriedStage(game);
             DriveToResult(game, CarefulDriver);
             game.RunUntil(() => Result(game).m_ChallengeResult!.IsActiveInWorld);
             if (Result(game).m_ClearChallengeFinal!.IsActiveInWorld)
@@ -206,15 +224,6 @@ public static partial class CourseItinerary
             ]
             : Array.Empty<CourseStop>(),
     ];
-
-    /// <summary>A course that races on a scene met before: its race a few seconds in.</summary>
-    private static CourseStop LaterCourseStop(int course) => new($"course{course + 1}-race", game =>
-    {
-        ChooseCourse(game, course);
-        game.WaitForRace();
-        game.HoldLever(0.5f);
-        DriveFor(game, Fixed(0.5f), 4);
-    });
 
     /// <summary>Leaves the race or result on show for the lobby, and starts the course from the course list.</summary>
     private static void ChooseCourse(CourseTestGame game, int course)

@@ -28,7 +28,7 @@ public static partial class CourseItinerary
         nameof(PopupNickname), nameof(PopupRanking), nameof(PopupTutorial),
     ];
 
-    public static IEnumerable<CourseLeg> Legs => [FirstStart, Lesson, Races, Challenge];
+    public static IEnumerable<CourseLeg> Legs => [FirstStart, Lesson, Races, Challenge, Offline];
 
     /// <summary>A new player from the title scene: the notices, and every screen of the lobby.</summary>
     private static CourseLeg FirstStart => new(CourseTitle.SceneName,

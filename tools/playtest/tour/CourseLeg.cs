@@ -5,8 +5,9 @@ namespace Tallowspire.Playtest.Tour;
 /// <summary>Something of the course game to be looked at, and the way to it from the stop before.</summary>
 public sealed record CourseStop(string Name, Action<CourseTestGame> Reach);
 
-/// <summary>The stops that one run of the course game passes, from its first scene on its own server.</summary>
-public sealed record CourseLeg(string Scene, CourseStop[] Stops)
+/// <summary>The stops that one run of the course game passes, from its first scene; on its own server unless the
+/// leg names another server setting.</summary>
+public sealed record CourseLeg(string Scene, CourseStop[] Stops, string Server = "")
 {
     /// <summary>The device languages that choose each of the game's text languages.</summary>
     private static readonly Dictionary<GameMain.Language, string> DeviceLanguages = new()
@@ -24,7 +25,7 @@ public sealed record CourseLeg(string Scene, CourseStop[] Stops)
     public string? Walk(GameMain.Language language, Action<CourseTestGame> started, Action<string, CourseTestGame> look)
     {
         using var game = new CourseTestGame(
-            server: "", scene: Scene, deviceLanguage: DeviceLanguages[language], drawn: true);
+            server: Server, scene: Scene, deviceLanguage: DeviceLanguages[language], drawn: true);
         started(game);
         foreach (var stop in Stops)
         {

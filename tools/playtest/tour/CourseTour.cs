@@ -57,7 +57,7 @@ public static class CourseTour
                 (stop, game) =>
                 {
                     renderer.Draw();
-                    renderer.SavePng(Path.Combine(folder, $"{++pictures:00}-{stop}.png"));
+                    renderer.SavePng(Path.Combine(folder, $"{++pictures:000}-{stop}.png"));
                     window.Present();
                     game.Host.World.FrameDrawn();
                     panels.UnionWith(game.Panels.m_SceneList.Keys);

@@ -107,7 +107,7 @@ public static partial class ResultPanel
                 Kit.Label(out var stage, TextStyle.Heading).AtMost(480),
                 CourseKit.Text("result_desc_outofcontrol", TextStyle.Body).AtMost(500).Inactive().As(out var desc),
                 wait,
-                Fail(out parts).As(out var idle),
+                Fail(out parts).Inactive().As(out var idle),
                 Fail(out challengeParts).Inactive().As(out var challengeFail))
             .Spaced(14).Inactive().Named("ContentGameOver");
         // The idle ways on belong to a race outside a challenge, and stay hidden in one: a challenge stage that
