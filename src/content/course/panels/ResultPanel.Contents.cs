@@ -117,7 +117,13 @@ public static partial class ResultPanel
         outOfControl = desc;
         parts = parts with
         {
-            Wait = wait, Idle = idle, Tip = tip, ByAd = byAd, ByGold = byGold, GoldPrice = goldPrice, Cancel = cancel,
+            Wait = wait,
+            Idle = idle,
+            Tip = tip,
+            ByAd = byAd,
+            ByGold = byGold,
+            GoldPrice = goldPrice,
+            Cancel = cancel,
         };
         return content;
     }
