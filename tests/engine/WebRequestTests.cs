@@ -4,6 +4,17 @@ using IPAddress = System.Net.IPAddress;
 
 namespace Tallowspire.Tests.Engine;
 
+/// <summary>
+/// The tests that hold the wall clock to a limit. Beside the rest of the suite, which runs many games at once, the pool
+/// threads that end a transfer may wait seconds for their turn, so these run apart from every other test.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WallClock
+{
+    public const string Name = "Timed on the wall clock";
+}
+
+[Collection(WallClock.Name)]
 public sealed class WebRequestTests
 {
     [Fact]
