@@ -225,13 +225,7 @@ internal sealed class CourseFrameTrial(Floor floor, Report report) : IDisposable
     }
 
     /// <summary>Measures the floor now, while the game waits between two ticks, and prints it.</summary>
-    private double FloorNow(string when)
-    {
-        var milliseconds = Floor.Measure().Milliseconds;
-        floors.Add(milliseconds);
-        report.Figure($"floor, {when}", milliseconds, "ms");
-        return milliseconds;
-    }
+    private double FloorNow(string when) => Floor.MeasureBeside(when, floors, report);
 
     private (Samples Times, Samples Allocations) Watch(string name, Action play)
     {

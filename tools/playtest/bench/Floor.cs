@@ -50,6 +50,16 @@ internal sealed record Floor(double Milliseconds, double Megabytes)
         return new Floor(double.Parse(numbers[0]), double.Parse(numbers[1]));
     }
 
+    /// <summary>Measures the floor again beside a timed part, while the game waits between two ticks; prints it, and
+    /// keeps it among <paramref name="floors"/>.</summary>
+    public static double MeasureBeside(string when, Samples floors, Report report)
+    {
+        var milliseconds = Measure().Milliseconds;
+        floors.Add(milliseconds);
+        report.Figure($"floor, {when}", milliseconds, "ms");
+        return milliseconds;
+    }
+
     public static void Print()
     {
         using var window = new GameWindow(BenchVerb.WindowHeight);
