@@ -15,7 +15,12 @@ internal static class Store
         return stored == valid ? stored : Replace(key, stored, valid);
     }
 
-    public static bool ReadBool(StoreKey key, bool fallback = false) => ReadInt(key, fallback ? 1 : 0, max: 1) == 1;
+    /// <summary>A flag is on only when it is stored as 1; any other number is off, and is written back as 0.</summary>
+    public static bool ReadBool(StoreKey key, bool fallback = false)
+    {
+        var stored = Read(key, fallback ? 1 : 0);
+        return stored is 0 or 1 ? stored == 1 : Replace(key, stored, 0) == 1;
+    }
 
     /// <summary>Reads a member of an enum, stored by its exact name.</summary>
     public static T ReadName<T>(StoreKey key, T fallback)

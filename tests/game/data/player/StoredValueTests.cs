@@ -105,7 +105,9 @@ public sealed class StoredValueTests
     [InlineData("Player_Cash", -50, 0)]
     [InlineData("Player_Cash", 3_000_000_000L, null)]
     [InlineData("Player_Money", "1500", "1,500")]
-    [InlineData("Player_BGM", 7, 1)]
+    [InlineData("Player_BGM", 7, 0)]
+    [InlineData("Player_SE", -1, 0)]
+    [InlineData("Slot_IsTrack2", 2, 0)]
     [InlineData("Other_BoostEndTime", "03/02/2036 09:00:00", "03/02/2026 11:00:00")]
     public void ADamagedValueIsLoggedAndReplacedAndTheOthersStay(string key, object damaged, object? valid)
     {
