@@ -49,6 +49,29 @@ public sealed class TrackJourneys
         Assert.Equal((car.Turn_Gold * (Laps + 1)).GetStringGoldStep(), game.Player.Money.GetStringGoldStep());
     }
 
+    /// <summary>A car's top speed is set at the end of each driving frame, so a car fresh from the pool has none in
+    /// its first: it stands there, and gathers speed from the next.</summary>
+    [Fact]
+    public void ACarPlacedOnTheTrackGathersSpeedFromItsSecondDrivingFrame()
+    {
+        using var game = TestGame.InLobby([5]);
+        game.Drag(game.Cell(0), game.TrackArea);
+        var car = Assert.Single(Track.List_AllCar);
+        var (start, step) = (car.Position, car.Defalt_Speed * Time.TickSeconds);
+
+        game.RunUntil(() => car.m_State == TrackCar.State.Drive);
+        Assert.Equal(start, car.Position);
+        var speeds = new List<float> { car.GetSpeed() };
+        for (var frame = 1; frame < 4; frame++)
+        {
+            game.Host.Tick();
+            speeds.Add(car.GetSpeed());
+        }
+
+        // In steps of one tick's acceleration; the cruising speed lies further off.
+        Assert.Equal([0, 1, 2, 3], speeds.Select(speed => MathF.Round(speed / step, 3)));
+    }
+
     [Fact]
     public void AnIncomeThatWasHandedOutStaysAsItWas()
     {

@@ -55,11 +55,14 @@ public sealed partial class TrackCar
     /// <summary>Sets the throttle, from 0 to 1.</summary>
     public void UpdateLeverPosition(float lever) => m_Lever = lever;
 
-    /// <summary>Stands the car at its start. Only a car placed by the player makes its entrance.</summary>
+    /// <summary>
+    /// Stands the car at its start. Only a car placed by the player makes its entrance. The top speed is left to
+    /// the end of the next driving frame, so a car fresh from the pool stands still through its first one.
+    /// </summary>
     public void InitPlay(bool _game_Start, float offset, float starttime)
     {
         Body.Anim.Enabled = !_game_Start;
-        (m_State, m_Speed, MaxSpeed, Is_Reward) = (State.Ready, 0, Defalt_Speed, false);
+        (m_State, m_Speed, Is_Reward) = (State.Ready, 0, false);
         (m_Distance, EventTimer) = (m_StartPosition + offset, starttime);
         InitCarTransform(m_Distance);
         Body.SetEffect(CarBody.Skid, false);
