@@ -171,11 +171,7 @@ public sealed partial class PopupResult
 
         var course = main.m_SelectTrackId;
         var version = TableManager.Instance.GetCourse(course, 0, false)?.ver ?? 0;
-        var p = main.GetTopPercent(course, time, version);
-        var share = p >= 100
-            ? Number(p / 100)
-            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}.{1:00}", p / 100, p % 100);
-        text.Text = StringUtil.ToStringValueIngameText("top_percent", share);
+        text.Text = StringUtil.ToStringTopPercent(main.GetTopPercent(course, time, version));
     }
 
     private void AskForReview(int star)

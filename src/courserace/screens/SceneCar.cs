@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tallowspire.CourseRace.Sim;
 using Tallowspire.CourseRace.Sim.Data;
 
@@ -148,8 +147,8 @@ public sealed partial class SceneCar : SPController
         var main = GameMain.s_GameMain;
         var listed = TableManager.Instance.m_Car.Values.Where(static car => car.group != HiddenGroup).ToList();
         var owned = listed.Count(car => main?.IsHaveCar(car.id) ?? false);
-        m_TextCarCount.Text = string.Format(
-            CultureInfo.InvariantCulture, StringUtil.GetIngameText("car_collected") ?? "{0}/{1}", owned, listed.Count);
+        m_TextCarCount.Text =
+            StringUtil.FormatText(StringUtil.GetIngameText("car_collected") ?? "{0}/{1}", owned, listed.Count);
     }
 
     public void ClickTab(int tab)

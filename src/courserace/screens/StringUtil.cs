@@ -126,9 +126,48 @@ public static class StringUtil
         return sb.ToString();
     }
 
-    private static string Format(string format, params object[] args)
+    /// <summary>
+    /// A text of the tables used as a format. Beside the usual placeholders, one such as "{1:time|times}" writes the
+    /// noun that agrees with its count: the first form for a count of one, the second for any other. The count
+    /// itself stands in a placeholder of its own, so a language without number keeps its texts as they are.
+    /// </summary>
+    public static string FormatText(string format, params object[] args)
     {
-        sb.Clear().AppendFormat(CultureInfo.CurrentCulture, format, args);
+        sb.Clear().AppendFormat(CountedForms.Instance, format, args);
         return sb.ToString();
+    }
+
+    /// <summary>The standing of a time as a share of all players, from hundredths of a percent.</summary>
+    /// <remarks>
+    /// Always with two decimals. The player's own time is one of the field, so the share lies above 0 and below
+    /// 100 percent, however far the time stands from the others.
+    /// </remarks>
+    public static string ToStringTopPercent(int hundredths)
+    {
+        var share = Math.Clamp(hundredths, 1, 9999);
+        var figure = string.Create(CultureInfo.InvariantCulture, $"{share / 100}.{share % 100:00}");
+        return ToStringValueIngameText("top_percent", figure);
+    }
+
+    private static string Format(string format, params object[] args) => FormatText(format, args);
+
+    /// <summary>Chooses a noun's form by its count, and formats everything else in the current culture.</summary>
+    private sealed class CountedForms : IFormatProvider, ICustomFormatter
+    {
+        public static readonly CountedForms Instance = new();
+
+        public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : null;
+
+        public string Format(string? format, object? arg, IFormatProvider? formatProvider)
+        {
+            if (format is not null && format.IndexOf('|') is var bar and >= 0 && arg is int count)
+            {
+                return count == 1 ? format[..bar] : format[(bar + 1)..];
+            }
+
+            return arg is IFormattable formattable
+                ? formattable.ToString(format, CultureInfo.CurrentCulture)
+                : arg?.ToString() ?? "";
+        }
     }
 }

@@ -51,9 +51,9 @@ public sealed partial class GameMain
     {
         var text = StringUtil.GetIngameText("mission_" + unlock) ?? "";
         return unlock == "challenge"
-            ? string.Format(CultureInfo.InvariantCulture, text,
+            ? StringUtil.FormatText(text,
                 StringUtil.GetIngameText("challenge_" + unlockbase.ToString(CultureInfo.InvariantCulture)) ?? "",
                 unlockparam)
-            : string.Format(CultureInfo.InvariantCulture, text, unlockparam);
+            : StringUtil.FormatText(text, unlockparam);
     }
 }

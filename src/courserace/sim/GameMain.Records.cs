@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tallowspire.CourseRace.Screens;
 using Tallowspire.CourseRace.Sim.Data;
 
@@ -214,5 +213,5 @@ public sealed partial class GameMain
     private int[] ChallengeStages() => TableManager.Instance.GetChallenge(m_ChallengeId)?.stage ?? [];
 
     private static string Format(string id, params object[] values) =>
-        string.Format(CultureInfo.InvariantCulture, StringUtil.GetIngameText(id) ?? "", values);
+        StringUtil.FormatText(StringUtil.GetIngameText(id) ?? "", values);
 }

@@ -193,8 +193,8 @@ public sealed partial class GameMain
 
         if (data.expectedrank is [var rank, ..])
         {
-            m_ChallengeExpectRanking?.Text = string.Format(CultureInfo.InvariantCulture,
-                StringUtil.GetIngameText("expectedrank_text") ?? "{0}", rank);
+            m_ChallengeExpectRanking?.Text =
+                StringUtil.FormatText(StringUtil.GetIngameText("expectedrank_text") ?? "{0}", rank);
         }
 
         if (data.stagerecord is { } records)

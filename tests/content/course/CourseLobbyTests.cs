@@ -320,6 +320,19 @@ public sealed class CourseLobbyTests : IDisposable
         Assert.True(game.Panels.IsActive(nameof(PopupPause)));
     }
 
+    /// <summary>The oval's times are far off the statistics of the course they stand in for: the standing of a first
+    /// clear lies at an end of the field, and still reads as every other does.</summary>
+    [Fact]
+    public void AFirstClearShowsItsStandingWithTwoDecimals()
+    {
+        var result = CarefulResult();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+
+        Assert.True(result.m_TopPercent!.Owner.IsActiveInWorld);
+        Assert.Matches(@"^Top [1-9]?\d\.\d\d%$", result.m_TopPercent.Text);
+        Assert.DoesNotMatch(@"Top (0\.00|100)", result.m_TopPercent.Text);
+    }
+
     [Fact]
     public void ASlowerTimeShowsNoRecordAndNoOldStanding()
     {
