@@ -69,6 +69,42 @@ public sealed class CourseGarageJourneys : IAsyncLifetime
         Assert.True(game.Panels.IsActive(GameMain.SceneLobbyName));
     }
 
+    /// <summary>No payment stands behind the store: every button that would pay it says so, and nothing changes.
+    /// </summary>
+    [Fact]
+    public void EveryButtonThatWouldPayTheStoreSaysThatItCannotSell()
+    {
+        using var game = Online();
+        var refused = new List<string>();
+        void Refused(string button)
+        {
+            game.Press(button);
+            game.RunUntilReal(() => game.Panels.IsActive(nameof(PopupConfirm)) && !game.IsCovered);
+            var notice = (PopupConfirm)game.Panels.GetScene(nameof(PopupConfirm))!;
+            Assert.Equal(StringUtil.GetIngameText("store_unavailable"), notice.m_TextMessage.Text);
+            game.PressWhenShown("PopupConfirm/Ok");
+            Assert.False(game.Panels.IsActive(nameof(PopupConfirm)));
+            refused.Add(button);
+        }
+
+        Refused("SceneLobby/NoAds");
+        game.Press("SceneLobby/Options");
+        Refused("SceneOption/Restore");
+        game.Back();
+        game.Press("SceneLobby/Garage");
+        game.Press("SceneCar/Tab2");
+        ScrollTo(game, "SceneCar/Car" + GoldCar);
+        game.Press("SceneCar/Car" + GoldCar);
+        var gold = game.Main.m_MissionData.Gold;
+        Assert.True(gold < TableManager.Instance.GetCar(GoldCar)!.unlock_param);
+        Refused("SceneCar/Buy");
+
+        Assert.Equal(3, refused.Count);
+        Assert.False(game.Main.IsHaveCar(GoldCar) || ShowAds.m_NoAds);
+        Assert.Equal(gold, game.Main.m_MissionData.Gold);
+        Assert.True(game.Find("SceneCar/Buy").IsActiveInWorld, "The refused car no longer offers itself.");
+    }
+
     [Fact]
     public void EverySwitchOfTheOptionsIsStoredAndTheScreenSpeaksTheNewLanguage()
     {

@@ -30,6 +30,9 @@ public sealed class InAppPurchaser : Component
 
     public bool IsInitialized => true;
 
+    /// <summary>Whether a purchase can be paid for. No payment stands behind this store, so none can.</summary>
+    public bool CanPurchase => false;
+
     public IEnumerator<Wait> Init(IReadOnlyList<string> productIDs)
     {
         _ = productIDs;

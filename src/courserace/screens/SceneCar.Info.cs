@@ -208,18 +208,27 @@ public sealed partial class SceneCar
             yield break;
         }
 
+        var carid = m_SelectCarId;
         if (main.IsOffline)
         {
             yield return Wait.For(main.Login());
-            if (main.IsOffline)
-            {
-                SPManager.Instance?.Open(nameof(PopupConfirm),
-                    new PopupConfirmData(0, StringUtil.GetIngameText("offline_buy_fail") ?? ""), "");
-                yield break;
-            }
         }
 
-        yield return Wait.For(BuyInApp(m_SelectCarId));
+        if (main.IsOffline)
+        {
+            SPManager.Instance?.Open(nameof(PopupConfirm),
+                new PopupConfirmData(0, StringUtil.GetIngameText("offline_buy_fail") ?? ""), "");
+        }
+        else
+        {
+            yield return Wait.For(BuyInApp(carid));
+        }
+
+        // The press hid the car's buttons: a car that was not sold shows as it is again, still for sale.
+        if (!main.IsHaveCar(carid) && m_SelectCarId == carid)
+        {
+            UpdateInfo(carid);
+        }
     }
 
     private IEnumerator<Wait> BuyInApp(int carid)
@@ -228,7 +237,13 @@ public sealed partial class SceneCar
         var car = TableManager.Instance.GetCar(carid);
         yield return Wait.For(main.FadeOut(0.5f));
         yield return Wait.For(main.OnPurcharRequest(carid));
-        yield return Wait.For(main.BuyProductId(car?.inapp ?? ""));
+
+        // A car that the request sold for gold is not paid for again, nor met with the store's refusal.
+        if (!main.IsHaveCar(carid))
+        {
+            yield return Wait.For(main.BuyProductId(car?.inapp ?? ""));
+        }
+
         if (main.IsHaveCar(carid))
         {
             ClickSelect(carid);

@@ -3,6 +3,8 @@ namespace Tallowspire.CourseRace.Sim;
 /// <summary>Cars bought with gold, mission cars claimed, and the store's products.</summary>
 public sealed partial class GameMain
 {
+    private const string StoreUnavailable = "store_unavailable";
+
     /// <summary>The store's products; the first removes the ads.</summary>
     public List<string> m_ProductIDs { get; init; } = [RemoveAdsProduct, CarProduct];
 
@@ -36,19 +38,29 @@ public sealed partial class GameMain
         }
     }
 
-    /// <summary>The store's purchase; its outcome arrives later, as the reply to its receipt.</summary>
+    /// <summary>
+    /// The store's purchase; its outcome arrives later, as the reply to its receipt. A store that cannot take
+    /// payment is said so at once: the player would otherwise wait for an answer that never comes.
+    /// </summary>
     public IEnumerator<Wait> BuyProductId(string productId)
     {
-        if (m_InAppPurchase is { } store)
+        if (m_InAppPurchase is not { CanPurchase: true } store)
         {
-            yield return Wait.For(store.BuyProductId(productId, "", productId));
+            Message(StoreUnavailable);
+            yield break;
         }
+
+        yield return Wait.For(store.BuyProductId(productId, "", productId));
     }
 
     /// <summary>The option screen's restore; what a restored purchase grants is left to the receipts' resend.</summary>
     public void RestorePurchse()
     {
-        if (m_InAppPurchase is { IsInitialized: true } store)
+        if (m_InAppPurchase is { CanPurchase: false })
+        {
+            Message(StoreUnavailable);
+        }
+        else if (m_InAppPurchase is { IsInitialized: true } store)
         {
             store.RestorePurchase(_ => StartRoutine(OnRestorePurchase()));
         }
