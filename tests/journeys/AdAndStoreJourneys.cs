@@ -99,6 +99,26 @@ public sealed class AdAndStoreJourneys : IDisposable
         Assert.Equal(0, game.Popups.Get_UI_Count());
     }
 
+    /// <summary>A purchase that the store refuses, or one it cannot even start, is told in a toast; a purchase the
+    /// player cancelled needs none.</summary>
+    [Fact]
+    public void APurchaseTheStoreCannotMakeIsToldAndACancelledOneIsNot()
+    {
+        game.Platform.Faults = PlatformFault.Purchase;
+        InAppManager.instance.DoPurchase(0, Reward);
+        game.CancelPurchase();
+        game.Run(0.1f);
+        Assert.DoesNotContain(Texts.StoreCannotSell.Text, game.ShownTexts);
+
+        InAppManager.instance.DoPurchase(0, Reward);
+        game.ConfirmPurchase();
+        AssertToastAndPlayable(Texts.StoreCannotSell);
+
+        InAppManager.instance.DoPurchase(InAppManager.Product_Id.Count, Reward);
+        AssertToastAndPlayable(Texts.StoreCannotSell);
+        Assert.Equal(0, rewards);
+    }
+
     private void Reward() => rewards++;
 
     private void AssertToastAndPlayable(TextId toast)

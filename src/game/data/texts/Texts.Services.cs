@@ -31,4 +31,7 @@ public static partial class Texts
 
     /// <summary>"Nothing here yet."</summary>
     public static TextId NothingYet => new(2209);
+
+    /// <summary>"The store cannot complete this purchase right now."</summary>
+    public static TextId StoreCannotSell => new(2210);
 }

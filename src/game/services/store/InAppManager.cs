@@ -178,5 +178,10 @@ public sealed class InAppManager : Singleton<InAppManager>, IStoreListener
         {
             ActionCallbackPurchaseRslt();
         }
+        else if (result != InAppResult.Cancel)
+        {
+            // The player cancelled nothing, so the silence would read as a button that does not work.
+            PopupManager.Existing?.Show_ToastPopup(Texts.StoreCannotSell.Text);
+        }
     }
 }
