@@ -53,7 +53,10 @@ public sealed partial class GameMain
         yield return Wait.For(store.BuyProductId(productId, "", productId));
     }
 
-    /// <summary>The option screen's restore; what a restored purchase grants is left to the receipts' resend.</summary>
+    /// <summary>
+    /// The option screen's restore; what a restored purchase grants is left to the receipts' resend. A store that
+    /// takes no payment has nothing to restore, and says so.
+    /// </summary>
     public void RestorePurchse()
     {
         if (m_InAppPurchase is { CanPurchase: false })
