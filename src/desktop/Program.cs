@@ -17,20 +17,34 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Options options;
         try
         {
-            var options = Options.Parse(arguments);
-            if (options.WantsHelp)
-            {
-                Console.WriteLine(Options.Help);
-                return 0;
-            }
+            options = Options.Parse(arguments);
+        }
+        catch (StartupException refusal)
+        {
+            // Options are typed where their answer is read.
+            Console.Error.WriteLine(refusal.Message);
+            return Refused;
+        }
 
+        if (options.WantsHelp)
+        {
+            Console.WriteLine(Options.Help);
+            return 0;
+        }
+
+        try
+        {
             return Play(options);
         }
         catch (StartupException refusal)
         {
+            // One who started the game from a desktop menu reads no standard error: the sentence shows on the desktop
+            // too, until it is closed.
             Console.Error.WriteLine(refusal.Message);
+            GameWindow.Refuse(refusal.Message);
             return Refused;
         }
     }

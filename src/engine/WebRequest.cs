@@ -38,7 +38,7 @@ public sealed class WebRequest
         }
         else
         {
-            world.Post(() => Finish([], $"\"{address}\" is not a web address."));
+            world.Post(() => Finish([], $"\"{address}\" is not a web address.", false));
         }
     }
 
@@ -46,6 +46,9 @@ public sealed class WebRequest
 
     /// <summary>Why the request failed; null when it succeeded or still runs.</summary>
     public string? Error { get; private set; }
+
+    /// <summary>The request failed because it outlasted its time-out, or was given up as if it had.</summary>
+    public bool IsTimedOut { get; private set; }
 
     public byte[] Bytes { get; private set; } = [];
 
@@ -90,16 +93,18 @@ public sealed class WebRequest
             request.Content = form;
             using var response = await Client.Value.SendAsync(request, limit.Token);
             var bytes = await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(limit.Token);
-            world.Post(() => Finish(bytes, null));
+            world.Post(() => Finish(bytes, null, false));
         }
         catch (Exception failure)
         {
-            var reason = failure is OperationCanceledException ? "The request timed out." : failure.Message;
-            world.Post(() => Finish([], reason));
+            var timedOut = failure is OperationCanceledException;
+            var reason = timedOut ? "The request timed out." : failure.Message;
+            world.Post(() => Finish([], reason, timedOut));
         }
     }
 
-    private void Finish(byte[] bytes, string? error) => (Bytes, Error, IsDone) = (bytes, error, true);
+    private void Finish(byte[] bytes, string? error, bool timedOut) =>
+        (Bytes, Error, IsTimedOut, IsDone) = (bytes, error, timedOut, true);
 
     private sealed class Transfers
     {

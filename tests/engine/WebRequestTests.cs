@@ -33,7 +33,8 @@ public sealed class WebRequestTests
         Assert.True(SpinWait.SpinUntil(() => WebRequest.InFlight == 0, TimeSpan.FromSeconds(Web.DefaultTimeout / 3)));
         host.Tick();
 
-        Assert.All(requests, request => Assert.Equal((true, "The request timed out."), (request.IsDone, request.Error)));
+        Assert.All(requests, request => Assert.Equal(
+            (true, "The request timed out.", true), (request.IsDone, request.Error, request.IsTimedOut)));
         Assert.InRange(watch.Elapsed.TotalSeconds, 0, Web.DefaultTimeout / 3);
     }
 }

@@ -61,19 +61,38 @@ public sealed class CourseServerJourneys
         Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
     }
 
-    [Fact]
-    public void AServerThatNeverAnswersHoldsTheStartForOneTimeOutThenTheGamePlaysOffline()
+    /// <summary>
+    /// Each of the start's requests that it sends to a silent server costs it a whole time-out: the login always, the
+    /// car and course figures for a player whose stored version differs from the account's (offline, 0), and the
+    /// finish-time statistics unless a cache of the last day holds them.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.0)]
+    [InlineData(0, null)]
+    [InlineData(3, 2.0)]
+    public void AServerThatNeverAnswersHoldsTheStartForOneTimeOutThenTheGamePlaysOffline(
+        int statver, double? cacheDaysOld)
     {
         using var silent = StandInServer.Silent();
         using var game = new CourseTestGame(server: silent.Address);
-        LocalStorage.SaveData(Encoding.UTF8.GetBytes("""{"recordstat":[]}"""), "recordstat00");
-        LocalPrefs.SetString("recordstat_requesttime", DateTime.Now.ToString(CultureInfo.CurrentCulture));
+        LocalPrefs.SetInt("statver", statver);
+        if (cacheDaysOld is { } days)
+        {
+            LocalStorage.SaveData(Encoding.UTF8.GetBytes("""{"recordstat":[]}"""), "recordstat00");
+            var asked = Clock.Now.AddDays(-days);
+            LocalPrefs.SetString("recordstat_requesttime", asked.ToString(CultureInfo.CurrentCulture));
+        }
+
         var clock = Stopwatch.StartNew();
 
         game.WaitForLobbyReal(GameMain.RequestTimeout + 20);
         game.CloseStartNotices();
 
-        Assert.InRange(clock.Elapsed.TotalSeconds, GameMain.RequestTimeout - 0.5, GameMain.RequestTimeout + 10);
+        // The time-out is real, so this is timed on the wall clock. On a loaded machine the start's own work, 2.5 s
+        // when all is quiet, may take several times as long, and the pool thread that ends a timed-out transfer may
+        // wait seconds for its turn: the range leaves the start up to a second time-out's length for that, and two
+        // time-outs still cannot fit within it.
+        Assert.InRange(clock.Elapsed.TotalSeconds, GameMain.RequestTimeout - 0.5, 2 * GameMain.RequestTimeout);
         Assert.True(game.Main.IsOffline);
         Assert.Contains("Player", game.ShownTexts);
         Assert.Equal(["login_account_110"], silent.Requests);

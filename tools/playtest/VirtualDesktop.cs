@@ -125,6 +125,15 @@ public sealed class VirtualDesktop : IDisposable
         return window;
     }
 
+    /// <summary>Waits for a message box of the game, other than its window, and closes it as a player would.</summary>
+    /// <remarks>The desktop's search misses the box, which takes the keyboard as it shows.</remarks>
+    public void CloseMessageBox(string? gameWindow = null)
+    {
+        WaitUntil("the message box shows", () => Xdotool("getactivewindow") is var active && active != ""
+            && active != gameWindow && Xdotool($"getwindowname {active}") == Tallowspire.Engine.App.Name);
+        Xdotool("key Return");
+    }
+
     /// <summary>The colour that the screen shows at the mouse, just left of its arrow.</summary>
     public Color ColorUnderMouse()
     {

@@ -32,7 +32,7 @@ public static class CourseLobby
         var canvas = Canvas.Create("CourseInterface", (int)Sorting.Screen);
         var ingame = IngamePanel.Build();
         var lesson = TutorialPanel.Build(out var lessonScript);
-        var lobby = LobbyPanel.Build(Icon);
+        var lobby = LobbyPanel.Build(RenderedIcon);
         var result = ResultPanel.Build(out var gameOverTitle, out var outOfControl, out var expectedRank);
         var confirm = ConfirmPanel.Build().Sorted(Sorting.Notice);
         var top = TopBar(out var gold, out var stars, out var goldEffect);
@@ -87,7 +87,7 @@ public static class CourseLobby
         var interfaceRoot = canvas.Widget;
         var backdrop3D = LobbyBackdrop.Build();
         SceneLobby? shown = null;
-        // Every car's icon and shop picture, rendered from its model: the lobby's car turns from the stand-in.
+        // Every car's icon and shop picture, rendered from its model: the lobby shows its car once they are made.
         var studio = CarPictures.Studio(() => shown?.UpdateCarIcon());
         var controller = new SceneObject(nameof(GameMain));
         var stack = new SceneObject(nameof(SPManager)).With(new SPManager { Scenes = panels });
@@ -156,7 +156,10 @@ public static class CourseLobby
     }
 
     /// <summary>A car's picture, or the plain car sign while its picture is not made.</summary>
-    private static Sprite? Icon(string name) => (name == "" ? null : Assets.Load<Sprite>(name)) ?? Icons.Car;
+    private static Sprite? Icon(string name) => RenderedIcon(name) ?? Icons.Car;
+
+    /// <summary>A car's picture once the studio has rendered it from the model; null before.</summary>
+    private static Sprite? RenderedIcon(string name) => name == "" ? null : Assets.Load<Sprite>(name);
 
     /// <summary>The still picture behind the lobby, off until the start-up makes one.</summary>
     private static Widget Backdrop(out Image picture)

@@ -29,21 +29,21 @@ public sealed class SceneLobby : SPController
 
     public SceneObject? m_NewCar { get; init; }
 
-    /// <summary>Gives a car's icon name its picture.</summary>
+    /// <summary>Gives a car's icon name its picture; null while it is not made.</summary>
     public Func<string, Sprite?>? m_FindIcon { get; init; }
 
     public void SetStageName(int id) => m_TextStage.Text = StringUtil.ToStringValueIngameText("stage_number", id + 1);
 
+    /// <summary>Shows the chosen car's picture, rendered from its model. Until that is made the lobby shows no car,
+    /// rather than a stand-in that the car would replace a moment later.</summary>
     public void UpdateCarIcon()
     {
         var car = GameMain.s_GameMain is { } main ? TableManager.Instance.GetCar(main.m_SelectCarId) : null;
-        m_CarIcon?.Owner.SetActive(car is not null);
-        if (car is not null)
-        {
-            var icon = m_FindIcon?.Invoke(car.icon);
-            m_CarIcon?.Sprite = icon;
-            m_CarShadow?.Sprite = icon;
-        }
+        var icon = car is null ? null : m_FindIcon?.Invoke(car.icon);
+        m_CarIcon?.Owner.SetActive(icon is not null);
+        m_CarShadow?.Owner.SetActive(icon is not null);
+        m_CarIcon?.Sprite = icon;
+        m_CarShadow?.Sprite = icon;
     }
 
     public void UpdateChallenge()

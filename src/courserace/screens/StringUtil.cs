@@ -20,7 +20,8 @@ public static class StringUtil
 
     /// <summary>
     /// The text of the id in <see cref="GameMain"/>'s language; the id itself when no row has it, null while no
-    /// language is chosen. With no controller running (tools, the car test scene) the text is the English one.
+    /// language is chosen. With no controller running (the title, tools, the car test scene) the text is in the
+    /// language that the controller will take: the stored one, or the device's.
     /// </summary>
     public static string? GetIngameText(string id)
     {
@@ -29,7 +30,7 @@ public static class StringUtil
             return id;
         }
 
-        return (GameMain.s_GameMain?.m_Language ?? GameMain.Language.en) switch
+        return (GameMain.s_GameMain?.m_Language ?? GameMain.StoredLanguage()) switch
         {
             GameMain.Language.ko => row.ko,
             GameMain.Language.ja => row.ja,

@@ -219,7 +219,7 @@ public sealed partial class GameMain
 
         m_ReplayData = null;
         var version = course?.ver ?? 0;
-        if (!IsOffline)
+        if (!IsOffline && !m_StartServerSilent)
         {
             var best = GetTrackRecord(stageid);
             var playtime = Milliseconds(best != 0 ? best : course?.timeout ?? 0);

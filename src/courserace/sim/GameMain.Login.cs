@@ -55,7 +55,7 @@ public sealed partial class GameMain
         }
         finally
         {
-            m_StartingUp = false;
+            (m_StartingUp, m_StartServerSilent) = (false, false);
         }
     }
 

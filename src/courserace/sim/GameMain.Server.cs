@@ -70,6 +70,13 @@ public sealed partial class GameMain
     /// <summary>The store hook; the game sells through it once a real store stands behind it.</summary>
     public InAppPurchaser? m_InAppPurchase { get; set; }
 
+    /// <summary>
+    /// A request of the start has outlasted its time-out. Until the start ends, its other requests are not sent and
+    /// it goes on with what the device holds, so that a server that takes connections and never answers holds it
+    /// back by one time-out, not one for each request. The game asks again once the player starts a race.
+    /// </summary>
+    public bool m_StartServerSilent { get; private set; }
+
     /// <summary>The reply of the request that ended last, as text; empty when it failed.</summary>
     public string m_LastReply { get; private set; } = "";
 
@@ -153,6 +160,12 @@ public sealed partial class GameMain
         {
             Log.Info($"The request {name} got no reply: {error}");
         }
+
+        if (request.IsTimedOut && m_StartingUp && !m_StartServerSilent)
+        {
+            m_StartServerSilent = true;
+            Log.Info("The server is silent: the start goes on without it.");
+        }
     }
 
     /// <summary>Makes the reader of the replies ahead of the first reply, which would make it on the frame.</summary>
@@ -217,7 +230,7 @@ public sealed partial class GameMain
             ApplyCached(cached, StatCache);
         }
 
-        if (!update)
+        if (!update || m_StartServerSilent)
         {
             yield break;
         }
@@ -240,7 +253,7 @@ public sealed partial class GameMain
 
         var never = DateTime.MinValue.ToString(CultureInfo.CurrentCulture);
         var asked = ReadDate(LocalPrefs.GetString(RecordStatTimeKey, never));
-        if (cached && (Clock.Now - asked).TotalSeconds < RecordStatLifetime)
+        if (m_StartServerSilent || cached && (Clock.Now - asked).TotalSeconds < RecordStatLifetime)
         {
             yield break;
         }

@@ -165,18 +165,12 @@ public sealed partial class GameMain
         m_Music = LocalPrefs.GetInt("music", 0);
         m_Vibration = LocalPrefs.GetInt("vibration", 0);
 
-        // A layout, language or last course that is none of the game's is damage, and counts as none chosen.
+        // A layout or last course that is none of the game's is damage, and counts as none chosen.
         var layout = LocalPrefs.GetInt("controllertype", 0);
         SetControllerType(layout is >= 0 and < ControllerTypes ? layout : 0, false);
         m_OpenChallenge.AddRange(LocalPrefs.GetIntArray("openchallenge", 0));
         m_MissionData = LocalPrefs.GetValue<MissionData>("missiondata");
-        var lan = LocalPrefs.GetInt("language", (int)Language.lastindex);
-        if (lan is < 0 or >= (int)Language.lastindex)
-        {
-            lan = (int)DeviceLanguage(App.DeviceLanguage);
-        }
-
-        ChangeLanguage(lan, false);
+        ChangeLanguage((int)StoredLanguage(), false);
         var last = LocalPrefs.GetInt("last_stageid", -1);
         m_LastStageId = last >= 0 && last < TableManager.Instance.m_Course.Count ? last : -1;
     }
@@ -208,6 +202,14 @@ public sealed partial class GameMain
         LocalPrefs.SetIntArray("trackrecord", [.. m_TrackRecord.Select(Milliseconds)], 0);
         LocalPrefs.SetIntArray("trackver", [.. m_TrackVer], 0);
         LocalPrefs.SetIntArray("trackstar", [.. m_TrackStar], 0);
+    }
+
+    /// <summary>The language that the player chose, or the device's while none is chosen; a stored language that is
+    /// none of the game's is damage, and counts as none chosen.</summary>
+    public static Language StoredLanguage()
+    {
+        var lan = LocalPrefs.GetInt("language", (int)Language.lastindex);
+        return lan is >= 0 and < (int)Language.lastindex ? (Language)lan : DeviceLanguage(App.DeviceLanguage);
     }
 
     /// <summary>The text language that follows a device language such as "ja-JP" or "zh-Hant-TW".</summary>

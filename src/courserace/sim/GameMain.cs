@@ -45,13 +45,16 @@ public sealed partial class GameMain : Component
     /// <summary>What outlives a course load: at least this object and the interface.</summary>
     public List<SceneObject> m_DontDestroyOnLoad { get; init; } = [];
 
-    /// <summary>A second controller leaves the first one registered.</summary>
+    /// <summary>A second controller leaves the first one registered. The texts are in the player's language from the
+    /// first frame, which the start's reading of the settings only confirms.</summary>
     protected override void OnCreate()
     {
         if (s_GameMain is null)
         {
             Current.Value = this;
         }
+
+        m_Language = StoredLanguage();
 
         foreach (var kept in m_DontDestroyOnLoad)
         {

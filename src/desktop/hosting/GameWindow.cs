@@ -122,6 +122,13 @@ public sealed unsafe class GameWindow : IDisposable
     public void Warn(string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, App.Name, message, window);
 
+    /// <summary>
+    /// Shows why the game cannot start until the player closes it, with or without its window, where the desktop
+    /// can show it. Without a display it returns at once.
+    /// </summary>
+    public static void Refuse(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, App.Name, message, null);
+
     /// <summary>From the desktop's units, y down, to those of the game's <see cref="Screen"/>.</summary>
     public Vector2 ToScreen(float x, float y)
     {

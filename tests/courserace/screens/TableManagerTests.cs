@@ -105,8 +105,21 @@ public sealed class TableManagerTests : IDisposable
         Assert.Null(StringUtil.GetIngameText("stage_number"));
     }
 
-    [Fact]
-    public void WithoutAControllerTextsAreEnglish() => Assert.Equal("first", StringUtil.GetIngameText("stage_number"));
+    /// <summary>The title shows before the controller exists, in the language that the controller will take. This
+    /// device is an English one.</summary>
+    [Theory]
+    [InlineData(null, "first")]
+    [InlineData(0, "처음")]
+    [InlineData(7, "first")]
+    public void WithoutAControllerTextsAreInTheStoredLanguageOrElseTheDevices(int? stored, string text)
+    {
+        if (stored is { } language)
+        {
+            LocalPrefs.SetInt("language", language);
+        }
+
+        Assert.Equal(text, StringUtil.GetIngameText("stage_number"));
+    }
 
     [Fact]
     public void ThePackagedDataLoads()

@@ -20,7 +20,7 @@ public sealed class WindowTests : IDisposable
         var game = desktop.StartGame();
         var window = desktop.FindWindow();
         Assert.Contains("540x960", desktop.Xdotool($"getwindowgeometry {window}"));
-        AssertRefused("Another copy");
+        AssertRefused("Another copy", window);
 
         desktop.Xdotool($"windowminimize --sync {window}");
         desktop.Xdotool($"windowactivate --sync {window}");
@@ -64,16 +64,27 @@ public sealed class WindowTests : IDisposable
     public void BadInputGetsOneSentence()
     {
         Assert.Contains("--scene NAME", Outcome(desktop.StartGame("--help")).Output);
-        AssertRefused("no option --fast", "--fast");
-        AssertRefused("--scene must be followed", "--scene");
-        AssertRefused("no scene Moon", "--scene", "Moon");
-        AssertRefused("cannot be written", "--data", "/proc/tallowspire");
+        AssertRefusedWithNoBox("no option --fast", "--fast");
+        AssertRefusedWithNoBox("--scene must be followed", "--scene");
+        AssertRefused("no scene Moon", options: ["--scene", "Moon"]);
+        AssertRefused("cannot be written", options: ["--data", "/proc/tallowspire"]);
 
         desktop.Variables["MESA_GL_VERSION_OVERRIDE"] = "2.1";
         AssertRefused("OpenGL 3.3");
 
         desktop.Variables["DISPLAY"] = null;
-        AssertRefused("no display");
+        AssertRefusedWithNoBox("no display");
+    }
+
+    /// <summary>The course game starts through the same door.</summary>
+    [SmallDiskFact]
+    public void ACourseGameStartedOnAFullDiskIsRefusedInABoxAsWell()
+    {
+        using var disk = new SmallDisk();
+        disk.Fill();
+        var data = Path.Combine(disk.Path, "data");
+        AssertRefused(
+            $"The disk that holds the data folder {data} is full.", options: ["--scene", "Title", "--data", data]);
     }
 
     [NonOwnerFact]
@@ -138,10 +149,23 @@ public sealed class WindowTests : IDisposable
         return Vector3.Distance(desktop.ColorUnderMouse().Rgb, NoticeBanner.Background.Rgb) < 0.02f;
     }
 
-    private void AssertRefused(string reason, params string[] options)
+    /// <summary>A refused start tells its sentence on the standard error and in a box on the desktop, for one who
+    /// started the game from a menu, and ends once the box is closed.</summary>
+    private void AssertRefused(string reason, string? gameWindow = null, params string[] options)
     {
-        var (exitCode, _, errors) = Outcome(desktop.StartGame(options));
-        Assert.Equal(1, exitCode);
-        Assert.Contains(reason, Assert.Single(errors.Split('\n')));
+        var game = desktop.StartGame(options);
+        desktop.CloseMessageBox(gameWindow);
+        AssertOneSentence(reason, Outcome(game));
+    }
+
+    /// <summary>An option is typed where its answer is read, and with no display there is nowhere to show a box: such
+    /// a refusal shows none, and the game ends at once.</summary>
+    private void AssertRefusedWithNoBox(string reason, params string[] options) =>
+        AssertOneSentence(reason, Outcome(desktop.StartGame(options)));
+
+    private static void AssertOneSentence(string reason, (int ExitCode, string Output, string Errors) outcome)
+    {
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains(reason, Assert.Single(outcome.Errors.Split('\n')));
     }
 }
