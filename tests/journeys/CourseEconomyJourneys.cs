@@ -213,6 +213,43 @@ public sealed class CourseEconomyJourneys
         Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
     }
 
+    /// <summary>A continue bought with gold on Stage 2 waits for its touch showing the race where it stopped: its
+    /// time, the time left and its lap from the first frame; the touch runs the clock on from there.</summary>
+    [Fact]
+    public void APaidContinueWaitsForItsTouchShowingTheClocksAndLapWhereTheCarLeftTheTrack()
+    {
+        using var game = new CourseTestGame(server: "");
+        game.WaitForLobbyReal();
+        game.CloseStartNotices();
+        var main = game.Main;
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        game.HoldLever(0);
+        game.DriveUntilResult(CarefulDriver);
+        game.RunUntilReal(() => main.m_MissionData.Gold >= 100);
+        game.PressWhenShown("PopupResult/Next");
+        game.WaitForRace();
+        game.HoldLever(1);
+        game.DriveUntilResult(Full);
+        Assert.Equal((1, GameMain.ResultOutOfControl), (main.m_SelectTrackId, Shown(game).type));
+
+        game.PressWhenShown("PopupResult/ByGold");
+        game.RunUntilReal(() => main.m_State == GameMain.GameState.Retry);
+        var (car, screen) = (main.m_Car!, main.m_SceneIngame!);
+        var left = car.m_EventTimer;
+        Assert.True(left > 1, $"The car left the track at {left} s.");
+        Assert.Equal(StringUtil.ToStringTimeMinSecMilliSec(left), screen.m_TextTime!.Text);
+        Assert.Equal(StringUtil.ToStringTimeMinSecMilliSec(main.m_LimitTime - left), screen.m_TextLimitTime!.Text);
+        Assert.Equal($"{car.CurrentLap() + 1}/{main.GetMaxLap()}", screen.m_TextLap!.Text);
+        Assert.True(screen.m_Retry!.IsActiveInWorld);
+
+        game.HoldLever(0.3f);
+        Assert.Equal(GameMain.GameState.Play, main.m_State);
+        game.Host.Tick();
+        Assert.InRange(car.m_CurrentTimer, left, left + 0.1f);
+        Assert.Equal(StringUtil.ToStringTimeMinSecMilliSec(car.m_CurrentTimer), screen.m_TextTime.Text);
+    }
+
     private static List<int> Ranks(PopupRanking popup) =>
     [
         .. popup.m_ListRoot.GetAllInChildren<UIRankingSlot>()
