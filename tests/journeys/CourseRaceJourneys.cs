@@ -324,6 +324,39 @@ public sealed class CourseRaceJourneys
         Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
     }
 
+    /// <summary>A finger put on the lever while the screen is still dark is the lever held: the race starts with it
+    /// up, and a retry goes again at once, with no second touch.</summary>
+    [Fact]
+    public void ALeverHeldThroughTheFadeIntoARaceIsHeldWhenTheRaceStartsAndGoesAgainAfterARetry()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Host.Click(game.Find("SceneLobby/Start").ScreenCenter());
+        game.RunUntil(() => game.IsCovered && game.Panels.IsActive(GameMain.SceneIngameName));
+        game.Host.Press(game.LeverPoint(1));
+        game.RunUntil(() => game.Main.m_State == GameMain.GameState.Ready && !game.IsCovered);
+        game.Host.Tick();
+        Assert.Equal(GameMain.PointerFinger, game.Main.m_LeverButton);
+        Assert.Equal(1, game.Main.m_LeverPosition, 2);
+
+        game.RunUntil(() => game.Main.m_State == GameMain.GameState.Play);
+        game.Run(1);
+        Assert.Equal(1, game.Main.m_Car!.m_Lever, 2);
+        Assert.True(game.Main.m_Car.GetSpeed() > 0);
+        game.ReleaseLever();
+        game.Main.GameResult(GameMain.ResultTimeout, 0);
+        game.WaitForResult();
+
+        game.PressWhenShown("PopupResult/Retry");
+        game.RunUntil(() => game.IsCovered);
+        game.Host.Press(game.LeverPoint(0.5f));
+        game.RunUntil(() => game.Main.m_State != GameMain.GameState.Result && !game.IsCovered);
+        game.Host.Tick();
+        Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
+        game.Run(1);
+        Assert.Equal(0.5f, game.Main.m_Car.m_Lever, 2);
+        Assert.True(game.Main.m_Car.GetSpeed() > 0);
+    }
+
     private static PopupResultData Shown(CourseTestGame game) =>
         ((PopupResult)game.Panels.GetController(GameMain.PopupResultName)!).m_PopupData!;
 
