@@ -357,6 +357,36 @@ public sealed class CourseRaceJourneys
         Assert.True(game.Main.m_Car.GetSpeed() > 0);
     }
 
+    /// <summary>At the start of the second course the ghost stands on the left lane, near the screen's edge: its tag
+    /// leans inward and shows whole through the countdown and the first seconds of the race.</summary>
+    [Fact]
+    public void TheGhostsTagStaysWholeOnTheScreenAtTheStartOfTheSecondCourse()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Main.m_TrackRecord.Add(30);
+        game.Press("SceneLobby/Stages");
+        var card = Scenes.FindAll<UIStageSlot>().Single(static slot => slot.m_Id == 1);
+        game.Click(((Widget)card.Owner).ScreenCenter());
+        game.RunUntil(() => game.Main.m_State == GameMain.GameState.Ready && !game.IsCovered);
+        var tag = game.Main.m_GhostCar!.m_Hud!;
+        Assert.False(string.IsNullOrEmpty(tag.textEnermy.Text));
+        var chip = (Widget)tag.textEnermy.Owner.Parent!;
+        var (shown, screen) = (0, new Rect(Vector2.Zero, Screen.Size).Grown(0.01f));
+        game.HoldLever(0.3f);
+        for (var tick = 0; tick < 5 * Time.TicksPerSecond; tick++)
+        {
+            game.Host.Tick();
+            if (chip.IsActiveInWorld)
+            {
+                shown++;
+                var box = chip.ScreenRect();
+                Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max), $"{box}");
+            }
+        }
+
+        Assert.True(shown > Time.TicksPerSecond, $"The tag showed in {shown} ticks.");
+    }
+
     private static PopupResultData Shown(CourseTestGame game) =>
         ((PopupResult)game.Panels.GetController(GameMain.PopupResultName)!).m_PopupData!;
 
