@@ -250,6 +250,51 @@ public sealed class CourseEconomyJourneys
         Assert.Equal(StringUtil.ToStringTimeMinSecMilliSec(car.m_CurrentTimer), screen.m_TextTime.Text);
     }
 
+    /// <summary>
+    /// A challenge's stages whose float times add up to a millisecond more than their whole milliseconds: the result
+    /// shows the total of the stages as they are counted and sent, the server stores that total, and the ranking
+    /// shows it too.
+    /// </summary>
+    [Fact]
+    public void AChallengesTotalIsItsStagesWholeMillisecondsOnTheResultTheServerAndTheRanking()
+    {
+        float[] times = [10.4149f, 11.4429f, 12.6009f];
+        const string Total = "00:34.456";
+        using var game = new CourseTestGame(server: "");
+        game.WaitForLobbyReal();
+        game.CloseStartNotices();
+        var main = game.Main;
+        main.StartChallenge(1001);
+        for (var stage = 0; stage < times.Length; stage++)
+        {
+            game.WaitForRace();
+            main.GameResult(GameMain.ResultFinish, times[stage]);
+            game.WaitForResult();
+            if (stage < times.Length - 1)
+            {
+                game.PressWhenShown("PopupResult/NextStage");
+            }
+        }
+
+        var result = Result(game);
+        game.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+        Assert.Equal(
+            ["1. 00:10.414", "2. 00:11.442", "3. 00:12.600"],
+            result.m_TextChallengeFinalTimes.Select(static line => line.Text));
+        Assert.Equal(Total, result.m_TextChallengeFinalTotalTime!.Text);
+        Assert.Equal(34456, main.GetChallengeTimeRecord(1001));
+
+        // The server's total is the one that its ranking lists; the player leads it.
+        game.RunUntilReal(() => main.m_ChallengeExpectRanking?.Text is { Length: > 0 });
+        game.Panels.Open(nameof(PopupRanking), new PopupRankingData(1001), "");
+        var popup = (PopupRanking)game.Panels.GetScene(nameof(PopupRanking))!;
+        game.RunUntilReal(() => !popup.IsLoading && Ranks(popup).Count > 0);
+        Assert.Equal(34456, main.GetMyChallengeRanking(1001)?.timerecord);
+        var mine = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>()
+            .Single(slot => slot.m_TextName.Text == main.m_Nickname);
+        Assert.Equal(("001", Total), (mine.m_TextRanking.Text, mine.m_TextTime.Text));
+    }
+
     private static List<int> Ranks(PopupRanking popup) =>
     [
         .. popup.m_ListRoot.GetAllInChildren<UIRankingSlot>()
