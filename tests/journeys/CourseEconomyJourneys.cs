@@ -213,6 +213,88 @@ public sealed class CourseEconomyJourneys
         Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
     }
 
+    /// <summary>A continue bought with gold on Stage 2 waits for its touch showing the race where it stopped: its
+    /// time, the time left and its lap from the first frame; the touch runs the clock on from there.</summary>
+    [Fact]
+    public void APaidContinueWaitsForItsTouchShowingTheClocksAndLapWhereTheCarLeftTheTrack()
+    {
+        using var game = new CourseTestGame(server: "");
+        game.WaitForLobbyReal();
+        game.CloseStartNotices();
+        var main = game.Main;
+        game.Press("SceneLobby/Start");
+        game.WaitForRace();
+        game.HoldLever(0);
+        game.DriveUntilResult(CarefulDriver);
+        game.RunUntilReal(() => main.m_MissionData.Gold >= 100);
+        game.PressWhenShown("PopupResult/Next");
+        game.WaitForRace();
+        game.HoldLever(1);
+        game.DriveUntilResult(Full);
+        Assert.Equal((1, GameMain.ResultOutOfControl), (main.m_SelectTrackId, Shown(game).type));
+
+        game.PressWhenShown("PopupResult/ByGold");
+        game.RunUntilReal(() => main.m_State == GameMain.GameState.Retry);
+        var (car, screen) = (main.m_Car!, main.m_SceneIngame!);
+        var left = car.m_EventTimer;
+        Assert.True(left > 1, $"The car left the track at {left} s.");
+        Assert.Equal(StringUtil.ToStringTimeMinSecMilliSec(left), screen.m_TextTime!.Text);
+        Assert.Equal(StringUtil.ToStringTimeMinSecMilliSec(main.m_LimitTime - left), screen.m_TextLimitTime!.Text);
+        Assert.Equal($"{car.CurrentLap() + 1}/{main.GetMaxLap()}", screen.m_TextLap!.Text);
+        Assert.True(screen.m_Retry!.IsActiveInWorld);
+
+        game.HoldLever(0.3f);
+        Assert.Equal(GameMain.GameState.Play, main.m_State);
+        game.Host.Tick();
+        Assert.InRange(car.m_CurrentTimer, left, left + 0.1f);
+        Assert.Equal(StringUtil.ToStringTimeMinSecMilliSec(car.m_CurrentTimer), screen.m_TextTime.Text);
+    }
+
+    /// <summary>
+    /// A challenge's stages whose float times add up to a millisecond more than their whole milliseconds: the result
+    /// shows the total of the stages as they are counted and sent, the server stores that total, and the ranking
+    /// shows it too.
+    /// </summary>
+    [Fact]
+    public void AChallengesTotalIsItsStagesWholeMillisecondsOnTheResultTheServerAndTheRanking()
+    {
+        float[] times = [10.4149f, 11.4429f, 12.6009f];
+        const string Total = "00:34.456";
+        using var game = new CourseTestGame(server: "");
+        game.WaitForLobbyReal();
+        game.CloseStartNotices();
+        var main = game.Main;
+        main.StartChallenge(1001);
+        for (var stage = 0; stage < times.Length; stage++)
+        {
+            game.WaitForRace();
+            main.GameResult(GameMain.ResultFinish, times[stage]);
+            game.WaitForResult();
+            if (stage < times.Length - 1)
+            {
+                game.PressWhenShown("PopupResult/NextStage");
+            }
+        }
+
+        var result = Result(game);
+        game.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+        Assert.Equal(
+            ["1. 00:10.414", "2. 00:11.442", "3. 00:12.600"],
+            result.m_TextChallengeFinalTimes.Select(static line => line.Text));
+        Assert.Equal(Total, result.m_TextChallengeFinalTotalTime!.Text);
+        Assert.Equal(34456, main.GetChallengeTimeRecord(1001));
+
+        // The server's total is the one that its ranking lists; the player leads it.
+        game.RunUntilReal(() => main.m_ChallengeExpectRanking?.Text is { Length: > 0 });
+        game.Panels.Open(nameof(PopupRanking), new PopupRankingData(1001), "");
+        var popup = (PopupRanking)game.Panels.GetScene(nameof(PopupRanking))!;
+        game.RunUntilReal(() => !popup.IsLoading && Ranks(popup).Count > 0);
+        Assert.Equal(34456, main.GetMyChallengeRanking(1001)?.timerecord);
+        var mine = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>()
+            .Single(slot => slot.m_TextName.Text == main.m_Nickname);
+        Assert.Equal(("001", Total), (mine.m_TextRanking.Text, mine.m_TextTime.Text));
+    }
+
     private static List<int> Ranks(PopupRanking popup) =>
     [
         .. popup.m_ListRoot.GetAllInChildren<UIRankingSlot>()

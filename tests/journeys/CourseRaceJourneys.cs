@@ -324,6 +324,69 @@ public sealed class CourseRaceJourneys
         Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
     }
 
+    /// <summary>A finger put on the lever while the screen is still dark is the lever held: the race starts with it
+    /// up, and a retry goes again at once, with no second touch.</summary>
+    [Fact]
+    public void ALeverHeldThroughTheFadeIntoARaceIsHeldWhenTheRaceStartsAndGoesAgainAfterARetry()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Host.Click(game.Find("SceneLobby/Start").ScreenCenter());
+        game.RunUntil(() => game.IsCovered && game.Panels.IsActive(GameMain.SceneIngameName));
+        game.Host.Press(game.LeverPoint(1));
+        game.RunUntil(() => game.Main.m_State == GameMain.GameState.Ready && !game.IsCovered);
+        game.Host.Tick();
+        Assert.Equal(GameMain.PointerFinger, game.Main.m_LeverButton);
+        Assert.Equal(1, game.Main.m_LeverPosition, 2);
+
+        game.RunUntil(() => game.Main.m_State == GameMain.GameState.Play);
+        game.Run(1);
+        Assert.Equal(1, game.Main.m_Car!.m_Lever, 2);
+        Assert.True(game.Main.m_Car.GetSpeed() > 0);
+        game.ReleaseLever();
+        game.Main.GameResult(GameMain.ResultTimeout, 0);
+        game.WaitForResult();
+
+        game.PressWhenShown("PopupResult/Retry");
+        game.RunUntil(() => game.IsCovered);
+        game.Host.Press(game.LeverPoint(0.5f));
+        game.RunUntil(() => game.Main.m_State != GameMain.GameState.Result && !game.IsCovered);
+        game.Host.Tick();
+        Assert.Equal(GameMain.GameState.Play, game.Main.m_State);
+        game.Run(1);
+        Assert.Equal(0.5f, game.Main.m_Car.m_Lever, 2);
+        Assert.True(game.Main.m_Car.GetSpeed() > 0);
+    }
+
+    /// <summary>At the start of the second course the ghost stands on the left lane, near the screen's edge: its tag
+    /// leans inward and shows whole through the countdown and the first seconds of the race.</summary>
+    [Fact]
+    public void TheGhostsTagStaysWholeOnTheScreenAtTheStartOfTheSecondCourse()
+    {
+        using var game = CourseTestGame.InLobby();
+        game.Main.m_TrackRecord.Add(30);
+        game.Press("SceneLobby/Stages");
+        var card = Scenes.FindAll<UIStageSlot>().Single(static slot => slot.m_Id == 1);
+        game.Click(((Widget)card.Owner).ScreenCenter());
+        game.RunUntil(() => game.Main.m_State == GameMain.GameState.Ready && !game.IsCovered);
+        var tag = game.Main.m_GhostCar!.m_Hud!;
+        Assert.False(string.IsNullOrEmpty(tag.textEnermy.Text));
+        var chip = (Widget)tag.textEnermy.Owner.Parent!;
+        var (shown, screen) = (0, new Rect(Vector2.Zero, Screen.Size).Grown(0.01f));
+        game.HoldLever(0.3f);
+        for (var tick = 0; tick < 5 * Time.TicksPerSecond; tick++)
+        {
+            game.Host.Tick();
+            if (chip.IsActiveInWorld)
+            {
+                shown++;
+                var box = chip.ScreenRect();
+                Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max), $"{box}");
+            }
+        }
+
+        Assert.True(shown > Time.TicksPerSecond, $"The tag showed in {shown} ticks.");
+    }
+
     private static PopupResultData Shown(CourseTestGame game) =>
         ((PopupResult)game.Panels.GetController(GameMain.PopupResultName)!).m_PopupData!;
 

@@ -88,7 +88,7 @@ public sealed partial class PopupResult
                 StringUtil.ToStringTimeMinSecMilliSec(times[i]));
         }
 
-        m_TextChallengeFinalTotalTime?.Text = StringUtil.ToStringTimeMinSecMilliSec(times.Sum());
+        m_TextChallengeFinalTotalTime?.Text = StringUtil.ToStringTimeMilliseconds(main.GetChallengeRunTime());
     }
 
     private void ShowResult()

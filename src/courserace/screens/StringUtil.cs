@@ -41,11 +41,17 @@ public static class StringUtil
         };
     }
 
-    /// <summary>Minutes, seconds and milliseconds; the minutes are not capped.</summary>
+    /// <summary>Minutes, seconds and milliseconds; the minutes are not capped. A time shows as the whole
+    /// milliseconds that the game keeps and sends of it: worked out in floats, a time such as 0.251 s came out a
+    /// millisecond short.</summary>
+    public static string ToStringTimeMinSecMilliSec(float totalsec) =>
+        ToStringTimeMilliseconds(GameMain.Milliseconds(totalsec));
+
+    /// <summary>A time in whole milliseconds, such as a stored record or a challenge's total, shown as it is.</summary>
     /// <remarks>The race shows two of these each tick, so the numbers are written without boxing them.</remarks>
-    public static string ToStringTimeMinSecMilliSec(float totalsec) => string.Create(
+    public static string ToStringTimeMilliseconds(int milliseconds) => string.Create(
         CultureInfo.CurrentCulture,
-        $"{MathF.Floor(totalsec / 60):00}:{MathF.Floor(totalsec % 60):00}.{MathF.Floor(totalsec * 1000 % 1000):000}");
+        $"{milliseconds / 60000:00}:{milliseconds / 1000 % 60:00}.{milliseconds % 1000:000}");
 
     /// <summary>Whole hours, not capped at a day, then minutes and seconds.</summary>
     public static string ToStringTimeHourMinSec(TimeSpan time) =>

@@ -26,7 +26,7 @@ public sealed class UIRankingSlot : Component
         m_TextRanking.Text = ranking >= 1 ? ranking.ToString("D3", CultureInfo.InvariantCulture) : "--";
         m_TextName.ReadsMarkup = false;
         m_TextName.Text = ShortName(name);
-        m_TextTime.Text = StringUtil.ToStringTimeMinSecMilliSec(time / 1000f);
+        m_TextTime.Text = StringUtil.ToStringTimeMilliseconds(time);
         m_MyRankingFrame.SetActive(myranking);
         m_NormalRankingFrame.SetActive(!myranking);
     }

@@ -263,8 +263,12 @@ public sealed partial class Car
         }
     }
 
+    /// <summary>The screen shows the run from where the car now stands: its clocks, lap and distance, whether it
+    /// starts afresh, after a retry, or resumes after a continue.</summary>
     private void ShowRaceStart(float length)
     {
+        Screen?.SetTime(m_CurrentTimer, m_LimitTime);
+        Screen?.SetLimitTime(m_LimitTimer);
         Screen?.SetLap(m_Lap + 1, m_MaxLap);
         Screen?.SetDistanceGauge(m_TotalDistance - m_Gap, length * m_MaxLap - m_Gap);
         m_Hud?.SetStart();

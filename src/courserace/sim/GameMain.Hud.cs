@@ -53,7 +53,47 @@ public sealed partial class GameMain
         var screen = (ui.Viewport.Min + seen.XY() * ui.Viewport.Size) * Screen.Size;
         hud.Position = ui.ScreenToWorld(screen) with { Z = 0 };
         var onScreen = seen.Z > 0 && screen.X <= Screen.Width && screen.Y <= Screen.Height;
+        if (onScreen)
+        {
+            // A car near an edge, as the ghost on the left lane at the start, keeps its tag whole and readable: the
+            // tag leans inward, whatever the length of the name on it.
+            hud.Position = ui.ScreenToWorld(screen + IntoScreen(ShownBox(hud, default))) with { Z = 0 };
+        }
+
         hud.SetActive(onScreen && m_State != GameState.Lobby && !IsCoveredByPopup() && visible);
+    }
+
+    /// <summary>How far a box of the screen must move to lie whole on it; none when it is larger.</summary>
+    private static Vector2 IntoScreen(Rect box)
+    {
+        if (box.IsEmpty)
+        {
+            return Vector2.Zero;
+        }
+
+        static float Along(float min, float max, float size) =>
+            min < 0 ? Math.Min(-min, size - max) : max > size ? Math.Max(size - max, -min) : 0;
+
+        return new Vector2(Along(box.Min.X, box.Max.X, Screen.Width), Along(box.Min.Y, box.Max.Y, Screen.Height));
+    }
+
+    /// <summary>What the drawn parts of a display cover of the screen, the hidden ones left out.</summary>
+    private static Rect ShownBox(SceneObject node, Rect box)
+    {
+        if (node is Widget widget && widget.Get<Graphic>() is not null)
+        {
+            box = box.Union(widget.ScreenRect());
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsActive: true } child)
+            {
+                box = ShownBox(child, box);
+            }
+        }
+
+        return box;
     }
 
     /// <summary>After every frame's updates: the name tags of the player's car and the ghost.</summary>

@@ -35,6 +35,10 @@ public sealed partial class GameMain
     public static float BlendValue(float value, float dvalue, float dest) =>
         value < dest ? Math.Min(dest, value + dvalue) : Math.Max(dest, value - dvalue);
 
+    /// <summary>The finger went down where the race could not take it yet: under the overlay of a fade, or before
+    /// the race came up. It is offered to the race once the race can take it.</summary>
+    public bool m_TouchWaiting { get; private set; }
+
     /// <summary>Hands the frame's touch to the handlers: its first frame, its end, or a move or rest.</summary>
     public void UpdateInput()
     {
@@ -42,16 +46,33 @@ public sealed partial class GameMain
         if (Input.PointerPressed)
         {
             OnTouchDown(PointerFinger, position);
+            m_TouchWaiting = !TakesTouches();
         }
         else if (Input.PointerReleased)
         {
+            m_TouchWaiting = false;
             OnTouchUp(PointerFinger);
         }
         else if (Input.PointerHeld)
         {
+            // A finger held through the fade into a race counts as put down as the race shows: on the lever it
+            // holds the lever, beside the buttons it resumes a retry. One on a button stays a touch of nothing.
+            if (m_TouchWaiting && TakesTouches())
+            {
+                m_TouchWaiting = false;
+                if (!IsOverInterface(position))
+                {
+                    OnTouchDown(PointerFinger, position);
+                }
+            }
+
             OnTouchMove(PointerFinger, position);
         }
     }
+
+    /// <summary>The race takes touches while it counts down, runs or waits to go again, and nothing covers it.
+    /// </summary>
+    private bool TakesTouches() => m_State is GameState.Ready or GameState.Play or GameState.Retry && !IsOverlayShown;
 
     public void OnTouchDown(int fingerId, Vector2 position)
     {

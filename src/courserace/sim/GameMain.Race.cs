@@ -176,7 +176,7 @@ public sealed partial class GameMain
         var r = m_ChallengeRecord.Count;
         if (stages.Length > 0 && stages[Math.Min(r, stages.Length - 1)] == m_SelectTrackId && r >= stages.Length)
         {
-            UpdateChallengeClear(m_ChallengeRecord.Sum(Milliseconds));
+            UpdateChallengeClear(GetChallengeRunTime());
             if (!IsOffline)
             {
                 var c = GetChallengeClearCount(m_ChallengeId);

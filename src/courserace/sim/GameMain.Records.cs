@@ -159,6 +159,10 @@ public sealed partial class GameMain
 
     public void UpdateChallengeRecord(float time) => m_ChallengeRecord.Add(time);
 
+    /// <summary>The run's summed time: each stage counted in whole milliseconds, as it is sent, then added up, so
+    /// that the result, the server and the ranking hold one total.</summary>
+    public int GetChallengeRunTime() => m_ChallengeRecord.Sum(Milliseconds);
+
     /// <summary>Records a completed challenge run, its summed time in milliseconds.</summary>
     public void UpdateChallengeClear(int timerecord)
     {

@@ -175,10 +175,6 @@ public sealed partial class GameMain
             gameplay?.ResetCameraTransform();
             gameplay?.ResetCameraTransform();
             m_SceneIngame?.SetSpeed(0);
-
-            // The clocks run only in play: until then they show the race to come, not the one just ended.
-            m_SceneIngame?.SetTime(0, m_LimitTime);
-            m_SceneIngame?.SetLimitTime(m_LimitTime);
         }
 
         if (state == GameState.Play)

@@ -284,6 +284,43 @@ public sealed class CourseLobbyTests : IDisposable
         Assert.False(tag.Owner.IsActive);
     }
 
+    /// <summary>The last lap's notice belongs to the run that reached it: a retry, or the same course started
+    /// again from the lobby with the same car and tag, begins under "Me".</summary>
+    [Theory]
+    [InlineData("Retry")]
+    [InlineData("Leave")]
+    public void ARunAfterALastLapStartsUnderThePlayersOwnTag(string way)
+    {
+        StartRace();
+        var car = game.Main.m_Car!;
+        var lastLap = game.Main.GetMaxLap() - 1;
+        Assert.True(lastLap > 0);
+        game.Host.RunUntil(
+            () =>
+            {
+                game.Main.FixedLeverPosition = CarefulDriver(car);
+                return car.CurrentLap() == lastLap;
+            },
+            120);
+        game.Main.FixedLeverPosition = -1;
+        Assert.Equal("Last Lap!", car.m_Hud!.textPlayer.Text);
+
+        game.Click(game.Panel<SceneIngame>(), "Pause");
+        game.Host.Tick(2);
+        game.Click(game.Panel<PopupPause>(), way);
+        if (way == "Leave")
+        {
+            game.Host.RunUntil(() => game.Main.m_State == GameMain.GameState.Lobby && !game.Main.IsOverlayShown);
+            game.Click(game.Panel<SceneLobby>(), "Start");
+        }
+
+        game.Host.RunUntil(() => game.Main.m_State is GameMain.GameState.Retry or GameMain.GameState.Ready
+            && !game.Main.IsOverlayShown);
+        var tag = game.Main.m_Car!.m_Hud!;
+        Assert.Equal((true, "Me"), (tag.Visible, tag.textPlayer.Text));
+        Assert.True(tag.Owner.IsActive);
+    }
+
     [Fact]
     public void TheBackKeyDuringARetrysFadeTakesNoSecondWayOut()
     {

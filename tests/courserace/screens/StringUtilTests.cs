@@ -40,6 +40,23 @@ public sealed class StringUtilTests : IDisposable
         Assert.Equal("26:03", StringUtil.ToStringTimeHourMin(span));
     }
 
+    /// <summary>Every time of whole milliseconds up to ten minutes shows those milliseconds, from seconds as from the
+    /// integer; in floats, a stored 0.251 s came out as 00:00.250.</summary>
+    [Fact]
+    public void ATimeShowsItsWholeMillisecondsWhetherGivenInSecondsOrInMilliseconds()
+    {
+        for (var ms = 0; ms < 600_000; ms++)
+        {
+            var expected = $"{ms / 60000:00}:{ms / 1000 % 60:00}.{ms % 1000:000}";
+            var whole = StringUtil.ToStringTimeMilliseconds(ms);
+            var seconds = StringUtil.ToStringTimeMinSecMilliSec(ms / 1000f);
+            if (whole != expected || seconds != expected)
+            {
+                Assert.Fail($"{ms} ms shows as {whole} and {seconds}, not {expected}.");
+            }
+        }
+    }
+
     [Fact]
     public void AmountsTakeTheGroupSeparatorsOfTheCulture() =>
         Assert.Equal(("1,234,567", "-12"), (StringUtil.ToStringCostType(1234567), StringUtil.ToStringCostType(-12)));

@@ -7,6 +7,11 @@ public sealed class UIHud : obj_Basic_Pool
 
     private float m_Timer;
 
+    /// <summary>What the tag reads when it gives no notice: "Me", or the opponent's name.</summary>
+    private string m_Name = "";
+
+    private bool m_IsEnermy;
+
     public required SceneObject Player { get; init; }
     public required SceneObject Enermy { get; init; }
     public required Label textPlayer { get; init; }
@@ -22,18 +27,27 @@ public sealed class UIHud : obj_Basic_Pool
 
         // A rival's name is shown as it was typed, never read as markup.
         textEnermy.ReadsMarkup = false;
-        (isEnermy ? textEnermy : textPlayer).Text = isEnermy ? nickname : "Me";
+        (m_Name, m_IsEnermy) = (isEnermy ? nickname : "Me", isEnermy);
+        ShowName();
         Player.SetActive(!isEnermy);
         Enermy.SetActive(isEnermy);
     }
 
-    public void SetStart() => (Visible, m_Timer) = (true, NoticeSeconds);
+    /// <summary>A run begins under the tag's own name: a last lap's notice belongs to the run that reached it, not
+    /// to the retry or the continue after it.</summary>
+    public void SetStart()
+    {
+        (Visible, m_Timer) = (true, NoticeSeconds);
+        ShowName();
+    }
 
     public void SetLastLap()
     {
-        SetStart();
+        (Visible, m_Timer) = (true, NoticeSeconds);
         textPlayer.Text = textEnermy.Text = "Last Lap!";
     }
+
+    private void ShowName() => (m_IsEnermy ? textEnermy : textPlayer).Text = m_Name;
 
     protected override void Update()
     {
