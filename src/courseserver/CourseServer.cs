@@ -22,6 +22,12 @@ public sealed record CourseServerOptions
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>
+    /// The zone of the day that the database keeps from this start on; null keeps the database's own, UTC for a new
+    /// one. Only the game's own server gives one, its player's, as it alone serves its file.
+    /// </summary>
+    public TimeZoneInfo? DayZone { get; init; }
+
+    /// <summary>
     /// Draws the ids of new accounts and the ghost among the nearest; null draws ids that cannot be guessed. A run that
     /// must go the same way each time, a test's, gives one with a seed, and sends its requests one at a time.
     /// </summary>
@@ -102,7 +108,8 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
             var logger = built.Services.GetRequiredService<ILoggerFactory>().CreateLogger("CourseServer");
             await opened.CreateSchema();
             await Rivals.Load(opened, tables, options.RivalsFile, logger);
-            var service = new Service(opened, tables, options.Time, logger, options.Chance);
+            var clock = await DatabaseClock.Open(opened, options.Time, options.DayZone);
+            var service = new Service(opened, tables, clock, logger, options.Chance);
             if (options.WarmUp)
             {
                 await WarmUp(opened, service, logger);

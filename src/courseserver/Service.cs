@@ -12,7 +12,8 @@ namespace Tallowspire.CourseServer;
 /// The twenty requests of the course game. Every request of a player runs in one transaction that holds the player's
 /// row, so two at once run one after the other; every number a client sends is bounded by the course tables.
 /// </summary>
-public sealed class Service(Store store, CourseTables tables, TimeProvider time, ILogger logger, Random? chance = null)
+public sealed class Service(Store store, CourseTables tables, DatabaseClock time, ILogger logger,
+    Random? chance = null)
 {
     /// <summary>Rankings are read live; the game refreshes its copy at every boundary of this many seconds.</summary>
     public const int RankingPeriod = 300;
@@ -121,7 +122,6 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         return clean.Length == 0 ? fallback : clean;
     }
 
-    /// <summary>The server's day: attendance and the advertisements' limit start again at its midnight.</summary>
     /// <summary>From <paramref name="from"/> to before <paramref name="to"/>; without a seeded source, a secret is
     /// drawn by the cryptographic generator and the rest by the shared one.</summary>
     private int Draw(int from, int to, bool secret = false)
@@ -137,8 +137,9 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         }
     }
 
-    private string Today =>
-        time.GetLocalNow().ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The database's day, whichever server answers: attendance and the advertisements' limit start again at
+    /// its midnight.</summary>
+    private string Today => time.Today;
 
     private async Task<JsonObject> Login(Form form, bool relogin)
     {
