@@ -35,9 +35,8 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
 
     public Task<JsonObject> Handle(string name, Form form) => name switch
     {
-        "login_account_110" => Login(form, relogin: false),
-        "relogin_account_110" => Login(form, relogin: true),
-        "social_longin" => SocialLogin(form),
+        "login_account_110" or "relogin_account_110" => Login(form),
+        "social_longin" => Task.FromResult(SocialSignIn.Link(form)),
         "stat" => Task.FromResult(Stat()),
         "recordstatall" => RecordStat(),
         "load_replaydata" => LoadReplay(form),
@@ -141,7 +140,8 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
     /// its midnight.</summary>
     private string Today => time.Today;
 
-    private async Task<JsonObject> Login(Form form, bool relogin)
+    /// <summary>A login by the device; a re-login's social id opens nothing (<see cref="SocialSignIn"/>).</summary>
+    private async Task<JsonObject> Login(Form form)
     {
         var device = form.Text("account");
         form.Int("platform");
@@ -149,7 +149,7 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
         form.Int("version");
         var clientStatVer = form.Int("statver");
         var nickname = CleanNickname(form.OptionalText("nickname"), "Player");
-        var social = form.OptionalText("socialid");
+        form.OptionalText("socialid");
         if (device.Length is 0 or > 256)
         {
             return [];
@@ -158,24 +158,8 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
         return await store.Run(async unit =>
         {
             var deviceKey = Digest(device);
-            var socialKey = social.Length is > 0 and <= 256 ? Digest(social) : null;
-            long? id = null;
-            if (relogin && socialKey is not null)
-            {
-                // This device now opens the social account; the account it opened before keeps its data.
-                id = await unit.Scalar<long?>("SELECT id FROM accounts WHERE social = @social AND rival = 0",
-                    ("social", socialKey));
-                if (id is not null)
-                {
-                    await unit.Execute(
-                        """
-                        INSERT INTO devices (device, owner) VALUES (@device, @id)
-                        ON CONFLICT (device) DO UPDATE SET owner = excluded.owner
-                        """, ("device", deviceKey), ("id", id));
-                }
-            }
-
-            id ??= await unit.Scalar<long?>("SELECT owner FROM devices WHERE device = @device", ("device", deviceKey));
+            var id = await unit.Scalar<long?>("SELECT owner FROM devices WHERE device = @device",
+                ("device", deviceKey));
             if (id is null)
             {
                 // Ids are drawn at random, so that they tell nothing of how many players there are; one already
@@ -194,15 +178,6 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
                 {
                     logger.LogInformation("Account {Id} created", id);
                 }
-            }
-
-            if (socialKey is not null)
-            {
-                await unit.Execute(
-                    """
-                    UPDATE accounts SET social = @social WHERE id = @id AND social IS NULL
-                      AND NOT EXISTS (SELECT 1 FROM accounts AS other WHERE other.social = @social)
-                    """, ("social", socialKey), ("id", id));
             }
 
             await unit.LockAccount(id.Value);
@@ -256,39 +231,6 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
         }
 
         return reply;
-    }
-
-    private async Task<JsonObject> SocialLogin(Form form)
-    {
-        var device = form.Text("account");
-        var social = form.Text("socialid");
-        form.Int("platform");
-        if (device.Length is 0 or > 256 || social.Length is 0 or > 256)
-        {
-            return Result("socialresult", 0);
-        }
-
-        return await store.Run(async unit =>
-        {
-            var id = await unit.Scalar<long?>("SELECT owner FROM devices WHERE device = @device",
-                ("device", Digest(device)));
-            if (id is null || !await unit.LockAccount(id.Value))
-            {
-                return Result("socialresult", 0);
-            }
-
-            var socialKey = Digest(social);
-            var holder = await unit.Scalar<long?>("SELECT id FROM accounts WHERE social = @social",
-                ("social", socialKey));
-            if (holder is not null && holder != id)
-            {
-                return Result("socialresult", 0);
-            }
-
-            await unit.Execute("UPDATE accounts SET social = @social WHERE id = @id",
-                ("social", socialKey), ("id", id));
-            return Result("socialresult", 1);
-        });
     }
 
     private JsonObject Stat() => new()
