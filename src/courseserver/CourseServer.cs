@@ -40,6 +40,12 @@ public sealed record CourseServerOptions
     /// </summary>
     public bool WarmUp { get; init; }
 
+    /// <summary>
+    /// The proxies in front of the server, addresses or networks: only from them is a forwarded address (the last
+    /// hops of X-Forwarded-For) taken for the client's. None by default, when the connection's address is the client.
+    /// </summary>
+    public IReadOnlyList<System.Net.IPNetwork> Proxies { get; init; } = [];
+
     /// <summary>Where the server's own log goes; none when the game embeds it and keeps its own log.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }
@@ -115,7 +121,9 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
                 await WarmUp(opened, service, logger);
             }
 
-            built.Run(context => Answer(context, service, logger));
+            await GuessLimit.CreateTable(opened);
+            var guesses = new GuessLimit(opened, options.Time, options.Proxies, logger);
+            built.Run(context => Answer(context, service, guesses, logger));
             await built.StartAsync(cancellation);
             app = built;
             store = opened;
@@ -153,7 +161,7 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
 
     public async ValueTask DisposeAsync() => await StopAsync();
 
-    private static async Task Answer(HttpContext context, Service service, ILogger logger)
+    private static async Task Answer(HttpContext context, Service service, GuessLimit guesses, ILogger logger)
     {
         var request = context.Request;
         // The game's address names the server's folder, so that a proxy may put it under a path of its own.
@@ -207,7 +215,8 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
 
         try
         {
-            await Write(context, StatusCodes.Status200OK, await service.Handle(name, form));
+            var (status, reply) = await guesses.Answer(context, form, () => service.Handle(name, form));
+            await Write(context, status, reply);
         }
         catch (BadFieldException error)
         {

@@ -462,6 +462,7 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
         var length = Math.Clamp(form.Int("length"), 1, 100);
         var owner = form.Int("owner");
         var reply = new JsonObject();
+        var unknown = false;
         if (tables.Challenge(track) is not null)
         {
             await store.Run(async unit =>
@@ -488,6 +489,10 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
                     reply["mychallengeranking"] = new JsonArray([.. mine.Select(row =>
                         (JsonNode)Ranking(track, rank, row.Name, row.Time))]);
                 }
+                else if (owner > 0)
+                {
+                    unknown = !await GuessLimit.IsPlayer(unit, owner);
+                }
 
                 return 0;
             }, writes: false);
@@ -495,7 +500,8 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
 
         var now = time.GetUtcNow().ToUnixTimeSeconds();
         reply["challenupdateleft"] = Ints([(int)(RankingPeriod - now % RankingPeriod)]);
-        return reply;
+        // The player's own rows would tell a guess right, so an owner that is no player is a guess.
+        return unknown ? throw new UnknownOwnerException(owner, reply) : reply;
     }
 
     private async Task<JsonObject> Continue(Form form, string section, bool challenge)
@@ -658,10 +664,12 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
         });
     }
 
-    /// <summary>Runs a player's request with the player's row held; an unknown or 0 owner changes nothing.</summary>
+    /// <summary>Runs a player's request with the player's row held; an unknown or 0 owner changes nothing. An unknown
+    /// one is a guess, which the server counts before it answers the refusal (<see cref="GuessLimit"/>).</summary>
     private Task<JsonObject> Owned(int owner, JsonObject refusal, Func<Store.Unit, Task<JsonObject>> work) =>
         owner <= 0 ? Task.FromResult(refusal)
-            : store.Run(async unit => await unit.LockAccount(owner) ? await work(unit) : refusal);
+            : store.Run(async unit => await unit.LockAccount(owner) ? await work(unit)
+                : throw new UnknownOwnerException(owner, refusal));
 
     private Task<JsonObject> GoldOnly(int owner) =>
         Owned(owner, [], async unit => Gold(await CurrentGold(unit, owner)));
