@@ -34,20 +34,38 @@ public sealed class DatabaseClock(TimeProvider time, TimeZoneInfo zone) : TimePr
     public static async Task<DatabaseClock> Open(Store store, TimeProvider time, TimeZoneInfo? zone) =>
         new(time, await store.Run(async unit =>
         {
-            // The whole zone is kept, not its name, which another machine may not know.
-            var given = zone?.ToSerializedString();
-            await unit.Execute(
-                "INSERT INTO meta (name, value) VALUES (@name, @zone) ON CONFLICT (name) DO " +
-                (given is null ? "NOTHING" : "UPDATE SET value = excluded.value"),
-                ("name", ZoneKey), ("zone", given ?? TimeZoneInfo.Utc.ToSerializedString()));
-            var kept = await unit.Scalar<string>("SELECT value FROM meta WHERE name = @name", ("name", ZoneKey));
-            try
+            if (zone is not null)
             {
-                return TimeZoneInfo.FromSerializedString(kept!);
+                await unit.Execute(
+                    """
+                    INSERT INTO meta (name, value) VALUES (@name, @zone)
+                    ON CONFLICT (name) DO UPDATE SET value = excluded.value
+                    """, ("name", ZoneKey), ("zone", Kept(zone)));
+                return zone;
             }
-            catch (Exception error) when (error is ArgumentException or SerializationException)
-            {
-                throw new InvalidDataException($"The database keeps a day's zone that cannot be read: {kept}", error);
-            }
+
+            await unit.Execute("INSERT INTO meta (name, value) VALUES (@name, @zone) ON CONFLICT (name) DO NOTHING",
+                ("name", ZoneKey), ("zone", Kept(TimeZoneInfo.Utc)));
+            return Read(await unit.Scalar<string>("SELECT value FROM meta WHERE name = @name", ("name", ZoneKey)) ?? "");
         }));
+
+    /// <summary>A zone by its name, which every machine knows in one form or another, or whole when it has none that
+    /// this machine knows.</summary>
+    private static string Kept(TimeZoneInfo zone) =>
+        TimeZoneInfo.TryFindSystemTimeZoneById(zone.Id, out _) ? zone.Id : zone.ToSerializedString();
+
+    private static TimeZoneInfo Read(string kept)
+    {
+        try
+        {
+            return kept.Contains(';', StringComparison.Ordinal) ? TimeZoneInfo.FromSerializedString(kept)
+                : TimeZoneInfo.FindSystemTimeZoneById(kept);
+        }
+        catch (Exception error) when (error is ArgumentException or SerializationException or TimeZoneNotFoundException
+            or InvalidTimeZoneException)
+        {
+            throw new InvalidDataException($"The database keeps a day's zone that this machine cannot read: {kept}",
+                error);
+        }
+    }
 }

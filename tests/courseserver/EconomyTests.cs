@@ -162,10 +162,11 @@ public sealed class EconomyTests
         Assert.Equal(800 + 60 + 5 * 150, (await InTurn(8, "take_rewarded_ad", ("type", 7000))).Max(reply => reply.Gold));
 
         // The game's own server keeps its player's zone in its database, and a server of another zone on that file
-        // keeps to it: the day turns at 10:00 UTC, midnight at UTC+14.
+        // keeps to it: the day turns at 10:00 UTC, midnight on Kiritimati. A zone with a history of its own, as a
+        // device's is, is kept by its name.
         Set(new DateTimeOffset(2026, 3, 6, 9, 59, 0, TimeSpan.Zero));
         await using var own = await TestServer.Start(store,
-            TestServer.Options(east) with { DayZone = ManualTime.Zone(14) });
+            TestServer.Options(east) with { DayZone = TimeZoneInfo.FindSystemTimeZoneById("Pacific/Kiritimati") });
         var player = await own.Client.NewPlayer();
         Assert.Equal(50, (await own.Client.Post("join_attendance10", ("owner", player))).Gold);
         var (other, otherClient) = await TestServer.Beside(own.Store, TestServer.Options(west));
