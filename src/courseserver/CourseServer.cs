@@ -113,6 +113,7 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
             var built = builder.Build();
             var logger = built.Services.GetRequiredService<ILoggerFactory>().CreateLogger("CourseServer");
             await opened.CreateSchema();
+            await GuessLimit.CreateTable(opened);
             await Rivals.Load(opened, tables, options.RivalsFile, logger);
             var clock = await DatabaseClock.Open(opened, options.Time, options.DayZone);
             var service = new Service(opened, tables, clock, logger, options.Chance);
@@ -121,7 +122,6 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
                 await WarmUp(opened, service, logger);
             }
 
-            await GuessLimit.CreateTable(opened);
             var guesses = new GuessLimit(opened, options.Time, options.Proxies, logger);
             built.Run(context => Answer(context, service, guesses, logger));
             await built.StartAsync(cancellation);

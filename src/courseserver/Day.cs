@@ -46,7 +46,8 @@ public sealed class DatabaseClock(TimeProvider time, TimeZoneInfo zone) : TimePr
 
             await unit.Execute("INSERT INTO meta (name, value) VALUES (@name, @zone) ON CONFLICT (name) DO NOTHING",
                 ("name", ZoneKey), ("zone", Kept(TimeZoneInfo.Utc)));
-            return Read(await unit.Scalar<string>("SELECT value FROM meta WHERE name = @name", ("name", ZoneKey)) ?? "");
+            var kept = await unit.Scalar<string>("SELECT value FROM meta WHERE name = @name", ("name", ZoneKey));
+            return Read(kept ?? "");
         }));
 
     /// <summary>A zone by its name, which every machine knows in one form or another, or whole when it has none that

@@ -44,7 +44,8 @@ public sealed class GuessLimit(Store store, TimeProvider time, IReadOnlyList<IPN
 
     /// <summary>Whether <paramref name="owner"/> is a player's account, for a request that only reads.</summary>
     public static async Task<bool> IsPlayer(Store.Unit unit, long owner) =>
-        await unit.Scalar<long?>("SELECT id FROM accounts WHERE id = @owner AND rival = 0", ("owner", owner)) is not null;
+        await unit.Scalar<long?>("SELECT id FROM accounts WHERE id = @owner AND rival = 0", ("owner", owner))
+            is not null;
 
     /// <summary>
     /// Answers a request through <paramref name="handle"/>, unless its client is refused; counts the unknown player

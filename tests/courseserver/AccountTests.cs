@@ -91,8 +91,9 @@ public sealed class AccountTests
 
     private static async Task Sql(string store, string text)
     {
-        await using System.Data.Common.DbConnection connection = store.StartsWith("Data Source=", StringComparison.Ordinal)
-            ? new Microsoft.Data.Sqlite.SqliteConnection(store) : new Npgsql.NpgsqlConnection(store);
+        await using System.Data.Common.DbConnection connection =
+            store.StartsWith("Data Source=", StringComparison.Ordinal)
+                ? new Microsoft.Data.Sqlite.SqliteConnection(store) : new Npgsql.NpgsqlConnection(store);
         await connection.OpenAsync();
         await using var command = connection.CreateCommand();
         command.CommandText = text;

@@ -159,7 +159,8 @@ public sealed class EconomyTests
         Assert.All(await InTurn(2, "join_attendance10"), reply => Assert.True(reply.IsEmpty));
         Set(new DateTimeOffset(2026, 3, 6, 0, 0, 0, TimeSpan.Zero));
         Assert.Single(await InTurn(4, "join_attendance10"), reply => !reply.IsEmpty);
-        Assert.Equal(800 + 60 + 5 * 150, (await InTurn(8, "take_rewarded_ad", ("type", 7000))).Max(reply => reply.Gold));
+        var ads = await InTurn(8, "take_rewarded_ad", ("type", 7000));
+        Assert.Equal(800 + 60 + 5 * 150, ads.Max(reply => reply.Gold));
 
         // The game's own server keeps its player's zone in its database, and a server of another zone on that file
         // keeps to it: the day turns at 10:00 UTC, midnight on Kiritimati. A zone with a history of its own, as a

@@ -29,8 +29,11 @@ public sealed class GuessTests
             {
                 Content = new FormUrlEncodedContent(new Dictionary<string, string>
                 {
-                    ["owner"] = owner.ToString(), ["track"] = "4242", ["timerecord"] = "50000",
-                    ["feverreward"] = "0", ["star"] = "3",
+                    ["owner"] = owner.ToString(),
+                    ["track"] = "4242",
+                    ["timerecord"] = "50000",
+                    ["feverreward"] = "0",
+                    ["star"] = "3",
                 }),
             };
             request.Headers.Add("X-Forwarded-For", from);
