@@ -22,6 +22,12 @@ public sealed record CourseServerOptions
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>
+    /// The zone of the day that the database keeps from this start on; null keeps the database's own, UTC for a new
+    /// one. Only the game's own server gives one, its player's, as it alone serves its file.
+    /// </summary>
+    public TimeZoneInfo? DayZone { get; init; }
+
+    /// <summary>
     /// Draws the ids of new accounts and the ghost among the nearest; null draws ids that cannot be guessed. A run that
     /// must go the same way each time, a test's, gives one with a seed, and sends its requests one at a time.
     /// </summary>
@@ -33,6 +39,12 @@ public sealed record CourseServerOptions
     /// answered as fast as the later ones; the game's own, for one player, starts sooner without it.
     /// </summary>
     public bool WarmUp { get; init; }
+
+    /// <summary>
+    /// The proxies in front of the server, addresses or networks: only from them is a forwarded address (the last
+    /// hops of X-Forwarded-For) taken for the client's. None by default, when the connection's address is the client.
+    /// </summary>
+    public IReadOnlyList<System.Net.IPNetwork> Proxies { get; init; } = [];
 
     /// <summary>Where the server's own log goes; none when the game embeds it and keeps its own log.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
@@ -101,14 +113,17 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
             var built = builder.Build();
             var logger = built.Services.GetRequiredService<ILoggerFactory>().CreateLogger("CourseServer");
             await opened.CreateSchema();
+            await GuessLimit.CreateTable(opened);
             await Rivals.Load(opened, tables, options.RivalsFile, logger);
-            var service = new Service(opened, tables, options.Time, logger, options.Chance);
+            var clock = await DatabaseClock.Open(opened, options.Time, options.DayZone);
+            var service = new Service(opened, tables, clock, logger, options.Chance);
             if (options.WarmUp)
             {
                 await WarmUp(opened, service, logger);
             }
 
-            built.Run(context => Answer(context, service, logger));
+            var guesses = new GuessLimit(opened, options.Time, options.Proxies, logger);
+            built.Run(context => Answer(context, service, guesses, logger));
             await built.StartAsync(cancellation);
             app = built;
             store = opened;
@@ -146,7 +161,7 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
 
     public async ValueTask DisposeAsync() => await StopAsync();
 
-    private static async Task Answer(HttpContext context, Service service, ILogger logger)
+    private static async Task Answer(HttpContext context, Service service, GuessLimit guesses, ILogger logger)
     {
         var request = context.Request;
         // The game's address names the server's folder, so that a proxy may put it under a path of its own.
@@ -200,7 +215,8 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
 
         try
         {
-            await Write(context, StatusCodes.Status200OK, await service.Handle(name, form));
+            var (status, reply) = await guesses.Answer(context, form, () => service.Handle(name, form));
+            await Write(context, status, reply);
         }
         catch (BadFieldException error)
         {

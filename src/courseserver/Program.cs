@@ -26,12 +26,18 @@ for (var i = 0; i < args.Length; i++)
         case "--rivals" when value is not null:
             options = options with { RivalsFile = value };
             break;
+        case "--proxies" when value is not null && Proxies(value) is { } proxies:
+            options = options with { Proxies = proxies };
+            break;
         default:
             Console.Error.WriteLine(
                 "Usage: courseserver [--urls ADDRESSES] [--store CONNECTION] [--tables FOLDER] [--rivals FILE]\n" +
-                "  --urls   where to listen (default http://127.0.0.1:5080, this machine only)\n" +
-                "  --store  a SQLite file (\"Data Source=server.db\") or a PostgreSQL connection string\n" +
-                "           (\"Host=...;Database=...\"), told apart by their form");
+                "                    [--proxies LIST]\n" +
+                "  --urls     where to listen (default http://127.0.0.1:5080, this machine only)\n" +
+                "  --store    a SQLite file (\"Data Source=server.db\") or a PostgreSQL connection string\n" +
+                "             (\"Host=...;Database=...\"), told apart by their form\n" +
+                "  --proxies  the proxies whose X-Forwarded-For is believed, addresses or networks with commas\n" +
+                "             between (\"10.0.0.5,10.1.0.0/16\"); none by default");
             return 2;
     }
 
@@ -52,3 +58,16 @@ catch (Exception error) when (error is IOException or InvalidDataException or Sy
 
 await server.WaitForShutdownAsync();
 return 0;
+
+static IReadOnlyList<System.Net.IPNetwork>? Proxies(string text)
+{
+    try
+    {
+        return ClientAddress.ParseProxies(text);
+    }
+    catch (FormatException error)
+    {
+        Console.Error.WriteLine($"--proxies: {error.Message}");
+        return null;
+    }
+}

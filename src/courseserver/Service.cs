@@ -12,7 +12,8 @@ namespace Tallowspire.CourseServer;
 /// The twenty requests of the course game. Every request of a player runs in one transaction that holds the player's
 /// row, so two at once run one after the other; every number a client sends is bounded by the course tables.
 /// </summary>
-public sealed class Service(Store store, CourseTables tables, TimeProvider time, ILogger logger, Random? chance = null)
+public sealed class Service(Store store, CourseTables tables, DatabaseClock time, ILogger logger,
+    Random? chance = null)
 {
     /// <summary>Rankings are read live; the game refreshes its copy at every boundary of this many seconds.</summary>
     public const int RankingPeriod = 300;
@@ -34,9 +35,8 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
 
     public Task<JsonObject> Handle(string name, Form form) => name switch
     {
-        "login_account_110" => Login(form, relogin: false),
-        "relogin_account_110" => Login(form, relogin: true),
-        "social_longin" => SocialLogin(form),
+        "login_account_110" or "relogin_account_110" => Login(form),
+        "social_longin" => Task.FromResult(SocialSignIn.Link(form)),
         "stat" => Task.FromResult(Stat()),
         "recordstatall" => RecordStat(),
         "load_replaydata" => LoadReplay(form),
@@ -121,7 +121,6 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         return clean.Length == 0 ? fallback : clean;
     }
 
-    /// <summary>The server's day: attendance and the advertisements' limit start again at its midnight.</summary>
     /// <summary>From <paramref name="from"/> to before <paramref name="to"/>; without a seeded source, a secret is
     /// drawn by the cryptographic generator and the rest by the shared one.</summary>
     private int Draw(int from, int to, bool secret = false)
@@ -137,10 +136,12 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         }
     }
 
-    private string Today =>
-        time.GetLocalNow().ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The database's day, whichever server answers: attendance and the advertisements' limit start again at
+    /// its midnight.</summary>
+    private string Today => time.Today;
 
-    private async Task<JsonObject> Login(Form form, bool relogin)
+    /// <summary>A login by the device; a re-login's social id opens nothing (<see cref="SocialSignIn"/>).</summary>
+    private async Task<JsonObject> Login(Form form)
     {
         var device = form.Text("account");
         form.Int("platform");
@@ -148,7 +149,7 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         form.Int("version");
         var clientStatVer = form.Int("statver");
         var nickname = CleanNickname(form.OptionalText("nickname"), "Player");
-        var social = form.OptionalText("socialid");
+        form.OptionalText("socialid");
         if (device.Length is 0 or > 256)
         {
             return [];
@@ -157,24 +158,8 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         return await store.Run(async unit =>
         {
             var deviceKey = Digest(device);
-            var socialKey = social.Length is > 0 and <= 256 ? Digest(social) : null;
-            long? id = null;
-            if (relogin && socialKey is not null)
-            {
-                // This device now opens the social account; the account it opened before keeps its data.
-                id = await unit.Scalar<long?>("SELECT id FROM accounts WHERE social = @social AND rival = 0",
-                    ("social", socialKey));
-                if (id is not null)
-                {
-                    await unit.Execute(
-                        """
-                        INSERT INTO devices (device, owner) VALUES (@device, @id)
-                        ON CONFLICT (device) DO UPDATE SET owner = excluded.owner
-                        """, ("device", deviceKey), ("id", id));
-                }
-            }
-
-            id ??= await unit.Scalar<long?>("SELECT owner FROM devices WHERE device = @device", ("device", deviceKey));
+            var id = await unit.Scalar<long?>("SELECT owner FROM devices WHERE device = @device",
+                ("device", deviceKey));
             if (id is null)
             {
                 // Ids are drawn at random, so that they tell nothing of how many players there are; one already
@@ -193,15 +178,6 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
                 {
                     logger.LogInformation("Account {Id} created", id);
                 }
-            }
-
-            if (socialKey is not null)
-            {
-                await unit.Execute(
-                    """
-                    UPDATE accounts SET social = @social WHERE id = @id AND social IS NULL
-                      AND NOT EXISTS (SELECT 1 FROM accounts AS other WHERE other.social = @social)
-                    """, ("social", socialKey), ("id", id));
             }
 
             await unit.LockAccount(id.Value);
@@ -255,39 +231,6 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         }
 
         return reply;
-    }
-
-    private async Task<JsonObject> SocialLogin(Form form)
-    {
-        var device = form.Text("account");
-        var social = form.Text("socialid");
-        form.Int("platform");
-        if (device.Length is 0 or > 256 || social.Length is 0 or > 256)
-        {
-            return Result("socialresult", 0);
-        }
-
-        return await store.Run(async unit =>
-        {
-            var id = await unit.Scalar<long?>("SELECT owner FROM devices WHERE device = @device",
-                ("device", Digest(device)));
-            if (id is null || !await unit.LockAccount(id.Value))
-            {
-                return Result("socialresult", 0);
-            }
-
-            var socialKey = Digest(social);
-            var holder = await unit.Scalar<long?>("SELECT id FROM accounts WHERE social = @social",
-                ("social", socialKey));
-            if (holder is not null && holder != id)
-            {
-                return Result("socialresult", 0);
-            }
-
-            await unit.Execute("UPDATE accounts SET social = @social WHERE id = @id",
-                ("social", socialKey), ("id", id));
-            return Result("socialresult", 1);
-        });
     }
 
     private JsonObject Stat() => new()
@@ -519,6 +462,7 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         var length = Math.Clamp(form.Int("length"), 1, 100);
         var owner = form.Int("owner");
         var reply = new JsonObject();
+        var unknown = false;
         if (tables.Challenge(track) is not null)
         {
             await store.Run(async unit =>
@@ -545,6 +489,10 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
                     reply["mychallengeranking"] = new JsonArray([.. mine.Select(row =>
                         (JsonNode)Ranking(track, rank, row.Name, row.Time))]);
                 }
+                else if (owner > 0)
+                {
+                    unknown = !await GuessLimit.IsPlayer(unit, owner);
+                }
 
                 return 0;
             }, writes: false);
@@ -552,7 +500,8 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
 
         var now = time.GetUtcNow().ToUnixTimeSeconds();
         reply["challenupdateleft"] = Ints([(int)(RankingPeriod - now % RankingPeriod)]);
-        return reply;
+        // The player's own rows would tell a guess right, so an owner that is no player is a guess.
+        return unknown ? throw new UnknownOwnerException(owner, reply) : reply;
     }
 
     private async Task<JsonObject> Continue(Form form, string section, bool challenge)
@@ -715,10 +664,12 @@ public sealed class Service(Store store, CourseTables tables, TimeProvider time,
         });
     }
 
-    /// <summary>Runs a player's request with the player's row held; an unknown or 0 owner changes nothing.</summary>
+    /// <summary>Runs a player's request with the player's row held; an unknown or 0 owner changes nothing. An unknown
+    /// one is a guess, which the server counts before it answers the refusal (<see cref="GuessLimit"/>).</summary>
     private Task<JsonObject> Owned(int owner, JsonObject refusal, Func<Store.Unit, Task<JsonObject>> work) =>
         owner <= 0 ? Task.FromResult(refusal)
-            : store.Run(async unit => await unit.LockAccount(owner) ? await work(unit) : refusal);
+            : store.Run(async unit => await unit.LockAccount(owner) ? await work(unit)
+                : throw new UnknownOwnerException(owner, refusal));
 
     private Task<JsonObject> GoldOnly(int owner) =>
         Owned(owner, [], async unit => Gold(await CurrentGold(unit, owner)));

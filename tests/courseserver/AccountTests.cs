@@ -43,32 +43,61 @@ public sealed class AccountTests
     [Theory]
     [InlineData("sqlite")]
     [PostgresData]
-    public async Task SocialIdLinksOnceAndReloginBindsTheDeviceToItsAccount(string store)
+    public async Task ASocialIdThatNothingVerifiesOpensLinksAndClaimsNoAccount(string store)
     {
         await using var server = await TestServer.Start(store);
         var client = server.Client;
-        var phone = await client.Login("phone");
-        await client.Post("stageclear", ("owner", phone), ("track", 0), ("timerecord", 50000), ("feverreward", 0),
-            ("star", 2));
-        var tablet = await client.Login("tablet");
+        // The phone's first login names its player's social id, as a game signed in would.
+        var first = await client.LoginReply("phone", nickname: "Aster", statver: 0, socialid: "g-77");
+        var phone = first.Account.GetProperty("id").GetInt32();
+        var earned = (await client.Post("stageclear", ("owner", phone), ("track", 0), ("timerecord", 50000),
+            ("feverreward", 0), ("star", 2))).Gold;
+        Assert.True(earned > 0);
+        // A link that a database kept from before opens nothing either.
+        await Sql(server.Store, $"UPDATE accounts SET social = '{Tallowspire.CourseServer.Service.Digest("g-78")}' " +
+            $"WHERE id = {phone}");
 
         static (string, object)[] Social(string device, string social) =>
             [("account", device), ("socialid", social), ("platform", 1)];
 
-        Assert.Equal(1, (await client.Post("social_longin", Social("phone", "g-77"))).Result("socialresult"));
-        Assert.Equal(1, (await client.Post("social_longin", Social("phone", "g-77"))).Result("socialresult"));
-        Assert.Equal(0, (await client.Post("social_longin", Social("tablet", "g-77"))).Result("socialresult"));
-        Assert.Equal(0, (await client.Post("social_longin", Social("unknown", "g-78"))).Result("socialresult"));
+        foreach (var (device, social) in ((string, string)[])[("phone", "g-77"), ("tablet", "g-77"), ("phone", "g-79")])
+        {
+            var link = await client.Post("social_longin", Social(device, social));
+            Assert.Equal(200, (int)link.Status);
+            Assert.Equal(0, link.Result("socialresult"));
+        }
 
-        // The tablet's player says yes to the linking question: the tablet now opens the phone's account, records
-        // and all, and the tablet's own account no longer answers to it.
-        var relogin = await client.LoginReply("tablet", nickname: "Social Name", statver: 0, socialid: "g-77",
+        // Another device that names the phone's social id, on either login, gets an account of its own, in the
+        // login's form, and never the phone's id, gold or name.
+        foreach (var (name, social) in ((string, string)[])[("relogin_account_110", "g-77"),
+            ("relogin_account_110", "g-78"), ("login_account_110", "g-77")])
+        {
+            var reply = await client.LoginReply("tablet", nickname: "Social Name", statver: 0, socialid: social,
+                name: name);
+            Assert.NotEqual(phone, reply.Account.GetProperty("id").GetInt32());
+            Assert.Equal("Social Name", reply.Account.GetProperty("nickname").GetString());
+            Assert.Equal(0, reply.Mission.GetProperty("Gold").GetInt32());
+            Assert.True(reply.Has("havecar") && reply.Has("challengeclear") && !reply.Has("stagerecord"));
+        }
+
+        // The phone keeps its own account; a re-login of its own is a login.
+        var relogin = await client.LoginReply("phone", nickname: "Other", statver: 0, socialid: "g-77",
             name: "relogin_account_110");
-        Assert.Equal(phone, relogin.Account.GetProperty("id").GetInt32());
+        Assert.Equal((phone, "Aster"), (relogin.Account.GetProperty("id").GetInt32(),
+            relogin.Account.GetProperty("nickname").GetString()));
         Assert.Single(relogin.Section("stagerecord"));
-        Assert.Equal(phone, await client.Login("tablet"));
-        Assert.Equal(phone, await client.Login("phone"));
-        Assert.NotEqual(tablet, await client.Login("tablet"));
+        Assert.Equal(earned, relogin.Mission.GetProperty("Gold").GetInt32());
+    }
+
+    private static async Task Sql(string store, string text)
+    {
+        await using System.Data.Common.DbConnection connection =
+            store.StartsWith("Data Source=", StringComparison.Ordinal)
+                ? new Microsoft.Data.Sqlite.SqliteConnection(store) : new Npgsql.NpgsqlConnection(store);
+        await connection.OpenAsync();
+        await using var command = connection.CreateCommand();
+        command.CommandText = text;
+        await command.ExecuteNonQueryAsync();
     }
 
     [Theory]

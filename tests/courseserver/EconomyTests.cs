@@ -127,6 +127,60 @@ public sealed class EconomyTests
     [Theory]
     [InlineData("sqlite")]
     [PostgresData]
+    public async Task TheDayIsTheDatabasesWhicheverServerAnswersAndWhateverItsZone(string store)
+    {
+        // 11:00 UTC is already tomorrow at UTC+14 and still yesterday at UTC-12.
+        var morning = new DateTimeOffset(2026, 3, 5, 11, 0, 0, TimeSpan.Zero);
+        ManualTime east = new(morning, 14), west = new(morning, -12);
+        void Set(DateTimeOffset now) => (east.Now, west.Now) = (now, now);
+        await using var server = await TestServer.Start(store, TestServer.Options(east));
+        var (beside, besideClient) = await TestServer.Beside(server.Store, TestServer.Options(west));
+        await using var besideServer = beside;
+        using var second = besideClient;
+        var owner = await server.Client.NewPlayer();
+        async Task<Reply[]> InTurn(int times, string request, params (string, object)[] fields)
+        {
+            var replies = new List<Reply>();
+            for (var i = 0; i < times; i++)
+            {
+                replies.Add(await (i % 2 == 0 ? server.Client : second).Post(request, [("owner", owner), .. fields]));
+            }
+
+            return [.. replies];
+        }
+
+        Assert.Single(await InTurn(4, "join_attendance10"), reply => !reply.IsEmpty);
+        Assert.Equal(50 + 5 * 150, (await InTurn(20, "take_rewarded_ad", ("type", 7000))).Max(reply => reply.Gold));
+        Assert.Equal(0, (await second.LoginReply(server.Client.OwnerDevices[owner])).Mission.GetProperty("NewDay")
+            .GetInt32());
+
+        // The day turns at UTC's midnight on both.
+        Set(new DateTimeOffset(2026, 3, 5, 23, 59, 0, TimeSpan.Zero));
+        Assert.All(await InTurn(2, "join_attendance10"), reply => Assert.True(reply.IsEmpty));
+        Set(new DateTimeOffset(2026, 3, 6, 0, 0, 0, TimeSpan.Zero));
+        Assert.Single(await InTurn(4, "join_attendance10"), reply => !reply.IsEmpty);
+        var ads = await InTurn(8, "take_rewarded_ad", ("type", 7000));
+        Assert.Equal(800 + 60 + 5 * 150, ads.Max(reply => reply.Gold));
+
+        // The game's own server keeps its player's zone in its database, and a server of another zone on that file
+        // keeps to it: the day turns at 10:00 UTC, midnight on Kiritimati. A zone with a history of its own, as a
+        // device's is, is kept by its name.
+        Set(new DateTimeOffset(2026, 3, 6, 9, 59, 0, TimeSpan.Zero));
+        await using var own = await TestServer.Start(store,
+            TestServer.Options(east) with { DayZone = TimeZoneInfo.FindSystemTimeZoneById("Pacific/Kiritimati") });
+        var player = await own.Client.NewPlayer();
+        Assert.Equal(50, (await own.Client.Post("join_attendance10", ("owner", player))).Gold);
+        var (other, otherClient) = await TestServer.Beside(own.Store, TestServer.Options(west));
+        await using var otherServer = other;
+        using var third = otherClient;
+        Assert.True((await third.Post("join_attendance10", ("owner", player))).IsEmpty);
+        Set(new DateTimeOffset(2026, 3, 6, 10, 0, 0, TimeSpan.Zero));
+        Assert.Equal(110, (await third.Post("join_attendance10", ("owner", player))).Gold);
+    }
+
+    [Theory]
+    [InlineData("sqlite")]
+    [PostgresData]
     public async Task CarsComeByMissionOrGoldAndTheStoreIsNeverTakenOnTrust(string store)
     {
         await using var server = await TestServer.Start(store);

@@ -238,14 +238,18 @@ internal sealed class PostgresDataAttribute(params object[] rest) : DataAttribut
     public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [["postgres", .. rest]];
 }
 
-/// <summary>A clock that the test moves.</summary>
-internal sealed class ManualTime(DateTimeOffset start) : TimeProvider
+/// <summary>A clock that the test moves, in UTC or the zone given, as a server's machine may be set.</summary>
+internal sealed class ManualTime(DateTimeOffset start, int zoneHours = 0) : TimeProvider
 {
     public DateTimeOffset Now { get; set; } = start;
 
     public override DateTimeOffset GetUtcNow() => Now;
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public override TimeZoneInfo LocalTimeZone { get; } = Zone(zoneHours);
+
+    public static TimeZoneInfo Zone(int hours) => hours == 0 ? TimeZoneInfo.Utc
+        : TimeZoneInfo.CreateCustomTimeZone($"UTC{hours:+0;-0}", TimeSpan.FromHours(hours), $"UTC{hours:+0;-0}",
+            $"UTC{hours:+0;-0}");
 }
 
 /// <summary>A log that keeps its lines, to look for what a server logged.</summary>

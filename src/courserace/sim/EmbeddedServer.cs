@@ -14,7 +14,9 @@ public sealed class EmbeddedServer : IDisposable
 
     private static readonly WorldLocal<EmbeddedServer?> Current = new();
 
-    private readonly CourseServer.CourseServer server = new();
+    /// <summary>Its one player's day is theirs: attendance and the advertisements' limit turn at the device's
+    /// midnight, as the game's own count of advertisements does.</summary>
+    private readonly CourseServer.CourseServer server = new(new CourseServerOptions { DayZone = TimeZoneInfo.Local });
     private readonly Task<string> starting;
     private bool reported;
 

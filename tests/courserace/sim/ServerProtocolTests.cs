@@ -64,8 +64,8 @@ public sealed class ServerProtocolTests
         Assert.Equal(1, LocalPrefs.GetInt("updatenickname", 0));
         Assert.Equal("Rin", NicknameOnServer(server, device));
 
-        // Signed in on the platform: the link succeeds and is kept; a re-login finds the same account and the name
-        // chosen by the player stays.
+        // Signed in on the platform: the server cannot verify the id, so it refuses the link, and the game asks its
+        // linking question; a yes re-logs in, which finds the device's own account, and the name chosen stays.
         var signIn = Scenes.Add(new SceneObject("SignIn")).Add(new SocialLogin
         {
             PlatformUserId = "g-77",
@@ -75,7 +75,9 @@ public sealed class ServerProtocolTests
         signIn.ProcessAuthentication(true);
         main.m_SocialLogin = signIn;
         game.RunReal(main.SocialLogin());
-        Assert.Equal(1, LocalPrefs.GetInt("sociallogin", 0));
+        Assert.Equal(0, LocalPrefs.GetInt("sociallogin", 0));
+        var question = game.DataOf<PopupConfirmData>(GameMain.PopupConfirmName)!;
+        Assert.Equal(StringUtil.GetIngameText("sociallogin_question") ?? "sociallogin_question", question.message);
 
         game.RunReal(main.ReSocialLogin(device));
         Assert.Equal(owner, main.m_AccountId);
