@@ -26,12 +26,18 @@ for (var i = 0; i < args.Length; i++)
         case "--rivals" when value is not null:
             options = options with { RivalsFile = value };
             break;
+        case "--clock-rate" when double.TryParse(value, System.Globalization.CultureInfo.InvariantCulture,
+            out var rate) && rate >= 1:
+            options = options with { Time = new TrialTime(rate) };
+            break;
         default:
             Console.Error.WriteLine(
                 "Usage: courseserver [--urls ADDRESSES] [--store CONNECTION] [--tables FOLDER] [--rivals FILE]\n" +
+                "                    [--clock-rate N]\n" +
                 "  --urls   where to listen (default http://127.0.0.1:5080, this machine only)\n" +
                 "  --store  a SQLite file (\"Data Source=server.db\") or a PostgreSQL connection string\n" +
-                "           (\"Host=...;Database=...\"), told apart by their form");
+                "           (\"Host=...;Database=...\"), told apart by their form\n" +
+                "  --clock-rate  for load trials only: the server's clock runs N times as fast, from noon");
             return 2;
     }
 

@@ -5,7 +5,8 @@ namespace Tallowspire.CourseRace.Sim;
 /// <summary>
 /// The game's own server, started inside the process on 127.0.0.1 at a free port, with its SQLite database in the
 /// game's data folder. It starts beside the game: requests wait for its start before they are sent, and a server
-/// that cannot start leaves the game offline.
+/// that cannot start leaves the game offline. Its clock is the game's: the device's, so that a player sees the same
+/// days and paces as on a shared server, and a game run faster than real time is believed at its own pace.
 /// </summary>
 public sealed class EmbeddedServer : IDisposable
 {
@@ -14,7 +15,8 @@ public sealed class EmbeddedServer : IDisposable
 
     private static readonly WorldLocal<EmbeddedServer?> Current = new();
 
-    private readonly CourseServer.CourseServer server = new();
+    private readonly CourseServer.CourseServer server =
+        new(new CourseServerOptions { Time = World.Current.Options.Clock });
     private readonly Task<string> starting;
     private bool reported;
 
