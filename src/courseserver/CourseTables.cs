@@ -23,6 +23,9 @@ public sealed class CourseTables
 
     public required float FeverTime { get; init; }
 
+    /// <summary>A time within this whole percent of the fastest earns three stars.</summary>
+    public required int StarPercentage1 { get; init; }
+
     public required IReadOnlyList<CarRow> Cars { get; init; }
 
     public required IReadOnlyList<CourseRow> Courses { get; init; }
@@ -32,6 +35,9 @@ public sealed class CourseTables
     public required IReadOnlyList<AttendanceRow> Attendance { get; init; }
 
     public required IReadOnlyList<RankStatRow> RankStat { get; init; }
+
+    /// <summary>The fastest finish of each course that a drive can make, in ms, by the server's course id.</summary>
+    public required IReadOnlyDictionary<int, int> Floors { get; init; }
 
     /// <summary>The largest car id, the bound of a ghost's car.</summary>
     public int MaxCar => Cars.Count == 0 ? 0 : Cars.Max(car => car.Id);
@@ -67,6 +73,7 @@ public sealed class CourseTables
             RewardLimitCount = Int(Constant("RewardLimitCount")),
             FeverReward = Int(Constant("FeverReward")),
             FeverTime = Float(Constant("FeverTime")),
+            StarPercentage1 = Int(Constant("StarPercentage1")),
             Cars = [.. Read(folder, "Car").Select(row => new CarRow(row.Int("id"), row.Int("group"),
                 row.Text("unlock"), row.Int("unlock_param"), row.Int("unlock_base"), row.Int("speed"),
                 row.Int("accel"), row.Int("grip"), row.Int("brake"), row.Int("weight")))],
@@ -79,6 +86,7 @@ public sealed class CourseTables
                 new AttendanceRow(row.Int("day"), row.Int("type"), row.Int("value"))).OrderBy(row => row.Day)],
             RankStat = [.. Read(folder, "Rank_Stat").Select(row =>
                 new RankStatRow(row.Int("track"), row.Int("mean"), row.Int("stdev"), row.Int("version")))],
+            Floors = Read(folder, "Floor").ToDictionary(row => row.Int("track"), row => row.Int("floor")),
         };
     }
 

@@ -29,15 +29,20 @@ for (var i = 0; i < args.Length; i++)
         case "--proxies" when value is not null && Proxies(value) is { } proxies:
             options = options with { Proxies = proxies };
             break;
+        case "--clock-rate" when double.TryParse(value, System.Globalization.CultureInfo.InvariantCulture,
+            out var rate) && rate >= 1:
+            options = options with { Time = new TrialTime(rate) };
+            break;
         default:
             Console.Error.WriteLine(
                 "Usage: courseserver [--urls ADDRESSES] [--store CONNECTION] [--tables FOLDER] [--rivals FILE]\n" +
-                "                    [--proxies LIST]\n" +
-                "  --urls     where to listen (default http://127.0.0.1:5080, this machine only)\n" +
-                "  --store    a SQLite file (\"Data Source=server.db\") or a PostgreSQL connection string\n" +
-                "             (\"Host=...;Database=...\"), told apart by their form\n" +
-                "  --proxies  the proxies whose X-Forwarded-For is believed, addresses or networks with commas\n" +
-                "             between (\"10.0.0.5,10.1.0.0/16\"); none by default");
+                "                    [--proxies LIST] [--clock-rate N]\n" +
+                "  --urls        where to listen (default http://127.0.0.1:5080, this machine only)\n" +
+                "  --store       a SQLite file (\"Data Source=server.db\") or a PostgreSQL connection string\n" +
+                "                (\"Host=...;Database=...\"), told apart by their form\n" +
+                "  --proxies     the proxies whose X-Forwarded-For is believed, addresses or networks with commas\n" +
+                "                between (\"10.0.0.5,10.1.0.0/16\"); none by default\n" +
+                "  --clock-rate  for load trials only: the server's clock runs N times as fast, from noon");
             return 2;
     }
 

@@ -19,7 +19,7 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
     public const int RankingPeriod = 300;
 
     /// <summary>A course's figures of the statistics are measured once it has this many players' times.</summary>
-    public const int MeasuredRecords = 30;
+    public const int MeasuredRecords = Statistics.MeasuredRecords;
 
     public const int MaxNickname = 20;
 
@@ -32,6 +32,8 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
     ];
 
     private readonly int statVersion = StatVersion(tables);
+    private readonly RaceRules rules = new(tables);
+    private readonly Statistics statistics = new(store, tables, new RaceRules(tables));
 
     public Task<JsonObject> Handle(string name, Form form) => name switch
     {
@@ -71,6 +73,11 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
         var course = tables.Courses.Count > 0 ? tables.Courses[0].Id : 0;
         var track = CourseTables.TrackToServer(course).ToString(CultureInfo.InvariantCulture);
         var game = course.ToString(CultureInfo.InvariantCulture);
+        // Times that a race allows, so that the statements of a paid clear and of records are rehearsed too.
+        string Limit(int id) => (tables.Course(id) is { } row ? CourseTables.TimeLimit(row) : 1000)
+            .ToString(CultureInfo.InvariantCulture);
+        var stages = tables.Challenges.Count > 0 ? tables.Challenges[0].Stage : [];
+        string Stage(int i) => Limit(i < stages.Length ? stages[i] : course);
         var challenge = (tables.Challenges.Count > 0 ? tables.Challenges[0].Id : 0)
             .ToString(CultureInfo.InvariantCulture);
         var car = (tables.Cars.Count > 0 ? tables.Cars[0].Id : 0).ToString(CultureInfo.InvariantCulture);
@@ -82,17 +89,17 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
             ("update_nickname", [("account", device), ("owner", owner), ("nickname", "Player")]),
             ("load_replaydata", [("track", track), ("side", "0"), ("version", "0"), ("playtime", "1000"),
                 ("maxcar", car)]),
-            ("stageclear", [("owner", owner), ("track", game), ("timerecord", "1000"), ("feverreward", "0"),
+            ("stageclear", [("owner", owner), ("track", game), ("timerecord", Limit(course)), ("feverreward", "0"),
                 ("star", "1")]),
-            ("update_gamerecord", [("owner", owner), ("track", track), ("timerecord", "1000"), ("side", "0"),
+            ("update_gamerecord", [("owner", owner), ("track", track), ("timerecord", Limit(course)), ("side", "0"),
                 ("playdata", "AgICAg=="), ("carid", car), ("version", "0")]),
             ("stagefail", [("owner", owner), ("track", game), ("type", "0")]),
             ("game_continue", [("owner", owner), ("track", game), ("type", "1")]),
             ("take_rewarded_ad", [("owner", owner), ("type", "7000")]),
             ("challengestageclear", [("owner", owner), ("track", challenge), ("stage", "1"), ("timerecord", "1000")]),
             ("challenge_continue", [("owner", owner), ("track", challenge), ("type", "0")]),
-            ("update_challengerecord", [("track", challenge), ("stage1", "1000"), ("stage2", "1000"),
-                ("stage3", "1000"), ("carid", car), ("owner", owner)]),
+            ("update_challengerecord", [("track", challenge), ("stage1", Stage(0)), ("stage2", Stage(1)),
+                ("stage3", Stage(2)), ("carid", car), ("owner", owner)]),
             ("enum_challengeranking", [("track", challenge), ("offset", "0"), ("length", "20"), ("owner", owner)]),
             ("buycarrequest", [("owner", owner), ("carid", car)]),
             ("buymissioncar", [("owner", owner), ("carid", car)]),
@@ -254,17 +261,7 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
     /// </summary>
     private async Task<JsonObject> RecordStat()
     {
-        var measured = await store.Run(unit => unit.Rows(
-            """
-            SELECT track, version, COUNT(*), AVG(CAST(timerecord AS DOUBLE PRECISION)),
-              AVG(CAST(timerecord AS DOUBLE PRECISION) * timerecord)
-            FROM records JOIN accounts ON accounts.id = records.owner AND accounts.rival = 0
-            GROUP BY track, version HAVING COUNT(*) >= @least
-            """, row => new RankStatRow(row.GetInt32(0), (int)Math.Round(row.GetDouble(3)),
-                (int)Math.Round(Math.Sqrt(Math.Max(0, row.GetDouble(4) - row.GetDouble(3) * row.GetDouble(3)))),
-                row.GetInt32(1)), ("least", MeasuredRecords)), writes: false);
-        var rows = tables.RankStat.Where(row => !measured.Any(m => m.Track == row.Track && m.Version == row.Version))
-            .Concat(measured).OrderBy(row => row.Track).ThenBy(row => row.Version);
+        var rows = await statistics.Serve(time.GetUtcNow().ToUnixTimeMilliseconds());
         return new JsonObject
         {
             ["recordstat"] = new JsonArray([.. rows.Select(row => (JsonNode)new JsonObject
@@ -327,7 +324,7 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
 
         var gameCourse = CourseTables.TrackFromServer(track);
         if (tables.Course(gameCourse) is not { } course || tables.Car(carid) is null ||
-            timerecord <= 0 || timerecord > CourseTables.TimeLimit(course))
+            !rules.Allows(course, timerecord))
         {
             return [];
         }
@@ -354,10 +351,12 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
     {
         var owner = form.Int("owner");
         var track = form.Int("track");
-        form.Int("timerecord");
+        var timerecord = form.Int("timerecord");
         var feverreward = form.Int("feverreward");
         var star = form.Int("star");
-        if (tables.Course(track) is not { } course || tables.StageClearReward.Count == 0)
+        // A time of 0 is a clear after a continue, which tells none.
+        if (tables.Course(track) is not { } course || tables.StageClearReward.Count == 0 ||
+            (timerecord != 0 && !rules.Allows(course, timerecord)))
         {
             return await GoldOnly(owner);
         }
@@ -365,9 +364,17 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
         star = Math.Clamp(star, 1, tables.StageClearReward.Count);
         var fevers = tables.FeverTime > 0 ? (int)(course.Timeout / tables.FeverTime) + 1 : 1;
         feverreward = Math.Clamp(feverreward, 0, tables.FeverReward * fevers);
-        var reward = tables.StageClearReward[star - 1] + feverreward;
         return await Owned(owner, [], async unit =>
         {
+            var now = time.GetUtcNow().ToUnixTimeMilliseconds();
+            if (!await rules.Paced(unit, owner, course, now))
+            {
+                return Gold(await CurrentGold(unit, owner));
+            }
+
+            // The game's stars stand where the statistics it may hold allow them; the server never gives more.
+            star = Math.Min(star, await statistics.Stars(unit, course, timerecord, now));
+            var reward = tables.StageClearReward[star - 1] + feverreward;
             var gold = await unit.Scalar<long>(
                 """
                 UPDATE accounts SET gold = gold + @reward, gameplay = gameplay + 1, last_reward = @reward
@@ -429,8 +436,7 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
         var sum = 0L;
         for (var i = 0; i < Math.Min(3, challenge.Stage.Length); i++)
         {
-            var limit = tables.Course(challenge.Stage[i]) is { } course ? CourseTables.TimeLimit(course) : 0;
-            if (stages[i] <= 0 || stages[i] > limit)
+            if (tables.Course(challenge.Stage[i]) is not { } course || !rules.Allows(course, stages[i]))
             {
                 return [];
             }

@@ -248,6 +248,12 @@ public sealed class Store : IAsyncDisposable
         """,
         "CREATE INDEX IF NOT EXISTS challenges_by_time ON challenges (track, timerecord, owner)",
         "CREATE TABLE IF NOT EXISTS meta (name TEXT PRIMARY KEY, value TEXT NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS races (owner BIGINT PRIMARY KEY, cleared BIGINT NOT NULL)",
+        """
+        CREATE TABLE IF NOT EXISTS served_statistics (track INTEGER NOT NULL, version INTEGER NOT NULL,
+          mean INTEGER NOT NULL, stdev INTEGER NOT NULL, since BIGINT NOT NULL,
+          PRIMARY KEY (track, version, mean, stdev))
+        """,
     ];
 
     private async Task<DbConnection> Connect()

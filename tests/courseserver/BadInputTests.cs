@@ -74,7 +74,9 @@ public sealed class BadInputTests
     [PostgresData]
     public async Task RequestsAtOnceOfOnePlayerLoseNoUpdateWhicheverServerTakesThem(string store)
     {
-        await using var server = await TestServer.Start(store);
+        // Each request comes a race after the one before, so that every clear is one a player could drive.
+        var options = TestServer.Options(RaceTests.Paced());
+        await using var server = await TestServer.Start(store, options);
         var client = server.Client;
 
         // Ten logins of one new device at once make one account.
@@ -84,11 +86,11 @@ public sealed class BadInputTests
         client.OwnerDevices[owner] = "one-device";
 
         // Forty clears at once, half of them through a second server on the same database.
-        var (beside, besideClient) = await TestServer.Beside(server.Store);
+        var (beside, besideClient) = await TestServer.Beside(server.Store, options);
         await using var besideServer = beside;
         using var second = besideClient;
         var clears = await Task.WhenAll(Enumerable.Range(0, 40).Select(i => (i % 2 == 0 ? client : second).Post(
-            "stageclear", ("owner", owner), ("track", 0), ("timerecord", 50000), ("feverreward", 20), ("star", 3))));
+            "stageclear", ("owner", owner), ("track", 0), ("timerecord", 45000), ("feverreward", 20), ("star", 3))));
         Assert.Equal(Enumerable.Range(1, 40).Select(i => i * 140), clears.Select(reply => reply.Gold).Order());
         var mission = await client.Mission(owner);
         Assert.Equal((5600, 40), (mission.GetProperty("Gold").GetInt32(), mission.GetProperty("GamePlay").GetInt32()));

@@ -11,7 +11,7 @@ public sealed class EconomyTests
         var gold = 0;
         for (var i = 0; i < times; i++)
         {
-            gold = (await client.Post("stageclear", ("owner", owner), ("track", 0), ("timerecord", 50000),
+            gold = (await client.Post("stageclear", ("owner", owner), ("track", 0), ("timerecord", 45000),
                 ("feverreward", 20), ("star", 3))).Gold;
         }
 
@@ -26,7 +26,7 @@ public sealed class EconomyTests
     public async Task ContinuesCostTheirPriceOrAnAdvertisementAndAreRefusedWithTheirSection(string store,
         string request, string section, int track)
     {
-        await using var server = await TestServer.Start(store);
+        await using var server = await TestServer.Start(store, TestServer.Options(RaceTests.Paced()));
         var client = server.Client;
         var owner = await client.NewPlayer();
         Task<Reply> Continue(int type, int who = 0, int where = -1) =>
@@ -183,7 +183,7 @@ public sealed class EconomyTests
     [PostgresData]
     public async Task CarsComeByMissionOrGoldAndTheStoreIsNeverTakenOnTrust(string store)
     {
-        await using var server = await TestServer.Start(store);
+        await using var server = await TestServer.Start(store, TestServer.Options(RaceTests.Paced()));
         var client = server.Client;
         var owner = await client.NewPlayer();
         async Task<(int Result, string Cars, int? Gold)> Buy(string request, int car)

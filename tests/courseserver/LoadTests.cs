@@ -20,11 +20,18 @@ public sealed class LoadTests(ITestOutputHelper output)
     [PostgresData]
     public async Task FiftyPlayersAtOnceAreAllAnsweredAndLoseNoGold(string store)
     {
-        await using var server = await TestServer.Start(store);
+        // Every request comes a race after the one before, from a midnight: all the day's advertisements are taken
+        // first, at once, long before the next day, and each player's clears are then races apart.
+        var time = new ManualTime(new DateTimeOffset(2026, 3, 5, 0, 0, 0, TimeSpan.Zero),
+            step: TimeSpan.FromSeconds(20));
+        await using var server = await TestServer.Start(store, TestServer.Options(time));
         var clients = Enumerable.Range(0, Players).Select(_ => new Client(server.Client.Address)).ToArray();
         var owners = await Task.WhenAll(clients.Select(client => client.NewPlayer()));
         var watch = Stopwatch.StartNew();
-        var results = await Task.WhenAll(clients.Select((client, i) => Play(client, owners[i], watch)));
+        var ads = await Task.WhenAll(clients.Select((client, i) => WatchAds(client, owners[i], watch)));
+        var races = await Task.WhenAll(clients.Select((client, i) => Play(client, owners[i], watch)));
+        var results = ads.Zip(races, (ad, race) => (Latencies: ad.Latencies.Concat(race.Latencies).ToList(),
+            Expected: ad.Expected + race.Expected)).ToArray();
         var seconds = watch.Elapsed.TotalSeconds;
 
         var latencies = results.SelectMany(result => result.Latencies).Order().ToArray();
@@ -98,46 +105,58 @@ public sealed class LoadTests(ITestOutputHelper output)
         Assert.Equal((1, 50), (reply.First("attendance").GetProperty("attendance").GetInt32(), reply.Gold));
     }
 
+    private static async Task<(List<double> Latencies, int Expected)> WatchAds(Client client, int owner,
+        Stopwatch watch)
+    {
+        var latencies = new List<double>();
+        var expected = 0;
+        for (var ad = 0; ad < 6; ad++)
+        {
+            await Timed(client, latencies, watch, "take_rewarded_ad", ("owner", owner), ("type", 7000));
+            expected += ad < 5 ? 150 : 0;
+        }
+
+        return (latencies, expected);
+    }
+
     private static async Task<(List<double> Latencies, int Expected)> Play(Client client, int owner, Stopwatch watch)
     {
         var latencies = new List<double>();
         var expected = 0;
-        var ads = 0;
         var round = 0;
-        async Task<Reply> Timed(string name, params (string, object)[] fields)
-        {
-            var start = watch.Elapsed.TotalMilliseconds;
-            var reply = await client.Post(name, fields);
-            latencies.Add(watch.Elapsed.TotalMilliseconds - start);
-            Assert.Equal(200, (int)reply.Status);
-            return reply;
-        }
 
         // Bounded in time and in count.
         while (watch.Elapsed < Length && round < 2000)
         {
             var track = round % 3;
-            await Timed("load_replaydata", ("track", track), ("side", 0), ("version", 0), ("playtime", 55000),
-                ("maxcar", 13));
-            await Timed("stageclear", ("owner", owner), ("track", track), ("timerecord", 55000 - round),
-                ("feverreward", 20), ("star", 3));
+            await Timed(client, latencies, watch, "load_replaydata", ("track", track), ("side", 0), ("version", 0),
+                ("playtime", 45000), ("maxcar", 13));
+            // A three-star time on each of the fixture's first courses.
+            await Timed(client, latencies, watch, "stageclear", ("owner", owner), ("track", track),
+                ("timerecord", 45000 - round), ("feverreward", 20), ("star", 3));
             expected += 140;
             if (round % 4 == 0)
             {
-                await Timed("update_gamerecord", ("owner", owner), ("track", track), ("timerecord", 55000 - round),
-                    ("side", 1), ("playdata", RaceTests.Replay(60)), ("carid", 6), ("version", 0));
-                await Timed("enum_challengeranking", ("track", 1001), ("offset", 0), ("length", 20), ("owner", owner));
-            }
-
-            if (round % 8 == 0)
-            {
-                await Timed("take_rewarded_ad", ("owner", owner), ("type", 7000));
-                expected += ads++ < 5 ? 150 : 0;
+                await Timed(client, latencies, watch, "update_gamerecord", ("owner", owner), ("track", track),
+                    ("timerecord", 45000 - round), ("side", 1), ("playdata", RaceTests.Replay(60)), ("carid", 6),
+                    ("version", 0));
+                await Timed(client, latencies, watch, "enum_challengeranking", ("track", 1001), ("offset", 0),
+                    ("length", 20), ("owner", owner));
             }
 
             round++;
         }
 
         return (latencies, expected);
+    }
+
+    private static async Task<Reply> Timed(Client client, List<double> latencies, Stopwatch watch, string name,
+        params (string, object)[] fields)
+    {
+        var start = watch.Elapsed.TotalMilliseconds;
+        var reply = await client.Post(name, fields);
+        latencies.Add(watch.Elapsed.TotalMilliseconds - start);
+        Assert.Equal(200, (int)reply.Status);
+        return reply;
     }
 }

@@ -22,9 +22,14 @@ public sealed class RaceTests
         return Convert.ToBase64String([.. bytes]);
     }
 
-    private static Task<Reply> StageClear(Client client, int owner, int track, int star, int fever, int time = 50000) =>
+    /// <summary>A clear; the default time earns three stars on every course of the fixture.</summary>
+    private static Task<Reply> StageClear(Client client, int owner, int track, int star, int fever, int time = 40000) =>
         client.Post("stageclear", ("owner", owner), ("track", track), ("timerecord", time), ("feverreward", fever),
             ("star", star));
+
+    /// <summary>A clock on which each request comes a race after the one before.</summary>
+    internal static ManualTime Paced() => new(new DateTimeOffset(2026, 3, 5, 12, 0, 0, TimeSpan.Zero),
+        step: TimeSpan.FromMinutes(2));
 
     private static Task<Reply> Record(Client client, int owner, int track, int time, int version = 0, int car = 6,
         string? playdata = null) =>
@@ -36,7 +41,7 @@ public sealed class RaceTests
     [PostgresData]
     public async Task StageClearPaysByStarsAndFeverWithinTheTableAndCountsPlays(string store)
     {
-        await using var server = await TestServer.Start(store);
+        await using var server = await TestServer.Start(store, TestServer.Options(Paced()));
         var client = server.Client;
         var owner = await client.NewPlayer();
 
@@ -75,7 +80,7 @@ public sealed class RaceTests
     [PostgresData]
     public async Task RecordsKeepTheFasterOrNewerTimeAndComeBackAsStageRecordsInGameNumbering(string store)
     {
-        await using var server = await TestServer.Start(store);
+        await using var server = await TestServer.Start(store, TestServer.Options(Paced()));
         var client = server.Client;
         var owner = await client.NewPlayer();
         var device = client.OwnerDevices[owner];

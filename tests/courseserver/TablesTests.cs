@@ -86,7 +86,8 @@ public sealed class TablesTests
 
         var measured = (await client.Post("recordstatall")).Section("recordstat")
             .Single(row => row.GetProperty("track").GetInt32() == 1);
-        Assert.Equal((51000, 1000),
+        // The median, and the median distance from it scaled to a deviation (1.4826 for normal times).
+        Assert.Equal((51000, 1483),
             (measured.GetProperty("mean").GetInt32(), measured.GetProperty("stdev").GetInt32()));
     }
 }

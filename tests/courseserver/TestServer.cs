@@ -238,12 +238,21 @@ internal sealed class PostgresDataAttribute(params object[] rest) : DataAttribut
     public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [["postgres", .. rest]];
 }
 
-/// <summary>A clock that the test moves, in UTC or the zone given, as a server's machine may be set.</summary>
-internal sealed class ManualTime(DateTimeOffset start, int zoneHours = 0) : TimeProvider
+/// <summary>A clock that the test moves, in UTC or the zone given, as a server's machine may be set; with a step,
+/// every reading comes that long after the one before, as if each request of a player came a race after its last, in
+/// whatever order requests at once are answered.</summary>
+internal sealed class ManualTime(DateTimeOffset start, int zoneHours = 0, TimeSpan step = default) : TimeProvider
 {
-    public DateTimeOffset Now { get; set; } = start;
+    private long ticks = start.UtcTicks;
 
-    public override DateTimeOffset GetUtcNow() => Now;
+    public DateTimeOffset Now
+    {
+        get => new(Interlocked.Read(ref ticks), TimeSpan.Zero);
+        set => Interlocked.Exchange(ref ticks, value.UtcTicks);
+    }
+
+    public override DateTimeOffset GetUtcNow() =>
+        new(Interlocked.Add(ref ticks, step.Ticks) - step.Ticks, TimeSpan.Zero);
 
     public override TimeZoneInfo LocalTimeZone { get; } = Zone(zoneHours);
 

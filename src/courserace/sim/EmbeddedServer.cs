@@ -14,9 +14,14 @@ public sealed class EmbeddedServer : IDisposable
 
     private static readonly WorldLocal<EmbeddedServer?> Current = new();
 
-    /// <summary>Its one player's day is theirs: attendance and the advertisements' limit turn at the device's
-    /// midnight, as the game's own count of advertisements does.</summary>
-    private readonly CourseServer.CourseServer server = new(new CourseServerOptions { DayZone = TimeZoneInfo.Local });
+    /// <summary>Its clock is the game's, so that a game run faster than real time is believed at its own pace; and its
+    /// one player's day is theirs: attendance and the advertisements' limit turn at the device's midnight, as the
+    /// game's own count of advertisements does.</summary>
+    private readonly CourseServer.CourseServer server = new(new CourseServerOptions
+    {
+        DayZone = World.Current.Options.Clock.LocalTimeZone,
+        Time = World.Current.Options.Clock,
+    });
     private readonly Task<string> starting;
     private bool reported;
 

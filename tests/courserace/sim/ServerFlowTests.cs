@@ -16,7 +16,8 @@ public sealed class ServerFlowTests
     [PostgresData]
     public async Task ClearsAndFailuresComeBackAsGoldRecordsStarsAndCounters(string store)
     {
-        await using var server = await TestServer.Start(store);
+        // The game's requests come one after another, each a race after the last as the server's clock has it.
+        await using var server = await TestServer.Start(store, TestServer.Options(RaceTests.Paced()));
         using var game = Online(server);
         var main = game.Main;
 
@@ -50,7 +51,8 @@ public sealed class ServerFlowTests
     [PostgresData]
     public async Task CarsComeByTheirMissionOrForTheirGoldAndNeverFromAStoreItCannotCheck(string store)
     {
-        await using var server = await TestServer.Start(store);
+        // The game's requests come one after another, each a race after the last as the server's clock has it.
+        await using var server = await TestServer.Start(store, TestServer.Options(RaceTests.Paced()));
         using var game = Online(server);
         var main = game.Main;
 
@@ -90,7 +92,8 @@ public sealed class ServerFlowTests
     [PostgresData]
     public async Task ChallengeContinuesPayTheNextPriceAndRestartTheStage(string store)
     {
-        await using var server = await TestServer.Start(store);
+        // The game's requests come one after another, each a race after the last as the server's clock has it.
+        await using var server = await TestServer.Start(store, TestServer.Options(RaceTests.Paced()));
         using var game = Online(server);
         var main = game.Main;
         for (var i = 0; i < 8; i++)

@@ -68,7 +68,7 @@ public sealed class LoadVerb : IVerb
         }
 
         using var store = kind == "sqlite" ? TrialStore.Sqlite() : TrialStore.Postgres(TrialStore.PostgresServer!);
-        using var server = ServerProcess.Start(store.Connection);
+        using var server = ServerProcess.Start(store.Connection, pace.ClockRate(book.Tables));
         var players = Enumerable.Range(1, clients)
             .Select(number => new SessionPlayer(number, server.Address, book, pace)).ToArray();
         using var stop = new CancellationTokenSource(TimeLimit);

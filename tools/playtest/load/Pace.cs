@@ -1,3 +1,5 @@
+using Tallowspire.CourseServer;
+
 namespace Tallowspire.Playtest.Load;
 
 /// <summary>
@@ -23,6 +25,18 @@ internal sealed record Pace(TimeSpan ThinkTime, int Races)
     public double RankingScroll { get; init; } = 0.3;
 
     public double StorePurchase { get; init; } = 0.25;
+
+    /// <summary>
+    /// How much faster than real time the server's clock runs for these players: two clears of one player are at
+    /// least the shortest pause of a race apart, which has to stand for the longest floor of a course, as the server
+    /// pays no clear sooner after the last than a race could end.
+    /// </summary>
+    public double ClockRate(CourseTables tables)
+    {
+        var shortestRace = ThinkTime.TotalMilliseconds * RaceLength * 0.5;
+        var longestFloor = tables.Floors.Values.DefaultIfEmpty(1).Max();
+        return Math.Max(1, Math.Ceiling(longestFloor / Math.Max(1, shortestRace) * 1.1));
+    }
 
     /// <summary>A pause of <paramref name="times"/> thinking times, give or take half.</summary>
     public TimeSpan Think(Random random, double times = 1) => ThinkTime * (times * (0.5 + random.NextDouble()));

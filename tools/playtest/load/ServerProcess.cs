@@ -15,7 +15,7 @@ internal sealed class ServerProcess : IDisposable
     private readonly List<string> log = [];
     private readonly TaskCompletionSource<string> address = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private ServerProcess(string store)
+    private ServerProcess(string store, double clockRate)
     {
         // The server and its tables and rivals are built beside the scripted player.
         var start = new ProcessStartInfo("dotnet")
@@ -29,6 +29,7 @@ internal sealed class ServerProcess : IDisposable
             {
                 Path.Combine(AppContext.BaseDirectory, "Tallowspire.CourseServer.dll"),
                 "--urls", "http://127.0.0.1:0", "--store", store,
+                "--clock-rate", clockRate.ToString(System.Globalization.CultureInfo.InvariantCulture),
             })
         {
             start.ArgumentList.Add(argument);
@@ -62,9 +63,12 @@ internal sealed class ServerProcess : IDisposable
             line.StartsWith("crit:", StringComparison.Ordinal))];
 
     /// <exception cref="StartupException">The server did not start.</exception>
-    public static ServerProcess Start(string store)
+    /// <param name="store">The connection string of its store.</param>
+    /// <param name="clockRate">How many times as fast as real time the server's clock runs, so that it believes the
+    /// players' races, which last as many seconds as a player's last minutes.</param>
+    public static ServerProcess Start(string store, double clockRate)
     {
-        var server = new ServerProcess(store);
+        var server = new ServerProcess(store, clockRate);
         server.process.Start();
         server.process.BeginOutputReadLine();
         server.process.BeginErrorReadLine();

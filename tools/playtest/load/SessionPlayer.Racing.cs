@@ -37,8 +37,7 @@ internal sealed partial class SessionPlayer
         }
 
         var time = Math.Min(limit - 1, (int)(near.TimeRecord * (0.9 + (0.4 * random.NextDouble()))));
-        var star = Math.Min(book.Tables.StageClearReward.Count,
-            time <= near.TimeRecord ? 3 : time <= near.TimeRecord * 1.15 ? 2 : 1);
+        var star = Math.Min(book.Tables.StageClearReward.Count, Stars(course, time));
         var fever = random.Next(ledger.MostFever(course) + 1);
         ledger.Clear(id, star, fever);
         ExpectGold("stageclear", await Post("stageclear", ("owner", owner), ("track", id),
@@ -56,6 +55,17 @@ internal sealed partial class SessionPlayer
             ledger.RewardedAd(RewardTripled);
             ExpectGold("take_rewarded_ad", await Post("take_rewarded_ad", ("owner", owner), ("type", RewardTripled)));
         }
+    }
+
+    /// <summary>The stars that the game shows for a finish: by the statistics it fetched, or else by its tables.
+    /// </summary>
+    private int Stars(CourseRow course, int time)
+    {
+        var key = (course.Id, RaceRules.StatisticsVersion(course.Ver));
+        var (mean, stdev) = statistics.TryGetValue(key, out var fetched) ? fetched
+            : book.Tables.RankStat.Where(row => (row.Track, row.Version) == key)
+                .Select(row => (row.Mean, row.Stdev)).FirstOrDefault();
+        return new RaceRules(book.Tables).Stars(time, mean, stdev);
     }
 
     /// <summary>A failed race that the player may continue, with an advertisement or with gold; whether it goes on.

@@ -28,6 +28,9 @@ internal sealed partial class SessionPlayer : IDisposable
     private int owner;
     private int statver;
 
+    /// <summary>The finish-time statistics the player fetched, by course and version, which its stars go by.</summary>
+    private Dictionary<(int Track, int Version), (int Mean, int Stdev)> statistics = [];
+
     public SessionPlayer(int number, string address, CourseBook book, Pace pace)
     {
         this.book = book;
@@ -84,9 +87,11 @@ internal sealed partial class SessionPlayer : IDisposable
             }
         }
 
-        if (first)
+        if (first && await Post("recordstatall") is { } figures)
         {
-            await Post("recordstatall");
+            statistics = figures.Rows("recordstat").ToDictionary(
+                row => (row.GetProperty("track").GetInt32(), row.GetProperty("version").GetInt32()),
+                row => (row.GetProperty("mean").GetInt32(), row.GetProperty("stdev").GetInt32()));
         }
 
         if (owner == 0)
