@@ -258,8 +258,8 @@ public sealed class CourseEconomyJourneys
     [Fact]
     public void AChallengesTotalIsItsStagesWholeMillisecondsOnTheResultTheServerAndTheRanking()
     {
-        float[] times = [10.4149f, 11.4429f, 12.6009f];
-        const string Total = "00:34.456";
+        float[] times = [20.4149f, 40.4428f, 40.6008f];
+        const string Total = "01:41.456";
         using var game = new CourseTestGame(server: "");
         game.WaitForLobbyReal();
         game.CloseStartNotices();
@@ -279,17 +279,17 @@ public sealed class CourseEconomyJourneys
         var result = Result(game);
         game.RunUntil(() => result.m_Step == PopupResult.StepMissions);
         Assert.Equal(
-            ["1. 00:10.414", "2. 00:11.442", "3. 00:12.600"],
+            ["1. 00:20.414", "2. 00:40.442", "3. 00:40.600"],
             result.m_TextChallengeFinalTimes.Select(static line => line.Text));
         Assert.Equal(Total, result.m_TextChallengeFinalTotalTime!.Text);
-        Assert.Equal(34456, main.GetChallengeTimeRecord(1001));
+        Assert.Equal(101456, main.GetChallengeTimeRecord(1001));
 
         // The server's total is the one that its ranking lists; the player leads it.
         game.RunUntilReal(() => main.m_ChallengeExpectRanking?.Text is { Length: > 0 });
         game.Panels.Open(nameof(PopupRanking), new PopupRankingData(1001), "");
         var popup = (PopupRanking)game.Panels.GetScene(nameof(PopupRanking))!;
         game.RunUntilReal(() => !popup.IsLoading && Ranks(popup).Count > 0);
-        Assert.Equal(34456, main.GetMyChallengeRanking(1001)?.timerecord);
+        Assert.Equal(101456, main.GetMyChallengeRanking(1001)?.timerecord);
         var mine = popup.m_ListRoot.GetAllInChildren<UIRankingSlot>()
             .Single(slot => slot.m_TextName.Text == main.m_Nickname);
         Assert.Equal(("001", Total), (mine.m_TextRanking.Text, mine.m_TextTime.Text));
