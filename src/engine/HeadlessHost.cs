@@ -88,6 +88,34 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ticks until the condition holds, pausing a moment between ticks, where something outside the game answers in
+    /// real time, such as a server. The game's own waits run on its clock and a server's on the wall clock, so the
+    /// wait fails only once both have had so many seconds: on a loaded machine the ticks come slowly and the wall
+    /// clock alone would fail a wait that a few more seconds of the game end, while quick ticks alone would outrun a
+    /// reply.
+    /// </summary>
+    /// <param name="pauses">Whether to pause between ticks; without, the ticks run as fast as they can.</param>
+    /// <exception cref="TimeoutException">The condition did not come true in so many seconds of the game, nor of the
+    /// wall clock.</exception>
+    public void RunUntilReal(Func<bool> condition, double limitSeconds = 60, bool pauses = true)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (var left = limitSeconds * Time.TicksPerSecond; !condition(); left--)
+        {
+            if (left <= 0 && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > limitSeconds)
+            {
+                throw new TimeoutException($"Waited {limitSeconds} s of the game and of the wall clock in vain.");
+            }
+
+            Tick();
+            if (pauses)
+            {
+                Thread.Sleep(1);
+            }
+        }
+    }
+
     public void Press(Vector2 at) => Send(new InputEvent(InputKind.Press, at));
 
     public void Move(Vector2 to) => Send(new InputEvent(InputKind.Move, to));

@@ -64,7 +64,10 @@ public sealed class Snapshot : Component
         m_BlurEnabled = m_Blur?.Enabled ?? false;
         m_PostProcessingEnabled = m_PostProcessing?.Enabled ?? false;
         m_Texture = null;
-        camera.Target = new RenderTarget(Math.Max(GameMain.m_Width, 1), Math.Max(GameMain.m_Height, 1));
+        // The kept frame is shown across the window, so it is drawn at the window's own pixels: at the screen's 720 x
+        // 1280 in a smaller window, its picture, the canvas it is drawn on and their depths held megabytes more.
+        var (width, height) = Screen.Pixels;
+        camera.Target = new RenderTarget(Math.Max(width, 1), Math.Max(height, 1));
     }
 
     protected override void OnFrameDrawn()

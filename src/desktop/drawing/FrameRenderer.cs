@@ -28,6 +28,7 @@ public sealed class FrameRenderer(GameWindow window) : IDisposable
             return;
         }
 
+        Screen.Pixels = (picture.Width, picture.Height);
         gpu.BeginFrame();
         gpu.EndPhase(FramePhase.Tick);
         Interface.Prepare(picture.Width, picture.Height);

@@ -287,7 +287,8 @@ internal sealed class ScenePass : IDisposable
                     screen,
                     withShadows: isLowest,
                     keepsStill: isLowest && KeepsStillScenery,
-                    shown: Grown(seenHere.Moved(-place.X, -place.Y), area));
+                    shown: Grown(seenHere.Moved(-place.X, -place.Y), area),
+                    shadowSize: ShadowMap.SizeFor(Math.Max(area.Width, area.Height)));
                 var to = picture.Part(camera.Viewport);
                 CopyToWindow(screen.Picture, area, to, seenHere.Moved(picture.X, picture.Y), filtersEdges);
                 gpu.EndPhase(FramePhase.Effects);

@@ -4,7 +4,8 @@ namespace Tallowspire.Desktop.Drawing;
 /// The depth of the scene as the sun sees it. Scenery is drawn only when it or the region changes; in each frame the
 /// patches under moving things are restored from a copy, and those things alone are drawn again.
 /// </summary>
-/// <param name="size">Texels along each side: <see cref="Finest"/> for the screen, fewer for a small picture.</param>
+/// <param name="size">Texels along each side: <see cref="Finest"/> for the whole screen, fewer for a camera that shows
+/// on a small part of it or for a small picture.</param>
 internal sealed class ShadowMap(Gpu gpu, GpuCache<Mesh, GpuMesh> meshes, int size = ShadowMap.Finest) : IDisposable
 {
     public const int Finest = 2048;

@@ -274,13 +274,7 @@ public sealed class GarageScreenTests : IDisposable
         Assert.True(popup.IsLoading);
         game.Main.StartRoutine(popup.RankingRequest(Challenge, 20, 20));
         // The refusal comes in real time, which the quick ticks would outrun.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (popup.IsLoading && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            game.Host.Tick();
-            Thread.Sleep(1);
-        }
-
+        game.Host.RunUntilReal(() => !popup.IsLoading, 30);
         game.Host.Tick();
         Assert.False(popup.IsLoading);
 
@@ -304,13 +298,7 @@ public sealed class GarageScreenTests : IDisposable
         // The list is dragged to its bottom again, and a later page is asked for too, while the first is on its way.
         game.Main.StartRoutine(popup.RankingRequest(Challenge, 20, 20));
         game.Main.StartRoutine(popup.RankingRequest(Challenge, 40, 20));
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (popup.IsLoading && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            game.Host.Tick();
-            Thread.Sleep(1);
-        }
-
+        game.Host.RunUntilReal(() => !popup.IsLoading, 30);
         game.Host.Tick();
         Assert.False(popup.IsLoading);
         Assert.Single(server.Requests);

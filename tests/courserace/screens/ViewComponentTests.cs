@@ -118,8 +118,10 @@ public sealed class ViewComponentTests : IDisposable
         snapshot.Enabled = false;
         host.Tick();
 
+        // The window drew its last frame at 540 x 960, and the kept frame is drawn at that, not at the screen's size.
+        Screen.Pixels = (540, 960);
         snapshot.Enabled = true;
-        Assert.NotNull(camera.Target);
+        Assert.Equal((540, 960), (camera.Target?.Width, camera.Target?.Height));
         host.Tick();
         Assert.Equal((1 << Snapshot.PictureLayer, false), (camera.LayerMask, finish.Enabled));
         Assert.Null(camera.Target);

@@ -70,27 +70,10 @@ public sealed class CourseGame : IDisposable
     public void UntilLobby() => RunUntilReal(
         () => Main.m_State == GameMain.GameState.Lobby && !Black.Owner.IsActive && !Main.m_StartingUp);
 
-    /// <summary>
-    /// Ticks until the condition holds, for at most so many seconds of the wall clock: a server answers in real time,
-    /// while the game's ticks run as fast as they can.
+    /// <summary>Ticks until the condition holds, with a pause between ticks when a server answers in real time.
     /// </summary>
-    public void RunUntilReal(Func<bool> condition, double seconds = 60)
-    {
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (!condition())
-        {
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > seconds)
-            {
-                throw new TimeoutException($"Waited {seconds} s in vain.");
-            }
-
-            Host.Tick();
-            if (GameMain.ServerMode != GameMain.ServerKind.None)
-            {
-                Thread.Sleep(1);
-            }
-        }
-    }
+    public void RunUntilReal(Func<bool> condition, double seconds = 60) =>
+        Host.RunUntilReal(condition, seconds, pauses: GameMain.ServerMode != GameMain.ServerKind.None);
 
     public HeadlessHost Host { get; }
 

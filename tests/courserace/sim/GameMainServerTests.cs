@@ -51,7 +51,9 @@ public sealed class GameMainServerTests
         var clock = Stopwatch.StartNew();
         using var game = new CourseGame(server: server.Address, setUp: static _ => FreshRecordStat(hoursAgo: 1));
 
-        Assert.InRange(clock.Elapsed.TotalSeconds, GameMain.RequestTimeout - 0.5, GameMain.RequestTimeout + 6);
+        // A second time-out would add its whole length; the rest of the start, a fraction of a second on a quiet
+        // machine, may take seconds on one loaded many times over its cores.
+        Assert.InRange(clock.Elapsed.TotalSeconds, GameMain.RequestTimeout - 0.5, (2 * GameMain.RequestTimeout) - 0.5);
         Assert.True(game.Main.IsOffline);
         Assert.Equal(GameMain.GameState.Lobby, game.Main.m_State);
         Assert.Equal(["login_account_110"], server.Requests);

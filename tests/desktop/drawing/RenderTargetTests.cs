@@ -158,12 +158,17 @@ public sealed class RenderTargetTests : IDisposable
         camera.Target = null;
         DrawFrames(40);
         var onScreen = gpu.TextureBytes - interfaceOnly;
+        camera.Viewport = new Rect(0, 0, 1, 0.4f);
+        DrawFrames(40);
+        var onPart = gpu.TextureBytes - interfaceOnly;
 
-        // Two maps of two bytes a texel: the whole and the scenery alone.
+        // Two maps of two bytes a texel, the whole and the scenery alone, of two texels a pixel: 1024 for the window's
+        // 320 pixels, 512 for its lower 128.
         const long finest = 2 * 2048 * 2048 * 2;
         Assert.True(blurred.IsShownOnScreen);
         Assert.InRange(apart, 2 * 512 * 512 * 2, finest / 8);
-        Assert.InRange(onScreen, finest, finest + finest / 8);
+        Assert.InRange(onScreen, finest / 4, (finest / 4) + (finest / 8));
+        Assert.InRange(onPart, finest / 16, finest / 8);
     }
 
     [LinuxFact]

@@ -8,9 +8,16 @@ internal static class LoadAverage
     /// <summary>Prints the load of the last minute, where the system tells it.</summary>
     public static void Print(Report report)
     {
-        if (File.Exists(Source) && File.ReadAllText(Source).Split(' ') is [var lastMinute, ..])
+        if (LastMinute() is { } load)
         {
-            report.Figure("load average, last minute", double.Parse(lastMinute));
+            report.Figure("load average, last minute", load);
         }
     }
+
+    /// <summary>The threads that ran or waited to run, on average over the last minute; null where the system does
+    /// not tell.</summary>
+    public static double? LastMinute() =>
+        File.Exists(Source) && File.ReadAllText(Source).Split(' ') is [var lastMinute, ..]
+            ? double.Parse(lastMinute, System.Globalization.CultureInfo.InvariantCulture)
+            : null;
 }

@@ -225,24 +225,10 @@ public sealed class CourseTestGame : IDisposable
 
     public void RunUntil(Func<bool> condition, float limitSeconds = 30) => Host.RunUntil(condition, limitSeconds);
 
-    /// <summary>
-    /// Ticks until the condition holds, for at most so many seconds of the wall clock: a server starts and answers in
-    /// real time, while the game's ticks run as fast as they can.
-    /// </summary>
-    public void RunUntilReal(Func<bool> condition, double limitSeconds = 60)
-    {
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (!condition())
-        {
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > limitSeconds)
-            {
-                throw new TimeoutException($"Waited {limitSeconds} s in vain.");
-            }
-
-            Host.Tick();
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Ticks until the condition holds, pausing between ticks: a server starts and answers in real time,
+    /// while the game's ticks run as fast as they can.</summary>
+    public void RunUntilReal(Func<bool> condition, double limitSeconds = 60) =>
+        Host.RunUntilReal(condition, limitSeconds);
 
     /// <summary>The start has ended in the lobby: the login is over, and the lobby can be played.</summary>
     public void WaitForLobbyReal(double limitSeconds = 60) => RunUntilReal(

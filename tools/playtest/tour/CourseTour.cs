@@ -3,6 +3,7 @@ using Tallowspire.Content.Course.Cars;
 using Tallowspire.CourseRace.Sim;
 using Tallowspire.Desktop.Drawing;
 using Tallowspire.Desktop.Hosting;
+using Tallowspire.Playtest.Bench;
 
 namespace Tallowspire.Playtest.Tour;
 
@@ -30,6 +31,7 @@ public static class CourseTour
         report.Heading($"The course game's tour in {language}");
 
         var watch = Stopwatch.StartNew();
+        var loadBefore = LoadAverage.LastMinute();
         using var window = new GameWindow(WindowHeight);
         var (pictures, flaws, missed) = (0, 0, 0);
         List<double> frames = [];
@@ -87,7 +89,11 @@ public static class CourseTour
             report.Figure("frame, slowest", frames[^1], "ms");
         }
 
-        report.AtMost("wall time of the tour", watch.Elapsed.TotalMinutes, MostMinutes, "min");
+        // Every frame is drawn in software, so a machine that runs several threads at once on each core takes as
+        // many times longer over the tour, though no screen stalls: its bound grows with each core's share of the load.
+        var perCore = ((loadBefore ?? 0) + (LoadAverage.LastMinute() ?? 0)) / 2 / Environment.ProcessorCount;
+        report.Figure("load average for each core, start and end", perCore);
+        report.AtMost("wall time of the tour", watch.Elapsed.TotalMinutes, MostMinutes * Math.Max(1, perCore), "min");
     }
 
     /// <summary>The cars' pictures are taken from frames drawn at the start, which a device draws at its full pace.

@@ -15,9 +15,13 @@ namespace Tallowspire.Playtest.Soak.Course;
 /// </summary>
 public sealed class CourseWorld : IDisposable
 {
-    /// <summary>The world, not the wall clock, times the game's transfers out; one that the server still answers after
-    /// this long, on the wall clock, is stuck.</summary>
-    private static readonly TimeSpan LongestTransfer = TimeSpan.FromSeconds(GameMain.RequestTimeout * 6);
+    /// <summary>
+    /// The world, not the wall clock, times the game's transfers out, so what is left to wait for is the server's own
+    /// work and the transfers' ends. Both wait for the thread pool, which a machine loaded several times over its
+    /// cores, with the suite's many games beside it, held back for over a minute; a wait that sees nothing move for
+    /// this long is a server that has stopped.
+    /// </summary>
+    private static readonly TimeSpan LongestStill = TimeSpan.FromMinutes(5);
 
     private readonly string folder = Directory.CreateTempSubdirectory("tallowspire-course-").FullName;
     private readonly HostTime serverTime = new();
@@ -149,26 +153,36 @@ public sealed class CourseWorld : IDisposable
     /// The game's own time-out of a transfer is left to this wait, too: on the wall clock, a server slowed by a
     /// loaded machine would make the game give up where a replay would not.
     /// </remarks>
-    /// <exception cref="SoakFailure">One is still unanswered long past the game's time-out.</exception>
+    /// <exception cref="SoakFailure">Nothing has moved for minutes, though the game's time-out is long past.
+    /// </exception>
     public void AwaitReplies()
     {
         WebRequest.IsTimedByHost = true;
-        for (var watch = Stopwatch.StartNew(); WebRequest.InFlight > 0 || Switch.Holding > 0; Thread.Sleep(1))
+        var watch = Stopwatch.StartNew();
+        var last = (OnTheWay: -1, Held: -1);
+        for (; WebRequest.InFlight > 0 || Switch.Holding > 0; Thread.Sleep(1))
         {
-            var onTheWay = WebRequest.InFlight;
-            if (Switch.Release(onTheWay))
+            var now = (OnTheWay: WebRequest.InFlight, Held: Switch.Holding);
+            if (now != last)
             {
+                last = now;
+                watch.Restart();
+            }
+
+            if (Switch.Release(now.OnTheWay))
+            {
+                watch.Restart();
                 continue;
             }
 
-            if (onTheWay > 0 && onTheWay <= Switch.Holding)
+            if (now.OnTheWay > 0 && now.OnTheWay <= now.Held)
             {
                 WebRequest.TimeOutAll();
             }
 
-            if (watch.Elapsed > LongestTransfer)
+            if (watch.Elapsed > LongestStill)
             {
-                throw new SoakFailure("A request outlasted its time-out.");
+                throw new SoakFailure($"A request stood still for {LongestStill.TotalMinutes} minutes.");
             }
         }
     }
