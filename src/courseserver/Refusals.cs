@@ -17,6 +17,8 @@ public static class Refusals
 
     public const int LongestFieldName = 64;
 
+    private const string NulInField = "a field holds a NUL character";
+
     /// <summary>Lets every form within the size limit reach the checks here.</summary>
     public static void Configure(FormOptions form)
     {
@@ -63,8 +65,6 @@ public static class Refusals
 
         return new Form(Check(fields));
     }
-
-    private const string NulInField = "a field holds a NUL character";
 
     private static IFormCollection Check(IFormCollection fields)
     {
