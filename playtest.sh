@@ -14,10 +14,11 @@ if [ "$1" = soak ]; then
 fi
 
 player=(dotnet "$root/artifacts/bin/Tallowspire.Playtest/release/Tallowspire.Playtest.dll" "$@")
-# The load needs no window, and a PostgreSQL server for its second store: a private cluster unless one is named. The
-# cluster stops when this script ends, so the player is not exec'd here.
+# The load needs no window, and a PostgreSQL server for its second store: a private cluster unless one is named, or
+# none when it plays against servers that already run. The cluster stops when this script ends, so the player is not
+# exec'd here.
 if [ "$1" = load ]; then
-  [ -n "${COURSESERVER_POSTGRES:-}" ] || start_postgres
+  [ -n "${COURSESERVER_POSTGRES:-}" ] || [[ " $* " == *" --servers "* ]] || start_postgres
   status=0
   "${player[@]}" || status=$?
   exit $status

@@ -99,13 +99,7 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
             kestrel.Limits.MaxRequestBodySize = MaxForm;
             kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
         });
-        builder.Services.Configure<FormOptions>(form =>
-        {
-            form.ValueCountLimit = 32;
-            form.KeyLengthLimit = 64;
-            form.ValueLengthLimit = MaxForm;
-            form.MultipartBodyLengthLimit = MaxForm;
-        });
+        builder.Services.Configure<FormOptions>(Refusals.Configure);
 
         var opened = Store.Open(storeConnection);
         try
@@ -123,7 +117,8 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
             }
 
             var guesses = new GuessLimit(opened, options.Time, options.Proxies, logger);
-            built.Run(context => Answer(context, service, guesses, logger));
+            var refusals = new RefusalLog(logger, options.Time);
+            built.Run(context => Answer(context, service, guesses, logger, refusals));
             await built.StartAsync(cancellation);
             app = built;
             store = opened;
@@ -161,50 +156,44 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
 
     public async ValueTask DisposeAsync() => await StopAsync();
 
-    private static async Task Answer(HttpContext context, Service service, GuessLimit guesses, ILogger logger)
+    private static async Task Answer(HttpContext context, Service service, GuessLimit guesses, ILogger logger,
+        RefusalLog refusals)
     {
         var request = context.Request;
         // The game's address names the server's folder, so that a proxy may put it under a path of its own.
         if (request.Path.Value?.EndsWith("/service.php", StringComparison.Ordinal) != true)
         {
-            await Write(context, StatusCodes.Status404NotFound, Error("there is nothing here"));
+            await Refuse(context, refusals, null, StatusCodes.Status404NotFound, "there is nothing here");
             return;
         }
 
         var name = request.Query["m"].ToString();
         if (!Service.Requests.Contains(name))
         {
-            await Write(context, StatusCodes.Status404NotFound, Error("m names no request"));
+            await Refuse(context, refusals, null, StatusCodes.Status404NotFound, "m names no request");
             return;
         }
 
         if (!HttpMethods.IsPost(request.Method))
         {
             context.Response.Headers.Allow = "POST";
-            await Write(context, StatusCodes.Status405MethodNotAllowed, Error("requests are posted forms"));
+            await Refuse(context, refusals, name, StatusCodes.Status405MethodNotAllowed, "requests are posted forms");
             return;
         }
 
         Form form;
         try
         {
-            form = request.HasFormContentType ? new Form(await request.ReadFormAsync(context.RequestAborted))
-                : await EmptyBody(request) ? Form.Empty
-                : throw new BadFieldException("the body is not a form");
+            form = await Refusals.Read(request, context.RequestAborted);
         }
-        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        catch (FormTooLargeException error)
         {
-            await Write(context, StatusCodes.Status413PayloadTooLarge, Error("the form is too large"));
-            return;
-        }
-        catch (InvalidDataException)
-        {
-            await Write(context, StatusCodes.Status413PayloadTooLarge, Error("the form is too large"));
+            await Refuse(context, refusals, name, StatusCodes.Status413PayloadTooLarge, error.Message);
             return;
         }
         catch (BadFieldException error)
         {
-            await Write(context, StatusCodes.Status400BadRequest, Error(error.Message));
+            await Refuse(context, refusals, name, StatusCodes.Status400BadRequest, error.Message);
             return;
         }
         catch (Exception error) when (error is IOException or OperationCanceledException)
@@ -220,7 +209,7 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
         }
         catch (BadFieldException error)
         {
-            await Write(context, StatusCodes.Status400BadRequest, Error(error.Message));
+            await Refuse(context, refusals, name, StatusCodes.Status400BadRequest, error.Message);
         }
         catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
         {
@@ -228,6 +217,13 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
             logger.LogError("{Request} failed: {Kind}: {Message}", name, error.GetType().Name, error.Message);
             await Write(context, StatusCodes.Status500InternalServerError, Error("the server could not answer"));
         }
+    }
+
+    private static async Task Refuse(HttpContext context, RefusalLog refusals, string? request, int status,
+        string why)
+    {
+        refusals.Write(request, status, why);
+        await Write(context, status, Error(why));
     }
 
     /// <summary>A warm-up that fails costs only time: the server starts all the same, and says why.</summary>
@@ -242,18 +238,6 @@ public sealed class CourseServer(CourseServerOptions? options = null) : IAsyncDi
         {
             logger.LogError("The warm-up failed: {Kind}: {Message}", error.GetType().Name, error.Message);
         }
-    }
-
-    private static async Task<bool> EmptyBody(HttpRequest request)
-    {
-        if (request.ContentLength is 0 ||
-            (request.ContentLength is null && !request.Headers.ContainsKey("Transfer-Encoding")))
-        {
-            return true;
-        }
-
-        var buffer = new byte[1];
-        return await request.Body.ReadAsync(buffer) == 0;
     }
 
     private static JsonObject Error(string message) => new() { ["error"] = new JsonArray(message) };

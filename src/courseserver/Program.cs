@@ -9,6 +9,8 @@ var options = new CourseServerOptions
     WarmUp = true,
     Logging = logging => logging.AddSimpleConsole(console => console.SingleLine = true),
 };
+double? clockRate = null;
+DateTimeOffset? clockStart = null;
 for (var i = 0; i < args.Length; i++)
 {
     var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -31,22 +33,33 @@ for (var i = 0; i < args.Length; i++)
             break;
         case "--clock-rate" when double.TryParse(value, System.Globalization.CultureInfo.InvariantCulture,
             out var rate) && rate >= 1:
-            options = options with { Time = new TrialTime(rate) };
+            clockRate = rate;
+            break;
+        case "--clock-start" when DateTimeOffset.TryParse(value, System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.AssumeUniversal, out var start):
+            clockStart = start;
             break;
         default:
             Console.Error.WriteLine(
                 "Usage: courseserver [--urls ADDRESSES] [--store CONNECTION] [--tables FOLDER] [--rivals FILE]\n" +
-                "                    [--proxies LIST] [--clock-rate N]\n" +
+                "                    [--proxies LIST] [--clock-rate N [--clock-start TIME]]\n" +
                 "  --urls        where to listen (default http://127.0.0.1:5080, this machine only)\n" +
                 "  --store       a SQLite file (\"Data Source=server.db\") or a PostgreSQL connection string\n" +
                 "                (\"Host=...;Database=...\"), told apart by their form\n" +
                 "  --proxies     the proxies whose X-Forwarded-For is believed, addresses or networks with commas\n" +
                 "                between (\"10.0.0.5,10.1.0.0/16\"); none by default\n" +
-                "  --clock-rate  for load trials only: the server's clock runs N times as fast, from noon");
+                "  --clock-rate  for load trials only: the server's clock runs N times as fast, from noon\n" +
+                "  --clock-start the moment, in UTC, from which it runs so (default the server's start); the\n" +
+                "                servers of one trial share it, so that they keep one clock");
             return 2;
     }
 
     i++;
+}
+
+if (clockRate is { } trialRate)
+{
+    options = options with { Time = clockStart is { } from ? new TrialTime(trialRate, from) : new TrialTime(trialRate) };
 }
 
 await using var server = new CourseServer(options);

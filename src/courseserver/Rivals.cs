@@ -71,7 +71,7 @@ public static class Rivals
                 }
 
                 await unit.Execute("INSERT INTO accounts (id, nickname, rival) VALUES (@id, @nickname, 1)",
-                    ("id", id), ("nickname", Service.CleanNickname(player.Nickname, "Rival")));
+                    ("id", id), ("nickname", Nickname.Clean(player.Nickname, "Rival")));
                 foreach (var drive in player.Records)
                 {
                     if (tables.Course(CourseTables.TrackFromServer(drive.Track)) is not { } course ||

@@ -21,8 +21,6 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
     /// <summary>A course's figures of the statistics are measured once it has this many players' times.</summary>
     public const int MeasuredRecords = Statistics.MeasuredRecords;
 
-    public const int MaxNickname = 20;
-
     public static readonly string[] Requests =
     [
         "login_account_110", "relogin_account_110", "social_longin", "stat", "recordstatall", "load_replaydata",
@@ -121,13 +119,6 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
     public static string Digest(string credential) =>
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(credential)));
 
-    public static string CleanNickname(string text, string fallback)
-    {
-        var clean = new string([.. text.Where(c => !char.IsControl(c) && !char.IsSurrogate(c))]).Trim();
-        clean = clean.Length > MaxNickname ? clean[..MaxNickname].TrimEnd() : clean;
-        return clean.Length == 0 ? fallback : clean;
-    }
-
     /// <summary>From <paramref name="from"/> to before <paramref name="to"/>; without a seeded source, a secret is
     /// drawn by the cryptographic generator and the rest by the shared one.</summary>
     private int Draw(int from, int to, bool secret = false)
@@ -155,7 +146,7 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
         form.OptionalText("subversion");
         form.Int("version");
         var clientStatVer = form.Int("statver");
-        var nickname = CleanNickname(form.OptionalText("nickname"), "Player");
+        var nickname = Nickname.Clean(form.OptionalText("nickname"), "Player");
         form.OptionalText("socialid");
         if (device.Length is 0 or > 256)
         {
@@ -656,7 +647,7 @@ public sealed class Service(Store store, CourseTables tables, DatabaseClock time
     {
         form.OptionalText("account");
         var owner = form.Int("owner");
-        var nickname = CleanNickname(form.Text("nickname"), "");
+        var nickname = Nickname.Clean(form.Text("nickname"), "");
         if (nickname.Length == 0)
         {
             return [];

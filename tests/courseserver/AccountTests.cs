@@ -1,3 +1,5 @@
+using Tallowspire.CourseServer;
+
 namespace Tallowspire.Tests.CourseServer;
 
 /// <summary>Login, re-login, social linking and the nickname, as the game posts them.</summary>
@@ -113,7 +115,7 @@ public sealed class AccountTests
         var reply = await client.Post("update_nickname", ("account", ""), ("owner", owner), ("nickname", text));
         Assert.True(reply.IsEmpty);
         var name = (await client.LoginReply(client.OwnerDevices[owner])).Account.GetProperty("nickname").GetString();
-        Assert.Equal("Rob'); DROP TABLE ac", name);
+        Assert.Equal("Rob'); DROP TABLE accounts; --", name);
 
         // Unknown and 0 owners change nothing.
         await client.Post("update_nickname", ("account", ""), ("owner", 0), ("nickname", "Ghost"));
@@ -121,4 +123,51 @@ public sealed class AccountTests
         Assert.Equal(name, (await client.LoginReply(client.OwnerDevices[owner])).Account.GetProperty("nickname")
             .GetString());
     }
+
+    [Theory]
+    [InlineData("sqlite")]
+    [PostgresData]
+    public async Task NamesKeepEveryScriptAndLoseWhatShowsAsNothingOrTurnsTheRowAround(string store)
+    {
+        await using var server = await TestServer.Start(store, TestServer.Options(rivals: "none"));
+        var client = server.Client;
+        var family = "\U0001F469\u200D\U0001F469\u200D\U0001F467";
+        (string Sent, string Kept)[] names =
+        [
+            ("김민준", "김민준"), ("さくら", "さくら"), ("王小明 𠀋", "王小明 𠀋"), ("ليلى", "ليلى"), ("नमस्ते", "नमस्ते"),
+            ("Zoë\u0308", "Zoë\u0308"), ("Ana " + family + " \u2764\uFE0F\U0001F1F0\U0001F1F7",
+                "Ana " + family + " \u2764\uFE0F\U0001F1F0\U0001F1F7"),
+            ("\u202E김민준", "김민준"), ("\u2067ليلى\u2069\u200F", "ليلى"), ("Mo\u200Bri\uFEFFtz\u00AD", "Moritz"),
+            ("\u0301\u0308Ana", "Ana"), ("  \u0301Ana", "Ana"), ("A\u2028B", "A B"), ("a\u200D\u200Db", "ab"),
+            (new string('가', 31), new string('가', 30)), (string.Concat(Enumerable.Repeat(family, 31)),
+                string.Concat(Enumerable.Repeat(family, 30))),
+            ("\u200D\u200D\u200D", ""), ("\u200B\u2060\u202E", ""), ("\u0301\u0308", ""), ("\u3164\u3164\u3164", ""),
+            (" \u2800 ", ""),
+        ];
+        foreach (var (sent, kept) in names)
+        {
+            var owner = await client.NewPlayer("Before");
+            await client.Post("update_nickname", ("account", ""), ("owner", owner), ("nickname", sent));
+            var shown = (await client.LoginReply(client.OwnerDevices[owner])).Account.GetProperty("nickname")
+                .GetString();
+            // A name with nothing visible is no name: the old one stays.
+            Assert.True((kept.Length > 0 ? kept : "Before") == shown, $"{Escaped(sent)} became {Escaped(shown!)}");
+            Assert.Equal(kept, Nickname.Clean(sent, ""));
+        }
+
+        // A new account takes the same rule, and its ranking row shows the name as the reader wrote it.
+        var reversed = await client.NewPlayer("\u202E김민준");
+        var invisible = await client.NewPlayer("\u200D\u200D\u200D");
+        Assert.Equal("Player", (await client.LoginReply(client.OwnerDevices[invisible])).Account
+            .GetProperty("nickname").GetString());
+        await client.Post("update_challengerecord", ("track", 1001), ("stage1", 40000), ("stage2", 50000),
+            ("stage3", 60000), ("carid", 6), ("owner", reversed));
+        var ranking = await client.Post("enum_challengeranking", ("track", 1001), ("offset", 0), ("length", 20),
+            ("owner", reversed));
+        Assert.Equal("김민준", ranking.First("mychallengeranking").GetProperty("nickname").GetString());
+        Assert.Equal("ab", Nickname.Clean("a\uD800b\uDC00", ""));
+    }
+
+    private static string Escaped(string text) =>
+        string.Concat(text.Select(c => c is >= ' ' and <= '~' ? c.ToString() : $"\\u{(int)c:X4}"));
 }

@@ -17,7 +17,7 @@ public sealed class BadInputTests
         {
             Content = new StringContent(body, Encoding.UTF8),
         };
-        request.Content.Headers.ContentType = new(type);
+        request.Content.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse(type);
         return request;
     }
 
@@ -67,6 +67,67 @@ public sealed class BadInputTests
         Assert.Equal(before, (await client.LoginReply(device)).Text);
         Assert.DoesNotContain(log, line => line.Contains(device, StringComparison.Ordinal));
         Assert.Contains(log, line => line.Contains("created", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("sqlite")]
+    [PostgresData]
+    public async Task EachFaultOfAFormIsNamedAndLoggedOnceAMinute(string store)
+    {
+        var log = new ConcurrentQueue<string>();
+        var time = new ManualTime(new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero));
+        var options = TestServer.Options(time) with { Logging = logging => logging.AddProvider(new ListLog(log)) };
+        await using var server = await TestServer.Start(store, options);
+        var client = server.Client;
+        var device = "device-2b9e-secret";
+        var owner = await client.Login(device);
+        var before = (await client.LoginReply(device)).Text;
+
+        string Fields(int count) =>
+            $"owner={owner}" + string.Concat(Enumerable.Range(1, count - 1).Select(i => $"&f{i}=1"));
+        string Part(string name, string value) =>
+            $"--x\r\nContent-Disposition: form-data; name=\"{name}\"\r\n\r\n{value}\r\n";
+        const string multipart = "multipart/form-data; boundary=x";
+        var cases = new (string Request, string Body, string Type, string Error)[]
+        {
+            ("join_attendance10", $"owner={owner}", multipart, "the multipart form cannot be read"),
+            ("join_attendance10", Part("owner", $"{owner}"), multipart, "the multipart form cannot be read"),
+            ("join_attendance10", $"owner={owner}", "multipart/form-data", "the multipart form names no boundary"),
+            ("update_nickname", $"account=&owner={owner}&nickname=a%00b", "", "a field holds a NUL character"),
+            ("update_nickname", $"account=&owner={owner}&nickname=a\0b", "", "a field holds a NUL character"),
+            ("join_attendance10", Fields(33), "", "the form has more than 32 fields"),
+            ("join_attendance10", string.Concat(Enumerable.Range(0, 33).Select(i => Part($"f{i}", "1"))) + "--x--",
+                multipart, "the form has more than 32 fields"),
+            ("join_attendance10", $"owner={owner}&{new string('k', 65)}=1", "", "a field's name is longer than 64"),
+            ("stat", "{}", "application/json", "the body is not a form"),
+        };
+        foreach (var (request, body, type, error) in cases)
+        {
+            var reply = await client.Send(Posted($"/service.php?m={request}", body,
+                type.Length > 0 ? type : "application/x-www-form-urlencoded"));
+            Assert.True(reply.Status == HttpStatusCode.BadRequest, $"{request} {body[..Math.Min(40, body.Length)]}: " +
+                reply);
+            Assert.StartsWith(error, Assert.Single(reply.Section("error")).GetString());
+        }
+
+        // At the limits, and as multipart, a form is read as the game's own.
+        Assert.True((await client.Send(Posted("/service.php?m=stat", Fields(32)))).Has("carstat"));
+        Assert.Equal(before, (await client.LoginReply(device)).Text);
+        var joined = await client.Send(Posted("/service.php?m=join_attendance10", Part("owner", $"{owner}") + "--x--",
+            multipart));
+        Assert.Single(joined.Section("attendance"));
+
+        // One line for each kind; the same fault again within the minute is counted on the next line of it.
+        Assert.Equal(cases.Select(row => (row.Request, row.Error)).Distinct().Count(),
+            log.Count(line => line.StartsWith("Refused ", StringComparison.Ordinal)));
+        Assert.Contains(log, line =>
+            line.Contains("Refused join_attendance10 with 400: the multipart form cannot be read"));
+        Assert.DoesNotContain(log, line => line.Contains(device, StringComparison.Ordinal) ||
+            line.Contains("kkkk", StringComparison.Ordinal));
+        time.Now += TimeSpan.FromMinutes(1);
+        await client.Send(Posted("/service.php?m=join_attendance10", $"owner={owner}", multipart));
+        Assert.Contains(log, line => line.EndsWith(
+            "the multipart form cannot be read (1 more since it was last logged)", StringComparison.Ordinal));
     }
 
     [Theory]

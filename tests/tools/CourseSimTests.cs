@@ -110,8 +110,8 @@ public sealed class CourseSimTests(CourseSimulation simulation) : IClassFixture<
         Assert.InRange(players.Count, 24, 60);
         Assert.Equal(players.Count, players.Select(player => player.Nickname).Distinct().Count());
         Assert.Equal(players.Count, players.Select(player => player.Skill).Distinct().Count());
-        Assert.All(players, player => Assert.InRange(player.Nickname.Length, 1,
-            Tallowspire.CourseServer.Service.MaxNickname));
+        Assert.All(players, player => Assert.Equal(player.Nickname,
+            Tallowspire.CourseServer.Nickname.Clean(player.Nickname, "")));
         foreach (var (first, last) in (ValueTuple<char, char>[])[('A', 'z'), ('가', '힣'), ('ぁ', 'ヿ'), ('一', '鿿')])
         {
             Assert.Contains(players, player => player.Nickname.Any(c => c >= first && c <= last));

@@ -1,4 +1,5 @@
 using Tallowspire.CourseRace.Sim;
+using Tallowspire.CourseServer;
 
 namespace Tallowspire.CourseRace.Screens;
 
@@ -7,10 +8,13 @@ public sealed class PopupNickname : SPController
 {
     public required TextField m_InputField { get; init; }
 
-    /// <summary>A new, non-empty name is sent; either way the popup closes.</summary>
+    /// <summary>
+    /// A new name with something visible in it is sent, as the server keeps it: without the characters that show
+    /// nothing or turn the text around. Either way the popup closes.
+    /// </summary>
     public void ClickConfirm()
     {
-        var text = m_InputField.Text;
+        var text = Nickname.Clean(m_InputField.Text, "");
         if (GameMain.s_GameMain is { } main && text != "" && text != main.m_Nickname)
         {
             main.UpdateNickname(text);

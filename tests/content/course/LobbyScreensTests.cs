@@ -79,6 +79,20 @@ public sealed class LobbyScreensTests : IDisposable
     }
 
     [Fact]
+    public void ATypedNicknameIsSentAndShownAsTheServerKeepsIt()
+    {
+        game.Click(game.Panel<SceneLobby>(), "Nickname");
+        game.Host.Tick(2);
+        var popup = game.Panel<PopupNickname>();
+        popup.m_InputField.Text = "\u202E김민준\u200B";
+        game.Click(popup, "Confirm");
+        game.Host.Tick(3);
+
+        Assert.Equal("김민준", game.Main.m_Nickname);
+        Assert.Equal("김민준", game.Panel<SceneLobby>().m_TextNickname.Text);
+    }
+
+    [Fact]
     public void ARivalsNameTagShowsItsNameAsTyped()
     {
         const string Name = "<color=#FF0000>Ace</color>";
@@ -89,10 +103,10 @@ public sealed class LobbyScreensTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyOrUnchangedNicknameIsNotSentAndThePopupClosesAnyway()
+    public void AnEmptyInvisibleOrUnchangedNicknameIsNotSentAndThePopupClosesAnyway()
     {
         var before = game.Main.m_Nickname;
-        foreach (var typed in new[] { "", before })
+        foreach (var typed in new[] { "", before, "\u200D\u200D\u200D", " \u202E\u200B\u0301 ", "\u202E" + before })
         {
             game.Click(game.Panel<SceneLobby>(), "Nickname");
             game.Host.Tick(2);

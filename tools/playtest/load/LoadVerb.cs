@@ -4,8 +4,8 @@ using Tallowspire.CourseServer;
 namespace Tallowspire.Playtest.Load;
 
 /// <summary>
-/// Many players at once against the course server alone, on loopback, on each store: every request is answered,
-/// every account holds what its player was granted, and a request is answered in time.
+/// Many players at once against the course server alone, on loopback, on each store, or against servers that already
+/// run: every request is answered, every account holds what its player was granted, and a request is answered in time.
 /// </summary>
 public sealed class LoadVerb : IVerb
 {
@@ -25,9 +25,11 @@ public sealed class LoadVerb : IVerb
 
     public string Name => "load";
 
-    public string Usage => "[sqlite|postgres] [--clients N] [--sessions N] [--races N] [--think MS] [--runs N]";
+    public string Usage =>
+        "[sqlite|postgres | --servers ADDRESS,...] [--clients N] [--sessions N] [--races N] [--think MS] [--runs N]";
 
-    public string Summary => $"{Clients} players' whole sessions against the course server alone, on each store.";
+    public string Summary => $"{Clients} players' whole sessions against the course server alone, on each store, " +
+        "or against running servers.";
 
     public void Run(Arguments arguments, Report report)
     {
@@ -36,22 +38,36 @@ public sealed class LoadVerb : IVerb
         var pace = new Pace(TimeSpan.FromMilliseconds(arguments.Number("--think") ?? ThinkMilliseconds),
             arguments.Number("--races") ?? Races);
         var runs = arguments.Number("--runs") ?? 1;
+        var running = Addresses(arguments.Text("--servers"));
         var wanted = arguments.Word();
         arguments.End();
-        if (wanted is not null && !Stores.Contains(wanted))
+        if (wanted is not null && (running.Length > 0 || !Stores.Contains(wanted)))
         {
-            throw new UsageException($"The stores are {string.Join(" and ", Stores)}.");
+            throw new UsageException(running.Length > 0 ? "Running servers keep their own store."
+                : $"The stores are {string.Join(" and ", Stores)}.");
         }
 
         var book = CourseBook.Load();
         var watch = Stopwatch.StartNew();
-        foreach (var store in Stores.Where(store => wanted is null || store == wanted))
+        var kinds = running.Length > 0 ? ["running"] : Stores.Where(store => wanted is null || store == wanted);
+        foreach (var kind in kinds)
         {
             for (var run = 1; run <= runs; run++)
             {
-                report.Heading($"{store}, run {run} of {runs}: {clients} players, {sessions} sessions of " +
+                var what = running.Length > 0 ? $"{running.Length} running server{(running.Length > 1 ? "s" : "")}"
+                    : kind;
+                report.Heading($"{what}, run {run} of {runs}: {clients} players, {sessions} sessions of " +
                     $"{pace.Races} races each, {pace.ThinkTime.TotalMilliseconds:0} ms between requests");
-                Trial(store, clients, sessions, pace, book, report);
+                if (running.Length > 0)
+                {
+                    report.Note($"The servers believe these players' races when started with --clock-rate " +
+                        $"{pace.ClockRate(book.Tables):0} and one --clock-start, the moment the load begins.");
+                    Play(running, clients, sessions, pace, book, report, logged: null);
+                }
+                else
+                {
+                    Trial(kind, clients, sessions, pace, book, report);
+                }
             }
         }
 
@@ -69,15 +85,32 @@ public sealed class LoadVerb : IVerb
 
         using var store = kind == "sqlite" ? TrialStore.Sqlite() : TrialStore.Postgres(TrialStore.PostgresServer!);
         using var server = ServerProcess.Start(store.Connection, pace.ClockRate(book.Tables));
+        Play([server.Address], clients, sessions, pace, book, report, () => server.Failures);
+    }
+
+    /// <summary>The players against <paramref name="servers"/>; <paramref name="logged"/> reads what the server
+    /// logged as errors, where its log is at hand.</summary>
+    private static void Play(string[] servers, int clients, int sessions, Pace pace, CourseBook book, Report report,
+        Func<IReadOnlyList<string>>? logged)
+    {
         var players = Enumerable.Range(1, clients)
-            .Select(number => new SessionPlayer(number, server.Address, book, pace)).ToArray();
+            .Select(number => new SessionPlayer(number, servers, book, pace)).ToArray();
         using var stop = new CancellationTokenSource(TimeLimit);
         var watch = Stopwatch.StartNew();
         var ended = Task.WhenAll(players.Select((player, i) => Session(player, Arrivals * i / clients, sessions,
             stop.Token))).GetAwaiter().GetResult();
         var seconds = watch.Elapsed.TotalSeconds;
         Array.ForEach(players, player => player.Dispose());
-        Tell(report, players, ended.Count(done => done), seconds, server.Failures);
+        Tell(report, players, servers, ended.Count(done => done), seconds, logged?.Invoke());
+    }
+
+    /// <summary>"http://a:5080,http://b:5080" as its addresses; none when the option is not given.</summary>
+    private static string[] Addresses(string? list)
+    {
+        var addresses = (list ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var wrong = addresses.FirstOrDefault(address =>
+            !Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"));
+        return wrong is null ? addresses : throw new UsageException($"{wrong} is no http address of a server.");
     }
 
     /// <summary>One player's sessions, from its arrival; whether they ended within the run's time.</summary>
@@ -103,8 +136,8 @@ public sealed class LoadVerb : IVerb
         }
     }
 
-    private static void Tell(Report report, SessionPlayer[] players, int ended, double seconds,
-        IReadOnlyList<string> logged)
+    private static void Tell(Report report, SessionPlayer[] players, string[] servers, int ended, double seconds,
+        IReadOnlyList<string>? logged)
     {
         var latencies = players.SelectMany(player => player.Latencies).ToArray();
         var sorted = latencies.Select(latency => latency.Milliseconds).Order().ToArray();
@@ -118,6 +151,17 @@ public sealed class LoadVerb : IVerb
         report.Figure("rate at this pace", sorted.Length / seconds, "requests/s");
         report.Figure("median request", Percentile(sorted, 0.5), "ms");
         report.Figure("slowest request", sorted.LastOrDefault(), "ms");
+        if (servers.Length > 1)
+        {
+            for (var i = 0; i < servers.Length; i++)
+            {
+                var share = latencies.Where(latency => latency.Server == i).Select(latency => latency.Milliseconds)
+                    .Order().ToArray();
+                report.Note($"{servers[i]}: {share.Length} requests, {share.Length / seconds:0} a second, median " +
+                    $"{Percentile(share, 0.5):0.0} ms, 99th percentile {Percentile(share, 0.99):0.0} ms");
+            }
+        }
+
         foreach (var slow in latencies.GroupBy(latency => latency.Request)
             .Select(group => (group.Key, P99: Percentile([.. group.Select(l => l.Milliseconds).Order()], 0.99)))
             .OrderByDescending(group => group.P99).Take(3))
@@ -129,9 +173,17 @@ public sealed class LoadVerb : IVerb
         report.AtLeast("players whose sessions ended in time", ended, players.Length);
         report.AtMost("requests that failed", failures.Length, 0);
         report.AtMost("players whose account differs from their grants", off.Length, 0);
-        report.AtMost("errors the server logged", logged.Count, 0);
+        if (logged is not null)
+        {
+            report.AtMost("errors the server logged", logged.Count, 0);
+        }
+        else
+        {
+            report.Note("The running servers' logs are not read here: look in them for errors.");
+        }
+
         foreach (var line in failures.Take(5).Concat(off.Take(5).Select(player => player.Differences[0]))
-            .Concat(logged.Take(5)))
+            .Concat((logged ?? []).Take(5)))
         {
             report.Note($"    {line}");
         }

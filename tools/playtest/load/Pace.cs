@@ -8,7 +8,7 @@ namespace Tallowspire.Playtest.Load;
 /// </summary>
 internal sealed record Pace(TimeSpan ThinkTime, int Races)
 {
-    /// <summary>A race lasts as long as this many pauses between requests.</summary>
+    /// <summary>A race lasts as long as this many pauses between requests: see <see cref="Race"/>.</summary>
     public double RaceLength { get; init; } = 3;
 
     public double Clears { get; init; } = 0.7;
@@ -37,6 +37,12 @@ internal sealed record Pace(TimeSpan ThinkTime, int Races)
         var longestFloor = tables.Floors.Values.DefaultIfEmpty(1).Max();
         return Math.Max(1, Math.Ceiling(longestFloor / Math.Max(1, shortestRace) * 1.1));
     }
+
+    /// <summary>
+    /// How long a course or a challenge's stage takes to drive, from its ghost fetched to its result sent: the one
+    /// place where the players' races get their length.
+    /// </summary>
+    public TimeSpan Race(Random random) => Think(random, RaceLength);
 
     /// <summary>A pause of <paramref name="times"/> thinking times, give or take half.</summary>
     public TimeSpan Think(Random random, double times = 1) => ThinkTime * (times * (0.5 + random.NextDouble()));

@@ -26,7 +26,7 @@ internal sealed partial class SessionPlayer
             ("version", course.Ver), ("playtime", ledger.Best.GetValueOrDefault(id, near.TimeRecord)),
             ("maxcar", book.Tables.MaxCar));
         await Think(stop);
-        await Task.Delay(pace.Think(random, pace.RaceLength), stop);
+        await Task.Delay(pace.Race(random), stop);
 
         if (random.NextDouble() >= pace.Clears && !await Continued(id, stop))
         {
@@ -108,7 +108,7 @@ internal sealed partial class SessionPlayer
             var drives = book.Drives[stage];
             var time = Math.Min(CourseTables.TimeLimit(course) - 1,
                 (int)(drives[random.Next(drives.Length)].TimeRecord * (0.95 + (0.3 * random.NextDouble()))));
-            await Task.Delay(pace.Think(random, pace.RaceLength), stop);
+            await Task.Delay(pace.Race(random), stop);
             times.Add(time);
             ledger.ChallengeStage();
             await Post("challengestageclear", ("owner", owner), ("track", challenge.Id), ("stage", times.Count),

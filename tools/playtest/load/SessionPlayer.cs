@@ -22,31 +22,37 @@ internal sealed partial class SessionPlayer : IDisposable
     private readonly Pace pace;
     private readonly Random random;
     private readonly HttpClient http;
+    private readonly IReadOnlyList<Uri> servers;
     private readonly Ledger ledger;
     private readonly string device = Guid.NewGuid().ToString();
     private readonly string nickname;
     private int owner;
     private int statver;
+    private int nextServer;
 
     /// <summary>The finish-time statistics the player fetched, by course and version, which its stars go by.</summary>
     private Dictionary<(int Track, int Version), (int Mean, int Stdev)> statistics = [];
 
-    public SessionPlayer(int number, string address, CourseBook book, Pace pace)
+    /// <summary>A player of <paramref name="servers"/>: with several, its requests go to each in turn, as a load
+    /// balancer that keeps no player to one server would send them, starting from a server of its own.</summary>
+    public SessionPlayer(int number, IReadOnlyList<string> servers, CourseBook book, Pace pace)
     {
         this.book = book;
         this.pace = pace;
         random = new Random(number);
         ledger = new Ledger(book.Tables);
         nickname = $"Driver {number:000}";
+        this.servers = [.. servers.Select(server => new Uri(server))];
+        nextServer = number % servers.Count;
         http = new HttpClient(new SocketsHttpHandler { PooledConnectionLifetime = Timeout.InfiniteTimeSpan })
         {
-            BaseAddress = new Uri(address),
             Timeout = RequestLimit,
         };
     }
 
-    /// <summary>Each request's time from sending to its reply read, in ms, by request.</summary>
-    public List<(string Request, double Milliseconds)> Latencies { get; } = [];
+    /// <summary>Each request's time from sending to its reply read, in ms, by request and by the server's place in
+    /// the list.</summary>
+    public List<(string Request, int Server, double Milliseconds)> Latencies { get; } = [];
 
     /// <summary>Requests that got no reply, another status than 200, or a reply that is no JSON object of arrays.
     /// </summary>
@@ -210,12 +216,14 @@ internal sealed partial class SessionPlayer : IDisposable
     {
         using var form = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Field,
             Convert.ToString(field.Value, CultureInfo.InvariantCulture) ?? "")));
+        var server = nextServer;
+        nextServer = (nextServer + 1) % servers.Count;
         var start = Stopwatch.GetTimestamp();
         try
         {
-            using var response = await http.PostAsync("service.php?m=" + request, form);
+            using var response = await http.PostAsync(new Uri(servers[server], "service.php?m=" + request), form);
             var text = await response.Content.ReadAsStringAsync();
-            Latencies.Add((request, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+            Latencies.Add((request, server, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
             if (response.StatusCode != System.Net.HttpStatusCode.OK)
             {
                 Failures.Add($"{request}: status {(int)response.StatusCode} {text}");
@@ -226,7 +234,7 @@ internal sealed partial class SessionPlayer : IDisposable
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or JsonException)
         {
-            Latencies.Add((request, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+            Latencies.Add((request, server, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
             return Fail(request, $"{error.GetType().Name}: {error.Message}");
         }
     }

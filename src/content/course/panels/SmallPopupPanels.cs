@@ -6,8 +6,9 @@ namespace Tallowspire.Content.Course.Panels;
 /// switch.</summary>
 public static class SmallPopupPanels
 {
-    /// <summary>The most characters of a nickname; the lobby's label shrinks a long one to fit.</summary>
-    private const int NicknameLength = 30;
+    /// <summary>The most characters of a nickname, as the server keeps them; the lobby's label shrinks a long one
+    /// to fit.</summary>
+    private const int NicknameLength = Tallowspire.CourseServer.Nickname.Longest;
 
     public static Widget Tutorial()
     {
