@@ -164,7 +164,23 @@ public sealed partial class SceneCar : SPController
             m_TabButtonSelect[i].SetActive(i == tab);
         }
 
+        ShowCarOf(tab);
         StartRoutine(UpdateList(tab));
+    }
+
+    /// <summary>A tab shows one of its own cars: the one shown when it is listed there, else the car raced with, else
+    /// the tab's first.</summary>
+    private void ShowCarOf(int tab)
+    {
+        var main = GameMain.s_GameMain;
+        var listed = CarsOf(tab, id => main?.IsHaveCar(id) ?? false);
+        if (listed.Count == 0 || listed.Exists(car => car.id == m_SelectCarId))
+        {
+            return;
+        }
+
+        var raced = main?.m_SelectCarId ?? -1;
+        UpdateInfo(listed.Exists(car => car.id == raced) ? raced : listed[0].id);
     }
 
     /// <summary>Shows a car; it becomes the car raced with only when the player owns it.</summary>

@@ -144,6 +144,40 @@ public sealed class GarageScreenTests : IDisposable
     }
 
     [Fact]
+    public void EachTabShowsACarOfItsOwnTheCarRacedWithWhenItIsThere()
+    {
+        var garage = OpenGarage(game.Main.m_SelectCarId);
+        string Model() => garage.m_CarList.Single(static model => model!.IsActive)!.Name;
+        (int Tab, int Car)[] visits = [(1, MissionCar), (2, 7), (0, game.Main.m_SelectCarId), (2, 7)];
+        foreach (var (tab, car) in visits)
+        {
+            game.Host.Click(Tab(garage, tab).ScreenCenter());
+            game.Host.Tick(2);
+            Assert.Equal(car, garage.SelectCarId);
+            Assert.Equal(TableManager.Instance.GetCar(car)!.carobject, Model());
+            Assert.True(garage.m_CurrentList[car].m_SlectFrame.IsActive);
+        }
+    }
+
+    [Fact]
+    public void ACarSoldForGoldIsBoughtUnderItsPriceAndAMissionsCarIsClaimed()
+    {
+        const int PebbleCar = 1;
+        game.Main.m_MissionData.GamePlay = 5;
+        game.Main.m_MissionData.Gold = 800;
+        string Words(SceneCar garage) => string.Join(" ", garage.m_UnlockButton
+            .GetAllInChildren<Label>().Where(static label => label.Owner.IsActiveInWorld).Select(static l => l.Text));
+
+        var garage = OpenGarage(PebbleCar);
+        Assert.True(garage.m_UnlockButton.IsActiveInWorld && garage.m_GoldBuy.IsActiveInWorld);
+        Assert.Equal(("Buy for 800 gold", "800"), (Words(garage), garage.m_TextGoldPrice.Text));
+
+        garage = OpenGarage(MissionCar);
+        Assert.True(garage.m_UnlockButton.IsActiveInWorld);
+        Assert.Equal("Claim", Words(garage));
+    }
+
+    [Fact]
     public void CarRowsStandThreeALineAtTheLinePitchTheScrollCountsOn()
     {
         var garage = OpenGarage(MissionCar);
