@@ -125,6 +125,9 @@ public static class GaragePanel
         screen.Add(new InUseShown { Garage = garage, InUse = parts.InUse });
         screen.Add(new CarNameShown { Garage = garage, Name = carName });
         screen.Add(new UnlockWordShown { Garage = garage, Word = parts.Word });
+
+        // Over the result, the garage hides it and takes every press of the screen, its window's included.
+        screen.TakingHits().Add(new HidesPanelsBeneath { Panel = garage });
         return screen.AsPanel(garage);
     }
 
