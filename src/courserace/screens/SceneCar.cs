@@ -168,13 +168,14 @@ public sealed partial class SceneCar : SPController
         StartRoutine(UpdateList(tab));
     }
 
-    /// <summary>A tab shows one of its own cars: the one shown when it is listed there, else the car raced with, else
-    /// the tab's first.</summary>
+    /// <summary>A tab shows one of its own cars: the one shown when it belongs there (a car of group 11 not yet
+    /// owned, as a day's reward opens it, included), else the car raced with, else the tab's first.</summary>
     private void ShowCarOf(int tab)
     {
         var main = GameMain.s_GameMain;
         var listed = CarsOf(tab, id => main?.IsHaveCar(id) ?? false);
-        if (listed.Count == 0 || listed.Exists(car => car.id == m_SelectCarId))
+        var shown = TableManager.Instance.GetCar(m_SelectCarId);
+        if (listed.Count == 0 || (shown is not null && TabOf(shown.group) == tab))
         {
             return;
         }
