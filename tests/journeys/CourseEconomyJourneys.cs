@@ -151,6 +151,11 @@ public sealed class CourseEconomyJourneys
             game.Run(1);
         }
 
+        // The popup's way leads to the car in the garage, which covers the result until it is closed.
+        Assert.True(game.Panels.IsActive(nameof(SceneCar)));
+        Assert.DoesNotContain(game.FindAll("PopupResult/ChallengeList"), game.CanPress);
+        game.PressWhenShown("SceneCar/Back");
+
         // Back on the list, the ranking: rivals in rank order with the player among them, and a next page on a drag.
         game.PressWhenShown("PopupResult/ChallengeList");
         game.RunUntilReal(() => game.Panels.IsActive(nameof(SceneChallenge)) && !game.IsCovered);

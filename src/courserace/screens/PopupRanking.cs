@@ -130,8 +130,11 @@ public sealed class PopupRanking : SPController
 
     public void ClickClose() => SPManager.Instance?.Close(SceneName, "", null, -1);
 
+    /// <summary>The back key closes the ranking, as its close button does, and not the challenge list beneath it.
+    /// </summary>
     protected override void OnEnable()
     {
+        SPManager.Instance?.AddBackButtonEvent(SceneName, ClickClose);
         if (m_ScrollHeight == 0)
         {
             m_ScrollHeight = Frame.SizeDelta.Y;

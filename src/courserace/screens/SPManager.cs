@@ -1,3 +1,5 @@
+using Tallowspire.CourseRace.Sim;
+
 namespace Tallowspire.CourseRace.Screens;
 
 /// <summary>
@@ -68,11 +70,20 @@ public sealed class SPManager : Component
 
     public void GameExit() => App.Quit();
 
+    /// <summary>The lobby's question whether to leave the game; only its yes quits.</summary>
+    public void AskToQuit() => Open(nameof(PopupConfirm),
+        new PopupConfirmData(1, StringUtil.GetIngameText("question_gameexit") ?? "", onYesDelegate: GameExit), "");
+
     protected override void OnCreate() => Current.Value = this;
 
+    /// <summary>
+    /// Runs the handler registered last. While the game holds the key (a start, a load, a way out of a race, a
+    /// hand-over behind the overlay) nothing runs: the panel to come registers its own. With no handler at all the key
+    /// asks whether to quit, and never quits by itself.
+    /// </summary>
     protected override void Update()
     {
-        if (!Input.BackPressed)
+        if (!Input.BackPressed || GameMain.s_GameMain is { IsBackKeyHeld: true })
         {
             return;
         }
@@ -85,7 +96,7 @@ public sealed class SPManager : Component
             }
             else
             {
-                GameExit();
+                AskToQuit();
             }
 
             return;

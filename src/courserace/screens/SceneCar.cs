@@ -163,7 +163,24 @@ public sealed partial class SceneCar : SPController
             m_TabButtonSelect[i].SetActive(i == tab);
         }
 
+        ShowCarOf(tab);
         StartRoutine(UpdateList(tab));
+    }
+
+    /// <summary>A tab shows one of its own cars: the one shown when it belongs there (a car of group 11 not yet
+    /// owned, as a day's reward opens it, included), else the car raced with, else the tab's first.</summary>
+    private void ShowCarOf(int tab)
+    {
+        var main = GameMain.s_GameMain;
+        var listed = CarsOf(tab, id => main?.IsHaveCar(id) ?? false);
+        var shown = TableManager.Instance.GetCar(m_SelectCarId);
+        if (listed.Count == 0 || (shown is not null && TabOf(shown.group) == tab))
+        {
+            return;
+        }
+
+        var raced = main?.m_SelectCarId ?? -1;
+        UpdateInfo(listed.Exists(car => car.id == raced) ? raced : listed[0].id);
     }
 
     /// <summary>Shows a car; it becomes the car raced with only when the player owns it.</summary>

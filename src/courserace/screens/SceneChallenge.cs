@@ -37,6 +37,11 @@ public sealed class SceneChallenge : SPController
         SPManager.Instance?.Open("SceneLobby", null, "");
     }
 
-    /// <summary>No back handler: with this list on top the back key leaves the game without asking.</summary>
-    protected override void OnEnable() => UpdateList();
+    /// <summary>The back key does what the close button does: with no handler of its own the list would leave the
+    /// back key nothing to run, and the game would end unasked.</summary>
+    protected override void OnEnable()
+    {
+        SPManager.Instance?.AddBackButtonEvent(SceneName, ClickClose);
+        UpdateList();
+    }
 }

@@ -90,9 +90,10 @@ public sealed class SceneLobby : SPController
         }
     }
 
+    /// <summary>The lobby keeps its back handler until it closes: the overlay of the launch holds the back key, and a
+    /// launch refused while the game starts leaves the lobby as it was.</summary>
     public void ClickStart()
     {
-        SPManager.Instance?.RemoveBackButtonEvent(SceneName);
         if (GameMain.s_GameMain is { } main)
         {
             main.m_SelectTrackId = main.GetLastTrack();
@@ -102,11 +103,7 @@ public sealed class SceneLobby : SPController
 
     public void ClickStage() => Go("SceneStage");
 
-    public void ClickChallenge()
-    {
-        SPManager.Instance?.RemoveBackButtonEvent(SceneName);
-        Go("SceneChallenge");
-    }
+    public void ClickChallenge() => Go("SceneChallenge");
 
     public void ClickOption() => Go("SceneOption");
 
@@ -120,8 +117,7 @@ public sealed class SceneLobby : SPController
 
     public void ClickNoads() => GameMain.s_GameMain?.BuyNoAds();
 
-    public void GameExit() => SPManager.Instance?.Open(nameof(PopupConfirm),
-        new PopupConfirmData(1, StringUtil.GetIngameText("question_gameexit") ?? "", onYesDelegate: App.Quit), "");
+    public void GameExit() => SPManager.Instance?.AskToQuit();
 
     protected override void OnEnable()
     {

@@ -345,6 +345,10 @@ public sealed partial class GameMain
     /// </summary>
     public bool IsOverlayShown => m_Black is { Owner.IsActive: true };
 
+    /// <summary>The game starts, something loads, or a race is launched, retried or left behind the overlay: the
+    /// panels are handing over, and the back key waits for the one to come.</summary>
+    public bool IsBackKeyHeld => m_StartingUp || IsOverlayShown || m_LoadingProgress < LoadingDone;
+
     /// <summary>Darkens the overlay up to <paramref name="destalpha"/>; a slow frame darkens by 0.2 at most.</summary>
     public IEnumerator<Wait> FadeOut(float destalpha)
     {

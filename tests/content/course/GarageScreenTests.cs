@@ -144,6 +144,85 @@ public sealed class GarageScreenTests : IDisposable
     }
 
     [Fact]
+    public void EachTabShowsACarOfItsOwnTheCarRacedWithWhenItIsThere()
+    {
+        var garage = OpenGarage(game.Main.m_SelectCarId);
+        string Model() => garage.m_CarList.Single(static model => model!.IsActive)!.Name;
+        (int Tab, int Car)[] visits = [(1, MissionCar), (2, 7), (0, game.Main.m_SelectCarId), (2, 7)];
+        foreach (var (tab, car) in visits)
+        {
+            game.Host.Click(Tab(garage, tab).ScreenCenter());
+            game.Host.Tick(2);
+            Assert.Equal(car, garage.SelectCarId);
+            Assert.Equal(TableManager.Instance.GetCar(car)!.carobject, Model());
+            Assert.True(garage.m_CurrentList[car].m_SlectFrame.IsActive);
+        }
+    }
+
+    [Fact]
+    public void ACarSoldForGoldIsBoughtUnderItsPriceAndAMissionsCarIsClaimed()
+    {
+        const int PebbleCar = 1;
+        game.Main.m_MissionData.GamePlay = 5;
+        game.Main.m_MissionData.Gold = 800;
+        string Words(SceneCar garage) => string.Join(" ", garage.m_UnlockButton
+            .GetAllInChildren<Label>().Where(static label => label.Owner.IsActiveInWorld).Select(static l => l.Text));
+
+        var garage = OpenGarage(PebbleCar);
+        Assert.True(garage.m_UnlockButton.IsActiveInWorld && garage.m_GoldBuy.IsActiveInWorld);
+        Assert.Equal(("Buy for 800 gold", "800"), (Words(garage), garage.m_TextGoldPrice.Text));
+
+        garage = OpenGarage(MissionCar);
+        Assert.True(garage.m_UnlockButton.IsActiveInWorld);
+        Assert.Equal("Claim", Words(garage));
+    }
+
+    /// <summary>Opened over a result, by its garage button or by a completed mission, the garage hides the result and
+    /// takes every press; closed, it gives the result back as it was.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGarageOverAResultHidesItAndTakesEveryPress(bool fromMission)
+    {
+        game.Click(game.Panel<SceneLobby>(), "Start");
+        game.UntilRaceStarts();
+        game.DriveToResult(Tallowspire.CourseRace.Sim.CourseDrive.CarefulDriver);
+        var result = game.Panel<PopupResult>();
+        game.Host.RunUntil(() => result.m_Step == PopupResult.StepMissions);
+        var ways = new[] { "Leave", "Retry", "Next", "Garage" }.Select(name => game.Button(result, name)).ToList();
+        if (fromMission)
+        {
+            result.ClickMissionCompleteApply(MissionCar, 1);
+        }
+        else
+        {
+            game.Click(result, "Garage");
+        }
+
+        game.Host.Tick(2);
+        var garage = game.Panel<SceneCar>();
+        Assert.True(garage.Owner.IsActive && result.Owner.IsActive);
+        Assert.False(result.Owner.Get<Canvas>()!.IsRunning);
+        var (width, height) = (Screen.Size.X, Screen.Size.Y);
+        Vector2[] points = [.. ways.Select(static way => way.ScreenCenter()), new(width / 2, height * 0.58f),
+            new(width / 2, height * 0.53f), new(width / 2, height * 0.3f)];
+        Assert.All(points, point => Assert.Contains(Raycaster.Hit(point), garage.Owner.Descendants()));
+        foreach (var point in points)
+        {
+            game.Host.Click(point);
+            game.Host.Tick();
+        }
+
+        Assert.Equal(GameMain.GameState.Result, game.Main.m_State);
+        Assert.True(game.Panels.IsActive(nameof(SceneCar)));
+
+        game.Click(garage, "Back");
+        game.Host.Tick(2);
+        Assert.True(result.Owner.Get<Canvas>()!.IsRunning);
+        Assert.Contains(Raycaster.Hit(ways[0].ScreenCenter()), ways[0].Descendants());
+    }
+
+    [Fact]
     public void CarRowsStandThreeALineAtTheLinePitchTheScrollCountsOn()
     {
         var garage = OpenGarage(MissionCar);

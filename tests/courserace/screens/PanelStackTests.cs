@@ -99,16 +99,24 @@ public sealed class PanelStackTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyWithNoHandlerAndNoExitHandlerAsksAndOnlyTheYesQuits()
+    {
+        var box = MessageBox();
+        var stack = Scenes.Add(new SceneObject()).Add(new SPManager { Scenes = [box] });
+
+        host.Back();
+        host.Tick();
+
+        Assert.True(stack.IsActive(nameof(PopupConfirm)) && box.m_YesButton.IsActive);
+        Assert.False(host.World.IsQuitRequested);
+        box.ClickYes();
+        Assert.True(host.World.IsQuitRequested);
+    }
+
+    [Fact]
     public void AMessageBoxClosesBeforeItRunsItsAction()
     {
-        var box = Scenes.Add(new SceneObject().Inactive()).Add(new PopupConfirm
-        {
-            SceneName = nameof(PopupConfirm),
-            m_TextMessage = new SceneObject().Add(new Label()),
-            m_OkButton = new SceneObject(),
-            m_YesButton = new SceneObject(),
-            m_NoButton = new SceneObject(),
-        });
+        var box = MessageBox();
         var stack = Scenes.Add(new SceneObject()).Add(new SPManager { Scenes = [box] });
         var wasOpen = true;
 
@@ -135,6 +143,15 @@ public sealed class PanelStackTests : IDisposable
         Assert.Null(box.popupData);
         Assert.Empty(stack.m_BackEventDelegate);
     }
+
+    private static PopupConfirm MessageBox() => Scenes.Add(new SceneObject().Inactive()).Add(new PopupConfirm
+    {
+        SceneName = nameof(PopupConfirm),
+        m_TextMessage = new SceneObject().Add(new Label()),
+        m_OkButton = new SceneObject(),
+        m_YesButton = new SceneObject(),
+        m_NoButton = new SceneObject(),
+    });
 
     private void Open(params string[] names)
     {

@@ -124,6 +124,10 @@ public static class GaragePanel
         parts.Inapp.Clicked += garage.ClickInapp;
         screen.Add(new InUseShown { Garage = garage, InUse = parts.InUse });
         screen.Add(new CarNameShown { Garage = garage, Name = carName });
+        screen.Add(new UnlockWordShown { Garage = garage, Word = parts.Word });
+
+        // Over the result, the garage hides it and takes every press of the screen, its window's included.
+        screen.TakingHits().Add(new HidesPanelsBeneath { Panel = garage });
         return screen.AsPanel(garage);
     }
 
@@ -208,8 +212,12 @@ public static class GaragePanel
         var mission = Kit.Box(under, done).Sized(640, MissionHeight);
         var gold = Kit.Line(CourseKit.Text("garage_price", TextStyle.Body), Kit.Icon(Icons.Coin, 44),
             Kit.Label(out var price, TextStyle.Title.In(Palette.Gold)).AtMost(220)).Inactive();
-        var unlock = Kit.Button(Tone.Go, out var unlockButton, Kit.Icon(Icons.Lock),
-            CourseKit.Text("garage_unlock")).Sized(300, UnlockButtonHeight).Named("Unlock").Inactive();
+        // A mission's car is claimed; a car sold for gold says that it is bought, and for how much.
+        var claimWord = Kit.Line(Kit.Icon(Icons.Lock), CourseKit.Text("garage_unlock").AtMost(220)).Spaced(8);
+        var buyWord = Kit.Line(Kit.Icon(Icons.Coin, 40), Kit.Label(out var buyText, TextStyle.Strong).AtMost(230))
+            .Spaced(6).Inactive();
+        var unlock = Kit.Button(Tone.Go, out var unlockButton, claimWord, buyWord)
+            .Sized(300, UnlockButtonHeight).Named("Unlock").Inactive();
         var inapp = Kit.Button(Tone.Rare, out var inappButton, Kit.Icon(Icons.Gem),
                 Kit.Label(out var inappPrice, TextStyle.Strong).AtMost(200))
             .Sized(300, UnlockButtonHeight).Named("Buy").Inactive();
@@ -220,7 +228,7 @@ public static class GaragePanel
             .Spaced(6).On(Skins.Inset).Padded(20, 4).Wide(680).Inactive();
         var holder = Kit.Box(panel.Stretched(), inUse).Sized(680, UnlockPanelHeight);
         parts = new Parts(mission, under, done, gold, unlock, inapp, inUse, gauge, condition, doneCondition, price,
-            inappPrice, unlockButton, inappButton);
+            inappPrice, unlockButton, inappButton, new UnlockWord(claimWord, buyWord, buyText));
         return holder;
     }
 
@@ -238,7 +246,10 @@ public static class GaragePanel
         Label Price,
         Label InappPrice,
         Button Unlock,
-        Button Inapp);
+        Button Inapp,
+        UnlockWord Word);
+
+    private sealed record UnlockWord(SceneObject Claim, SceneObject Buy, Label BuyText);
 
     /// <summary>The stat's gauge follows its figure, ": 1" to ": 10".</summary>
     private sealed class StatFill : Component
@@ -266,6 +277,36 @@ public static class GaragePanel
 
         protected override void Update() =>
             InUse.SetActive(CourseRace.Sim.GameMain.s_GameMain?.m_SelectCarId == Garage.m_SelectCarId);
+    }
+
+    /// <summary>The unlock button claims a mission's car and buys a car sold for gold, with its price.</summary>
+    private sealed class UnlockWordShown : Component
+    {
+        private int shown = -1;
+        private int language = -1;
+
+        public required SceneCar Garage { get; init; }
+
+        public required UnlockWord Word { get; init; }
+
+        protected override void Update()
+        {
+            var now = CourseRace.Sim.GameMain.s_GameMain?.GetLanguage() ?? 0;
+            if (shown == Garage.m_SelectCarId && language == now)
+            {
+                return;
+            }
+
+            (shown, language) = (Garage.m_SelectCarId, now);
+            var car = TableManager.Instance.GetCar(shown);
+            var sold = car is { unlock: "gold" };
+            Word.Claim.SetActive(!sold);
+            Word.Buy.SetActive(sold);
+            if (sold && CourseRace.Sim.GameMain.s_GameMain is { } main)
+            {
+                Word.BuyText.Text = main.GetUnlockCondition(car!.unlock, car.unlock_param, car.unlock_base);
+            }
+        }
     }
 
     /// <summary>Names the shown car over its window.</summary>
