@@ -88,14 +88,13 @@ public sealed class CourseServerJourneys
         game.WaitForLobbyReal(GameMain.RequestTimeout + 20);
         game.CloseStartNotices();
 
-        // The time-out is real, so this is timed on the wall clock. On a loaded machine the start's own work, 2.5 s
-        // when all is quiet, may take several times as long, and the pool thread that ends a timed-out transfer may
-        // wait seconds for its turn: the range leaves the start up to a second time-out's length for that, and two
-        // time-outs still cannot fit within it.
-        Assert.InRange(clock.Elapsed.TotalSeconds, GameMain.RequestTimeout - 0.5, 2 * GameMain.RequestTimeout);
+        // The time-out is real, so the wall clock tells that the start waited the login's. That it waited no other is
+        // told by the requests, as each that the silent server takes costs a whole time-out: the wall clock cannot
+        // tell one from two on a loaded machine, where the start's own work, 2.5 s when all is quiet, took 20 s.
+        Assert.True(clock.Elapsed.TotalSeconds >= GameMain.RequestTimeout - 0.5, $"{clock.Elapsed} is too short.");
+        Assert.Equal(["login_account_110"], silent.Requests);
         Assert.True(game.Main.IsOffline);
         Assert.Contains("Player", game.ShownTexts);
-        Assert.Equal(["login_account_110"], silent.Requests);
     }
 
     /// <summary>The account as the server holds it, read through a login of the same device.</summary>
