@@ -249,6 +249,26 @@ public sealed class CourseRaceJourneys
         Assert.False(game.Panels.IsActive(GameMain.SceneIngameName));
     }
 
+    /// <summary>A fly-off stops the camera where it stood; the lobby's live backdrop still looks at the car set back
+    /// on its start, not at the verge the car flew into.</summary>
+    [Fact]
+    public void TheLobbyAfterAFlyOffLooksAtTheCarBackOnItsStart()
+    {
+        using var game = CourseTestGame.InLobby();
+        StartFromTheCourseList(game, 1);
+        game.HoldLever(1);
+        game.DriveUntilResult(Full);
+        Assert.Equal(GameMain.ResultOutOfControl, Shown(game).type);
+
+        game.PressWhenShown("PopupResult/Leave");
+        game.WaitForLobby();
+        game.Run(1);
+        var (lens, car) = (Gameplay.s_Gameplay!.m_MainCamera!.Owner, game.Main.m_Car!);
+        var toCar = car.Owner.Position - lens.Position;
+        Assert.True(toCar.Length() < 40, $"The camera stands {toCar.Length():0} m from the car.");
+        Assert.True(Vector3.Dot(Vector3.Normalize(toCar), lens.Forward) > 0.9f, "The camera looks away from the car.");
+    }
+
     [Fact]
     public void ThePausePopupStopsTheRaceAndItsRetryAndLeaveWorkAtFullSpeed()
     {

@@ -91,9 +91,11 @@ public sealed class ChaseRig : Component
             // A hidden rig's camera follows nobody, yet it shows through the lobby's blur: it stands where it would.
             Follow.ResetTransfrom();
         }
-        else if (jumped && Follow.Enabled && rig.IsActiveInWorld)
+        else if (jumped && rig.IsActiveInWorld)
         {
-            // The car set back was aimed at from where the camera stood, an angle that the dead zone would keep.
+            // The car set back was aimed at from where the camera stood, an angle that the dead zone would keep. A
+            // camera stopped by a fly-off goes back too: the lobby's live backdrop shows it, and only a car set back
+            // moves its rig this far at once.
             Follow.m_MainCamera.Owner.Position = place;
             Follow.ResetTransfrom();
         }
