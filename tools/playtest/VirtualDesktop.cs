@@ -37,11 +37,15 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>The program that the game is started through, with its arguments: one that changes the user.</summary>
     public string[] Launcher { get; set; } = [];
 
+    /// <summary>Waits for what a game in a window does, drawn in software: a machine that runs several threads at
+    /// once on each core takes as many times longer over it, so the patience grows with each core's share of the
+    /// load.</summary>
     public static void WaitUntil(string what, Func<bool> condition)
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
         {
-            if (watch.Elapsed > Patience)
+            var perCore = (Bench.LoadAverage.LastMinute() ?? 0) / Environment.ProcessorCount;
+            if (watch.Elapsed > Patience * Math.Max(1, perCore))
             {
                 throw new TimeoutException($"Waited in vain until {what}.");
             }
