@@ -50,8 +50,11 @@ public sealed class RaceRules(CourseTables tables)
         return true;
     }
 
-    /// <summary>The standard normal distribution below x, by the five-term polynomial the game uses.</summary>
-    private static float NormalDistribution(float x, float mean, float stdev)
+    /// <summary>
+    /// The standard normal probability below z = (x - mean) / stdev, by the five-term polynomial of Abramowitz and
+    /// Stegun, 26.2.17, in single precision: the game's stars and the server's are worked out by this one.
+    /// </summary>
+    public static float NormalDistribution(float x, float mean, float stdev)
     {
         const float P = 0.2316419f;
         const float B1 = 0.319381530f;

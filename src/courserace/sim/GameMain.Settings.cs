@@ -270,25 +270,10 @@ public sealed partial class GameMain
     {
     }
 
-    /// <summary>
-    /// The standard normal probability below z = (x - mean) / stdev, by the five-term polynomial of Abramowitz and
-    /// Stegun, 26.2.17, in single precision.
+    /// <summary>The standard normal probability below z = (x - mean) / stdev, as the server works out its stars.
     /// </summary>
-    public static float NormalDistribution(float x, float mean, float stdev)
-    {
-        const float P = 0.2316419f;
-        const float B1 = 0.319381530f;
-        const float B2 = -0.356563782f;
-        const float B3 = 1.781477937f;
-        const float B4 = -1.821255978f;
-        const float B5 = 1.330274429f;
-        var z = (x - mean) / stdev;
-        var a = MathF.Abs(z);
-        var t = 1 / (1 + (P * a));
-        var density = MathF.Exp(-a * a / 2) / MathF.Sqrt(2 * MathF.PI);
-        var tail = density * t * (B1 + (t * (B2 + (t * (B3 + (t * (B4 + (t * B5))))))));
-        return z >= 0 ? 1 - tail : tail;
-    }
+    public static float NormalDistribution(float x, float mean, float stdev) =>
+        CourseServer.RaceRules.NormalDistribution(x, mean, stdev);
 
     private static int Store(string key, int value, bool localsave)
     {
