@@ -74,10 +74,14 @@ public sealed class CourseTestGame : IDisposable
         return game;
     }
 
-    /// <summary>Reads the first start's notice and takes the day's reward that follows it, when they are shown.
-    /// </summary>
+    /// <summary>Reads the first start's notice and takes the day's reward that follows it, when they are shown. The
+    /// reward is paid by the server's reply to its popup, which can land after the popup has closed: this waits for
+    /// it, so that no gold arrives later in the middle of what a test goes on to count.</summary>
     public void CloseStartNotices()
     {
+        var days = Main.m_MissionData.Attendance;
+        var rewarded = Panels.IsActive(GameMain.PopupDailyRewardName)
+            || (Panels.IsActive("PopupTutorial") && Main.m_MissionData.NewDay > 0);
         foreach (var (panel, button) in new[] { ("PopupTutorial", "Ok"), (GameMain.PopupDailyRewardName, "Claim") })
         {
             if (Panels.IsActive(panel))
@@ -85,6 +89,11 @@ public sealed class CourseTestGame : IDisposable
                 PressWhenShown($"{panel}/{button}");
                 RunUntil(() => !Panels.IsActive(panel) && !IsCovered);
             }
+        }
+
+        if (rewarded && !Main.IsOffline)
+        {
+            RunUntilReal(() => Main.m_MissionData.Attendance > days || Main.IsOffline);
         }
     }
 
