@@ -73,11 +73,11 @@ public static class GaragePanel
             Kit.IconButton(Icons.Left, Tone.Alert, out var back).Docked(Alignment.TopLeft, 20, 104).Named("Back"),
             Kit.Ribbon(out _, Tone.Gold).Telling("lobby_garage").Scaled(0.8f).Docked(Alignment.Top, 0, 96),
             Kit.Pill(Kit.Icon(Icons.Car, 34), Kit.Label(out var count, TextStyle.Small).AtMost(220))
-                .Docked(Alignment.TopRight, 20, ViewTop + 12),
+                .Docked(Alignment.TopRight, 36, ViewTop + 12),
             Kit.Label(out var carName, TextStyle.Title).AtMost(440).Docked(Alignment.TopLeft, 36, ViewTop + 14),
             Kit.AdButton(out var viewAds, out _, out _, Kit.Icon(Icons.Coin, 40),
                     Kit.Label(out var adsReward, TextStyle.Strong).AtMost(120))
-                .Wide(240).Scaled(0.8f).Docked(Alignment.TopRight, 10, ViewTop + 62).Named("ViewAds").As(out var ads),
+                .Wide(240).Scaled(0.8f).Docked(Alignment.TopRight, 34, ViewTop + 62).Named("ViewAds").As(out var ads),
             Kit.Box(Kit.Sparks(Palette.Gold, 160)).Sized(300).Docked(Alignment.Top, 0, ViewTop + 40).Inactive()
                 .As(out var fx),
             Kit.Column(stats, unlockArea, tabs, list).Spaced(8).Docked(Alignment.Top, 0, ViewBottom + 6));
