@@ -5,10 +5,13 @@ using Tallowspire.CourseSim;
 
 namespace Tallowspire.Tests.Tools;
 
-/// <summary>Every course driven once for the class, as the generator drives them.</summary>
+/// <summary>Every course driven once for the class, as the generator drives them, on half the cores: the tests beside
+/// it run servers and games that answer on the same pool of threads, and stall when the drives take all of it.
+/// </summary>
 public sealed class CourseSimulation
 {
-    public CourseFigures Figures { get; } = CourseFigures.Simulate(CourseFigures.LoadData());
+    public CourseFigures Figures { get; } =
+        CourseFigures.Simulate(CourseFigures.LoadData(), threads: Math.Max(1, Environment.ProcessorCount / 2));
 }
 
 public sealed class CourseSimTests(CourseSimulation simulation) : IClassFixture<CourseSimulation>

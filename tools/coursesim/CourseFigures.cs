@@ -76,22 +76,25 @@ public sealed class CourseFigures
     ];
 
     /// <summary>Drives the courses of <paramref name="data"/>, or only those named, and works out the figures.</summary>
-    public static CourseFigures Simulate(GameData data, IReadOnlyCollection<int>? only = null)
+    /// <param name="threads">How many drives run at once: by default one a core.</param>
+    public static CourseFigures Simulate(GameData data, IReadOnlyCollection<int>? only = null, int? threads = null)
     {
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = threads ?? Environment.ProcessorCount };
         var courses = data.m_Course.Where(course => only is null || only.Contains(course.id)).ToArray();
         var surveys = new CourseSurvey[courses.Length];
-        Parallel.For(0, courses.Length, i => surveys[i] = CourseSurvey.Drive(data, courses[i]));
+        Parallel.For(0, courses.Length, parallel, i => surveys[i] = CourseSurvey.Drive(data, courses[i]));
         var breakaway = new float[BendRadii.Length, Weights.Length];
         if (only is null)
         {
-            Parallel.For(0, BendRadii.Length * Weights.Length, i =>
+            Parallel.For(0, BendRadii.Length * Weights.Length, parallel, i =>
                 breakaway[i / Weights.Length, i % Weights.Length] =
                     BreakawaySpeed(BendRadii[i / Weights.Length], Weights[i % Weights.Length]));
         }
 
-        var floors = new CourseFloor[courses.Length];
-        Parallel.For(0, courses.Length, i => floors[i] = CourseFloor.Search(data, courses[i]));
-        return new CourseFigures(data, surveys, breakaway, CourseRivals.Drive(data, courses), floors);
+        // One course at a time: each search drives its own drives side by side, and loops within loops would take
+        // a thread for every drive of every course at once.
+        var floors = courses.Select(course => CourseFloor.Search(data, course, parallel)).ToArray();
+        return new CourseFigures(data, surveys, breakaway, CourseRivals.Drive(data, courses, parallel), floors);
     }
 
     /// <summary>The lowest steady speed at which a car of the weight flies out of a 180-degree bend, infinite when it

@@ -33,12 +33,12 @@ public sealed record CourseFloor(GameData.Course Course, GameData.Car Car, strin
     /// <summary>What a finer search gained on the ladder, as a share of the ladder's best.</summary>
     public float Gain => (Ladder - Best) / Ladder;
 
-    public static CourseFloor Search(GameData data, GameData.Course course)
+    public static CourseFloor Search(GameData data, GameData.Course course, ParallelOptions parallel)
     {
         var cars = data.m_Car;
         var rungs = Enumerable.Range(0, (int)(HighestRung - LowestRung) + 1).Select(i => LowestRung + i).ToArray();
         var ladder = new (GameData.Car Car, float Rung, float Time)[cars.Length * rungs.Length];
-        Parallel.For(0, ladder.Length, i =>
+        Parallel.For(0, ladder.Length, parallel, i =>
         {
             var (car, rung) = (cars[i / rungs.Length], rungs[i % rungs.Length]);
             ladder[i] = (car, rung, Time(data, course, car, rung, 0.8f, 120));
@@ -49,7 +49,7 @@ public sealed record CourseFloor(GameData.Course Course, GameData.Car Car, strin
                     from look in LookAheads
                     select (Rung: best.Rung - FineSpan + (step * FineStep), Brake: brake, Look: look)).ToArray();
         var times = new float[fine.Length];
-        Parallel.For(0, fine.Length, i =>
+        Parallel.For(0, fine.Length, parallel, i =>
             times[i] = Time(data, course, best.Car, fine[i].Rung, fine[i].Brake, fine[i].Look));
         var found = Enumerable.Range(0, fine.Length).MinBy(i => times[i]);
         var (faster, lever) = times[found] < best.Time

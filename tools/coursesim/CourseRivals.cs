@@ -84,7 +84,8 @@ public static class CourseRivals
 
     /// <summary>Drives every rival on <paramref name="courses"/>, and through every challenge all of whose stages are
     /// among them.</summary>
-    public static IReadOnlyList<RivalPlayer> Drive(GameData data, IReadOnlyList<GameData.Course> courses)
+    public static IReadOnlyList<RivalPlayer> Drive(
+        GameData data, IReadOnlyList<GameData.Course> courses, ParallelOptions parallel)
     {
         var random = new SplitMix(RandomSeed);
         // Skills from 0 to 1, one to each stratum, handed out in a shuffled order of the names. Times stretch most at
@@ -130,14 +131,14 @@ public static class CourseRivals
         }
 
         var records = new RivalDrive[Nicknames.Length, courses.Count];
-        Parallel.For(0, Nicknames.Length * courses.Count, i =>
+        Parallel.For(0, Nicknames.Length * courses.Count, parallel, i =>
         {
             var (p, c) = (i / courses.Count, i % courses.Count);
             records[p, c] = Best(data, courses[c], plans[p, c].Car, plans[p, c].Skill);
         });
 
         var runs = new RivalChallenge[Nicknames.Length, challenges.Length];
-        Parallel.For(0, Nicknames.Length * challenges.Length, i =>
+        Parallel.For(0, Nicknames.Length * challenges.Length, parallel, i =>
         {
             var (p, c) = (i / challenges.Length, i % challenges.Length);
             var car = challengeCars[p, c];
