@@ -24,25 +24,26 @@ public sealed class WindowTests : IDisposable
 
         desktop.Xdotool($"windowminimize --sync {window}");
         desktop.Xdotool($"windowactivate --sync {window}");
-        // A window manager under load may lose a resize that comes as the window is restored: it is asked again.
+        // A window manager under load may lose the restore, or a resize that comes as the window is restored: both
+        // are asked again until the window shows at its new size.
         var asked = Stopwatch.StartNew();
         desktop.Xdotool($"windowsize {window} 360 640");
-        WaitUntil("the window shrinks", () =>
+        WaitUntil("the window shrinks and its notice with it", () =>
         {
-            if (SizeOf(window) == (360, 640))
+            if (SizeOf(window) == (360, 640) && ShowsNoticeAt(window, 5, 100) && !ShowsNoticeAt(window, 5, 120))
             {
                 return true;
             }
 
             if (asked.Elapsed > TimeSpan.FromSeconds(5))
             {
+                desktop.Xdotool($"windowactivate {window}");
                 desktop.Xdotool($"windowsize {window} 360 640");
                 asked.Restart();
             }
 
             return false;
         });
-        WaitUntil("the notice shrinks", () => ShowsNoticeAt(window, 5, 100) && !ShowsNoticeAt(window, 5, 120));
         desktop.Xdotool($"mousemove --window {window} 350 100 click 1");
         WaitUntil("the click closes the notice", () => !ShowsNoticeAt(window, 350, 100));
 
