@@ -97,20 +97,23 @@ public sealed class WindowJourneys : IDisposable
             return SavedCell(0, disk.Path) == 4;
         });
 
+        // The game says at once that the merge cannot be saved; a drag from the emptied cell moves nothing.
         disk.Fill();
-        Drag(window, cells[3], cells[2]);
-        desktop.Xdotool($"windowactivate --sync {window} key alt+F4");
+        var firstError = game.StandardError.ReadLineAsync();
+        WaitUntil("the next merge fails to save", () =>
+        {
+            Drag(window, cells[3], cells[2]);
+            return firstError.Wait(TimeSpan.FromSeconds(2));
+        });
+        Assert.Contains("cannot be saved for now", firstError.Result);
 
-        // The desktop's search misses the warning, which takes the keyboard as it shows.
-        WaitUntil("the warning shows", () => desktop.Xdotool("getactivewindow") is var active && active != window
-            && desktop.Xdotool($"getwindowname {active}") == "Tallowspire");
+        desktop.CloseUntilMessageBox(game, window);
         desktop.Xdotool("key Return");
 
         var (exitCode, _, errors) = Outcome(game);
-        var lines = errors.Split('\n');
-        Assert.Equal((2, 2), (exitCode, lines.Length));
-        Assert.Contains("cannot be saved for now", lines[0]);
-        Assert.StartsWith("The disk is full, so the game could not be saved. What you played since ", lines[1]);
+        Assert.Equal(2, exitCode);
+        Assert.StartsWith(
+            "The disk is full, so the game could not be saved. What you played since ", Assert.Single(errors.Split('\n')));
         disk.Free();
         Assert.Equal((4, 3), (SavedCell(0, disk.Path), SavedCell(2, disk.Path)));
     }

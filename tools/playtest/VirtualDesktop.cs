@@ -74,6 +74,36 @@ public sealed class VirtualDesktop : IDisposable
         return Outcome(game, output, errors);
     }
 
+    /// <summary>Closes the window of the game as a player would, until the game shows a message box over it.</summary>
+    /// <remarks>A window manager under load may lose the keyboard between activating a window and a key.</remarks>
+    /// <exception cref="InvalidOperationException">The game ended without a box.</exception>
+    public void CloseUntilMessageBox(Process game, string window)
+    {
+        var askedAgainAfter = TimeSpan.FromSeconds(10);
+        var asked = Stopwatch.StartNew();
+        Xdotool($"windowactivate --sync {window} key alt+F4");
+        WaitUntil("the message box shows", () =>
+        {
+            if (game.HasExited)
+            {
+                throw new InvalidOperationException($"The game ended with {game.ExitCode} and showed no message box.");
+            }
+
+            if (ShowsMessageBox(window))
+            {
+                return true;
+            }
+
+            if (asked.Elapsed > askedAgainAfter)
+            {
+                Xdotool($"windowactivate --sync {window} key alt+F4");
+                asked.Restart();
+            }
+
+            return false;
+        });
+    }
+
     /// <summary>Reads while it waits, so that a program with much to say is not stopped by a full pipe.</summary>
     private static (int ExitCode, string Output, string Errors) Outcome(
         Process process, Task<string> output, Task<string> errors, TimeSpan? patience = null)
@@ -133,10 +163,13 @@ public sealed class VirtualDesktop : IDisposable
     /// <remarks>The desktop's search misses the box, which takes the keyboard as it shows.</remarks>
     public void CloseMessageBox(string? gameWindow = null)
     {
-        WaitUntil("the message box shows", () => Xdotool("getactivewindow") is var active && active != ""
-            && active != gameWindow && Xdotool($"getwindowname {active}") == Tallowspire.Engine.App.Name);
+        WaitUntil("the message box shows", () => ShowsMessageBox(gameWindow));
         Xdotool("key Return");
     }
+
+    /// <summary>Whether a window of the game other than its own has the keyboard, as its message box takes it.</summary>
+    private bool ShowsMessageBox(string? gameWindow) => Xdotool("getactivewindow") is var active && active != ""
+        && active != gameWindow && Xdotool($"getwindowname {active}") == Tallowspire.Engine.App.Name;
 
     /// <summary>The colour that the screen shows at the mouse, just left of its arrow.</summary>
     public Color ColorUnderMouse()
