@@ -7,6 +7,9 @@ namespace Tallowspire.Playtest;
 public sealed class VirtualDesktop : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    /// <summary>How long a window that was asked to close is given before it is asked again.</summary>
+    private static readonly TimeSpan AskedAgainAfter = TimeSpan.FromSeconds(10);
     private static readonly string GamePath = typeof(Tallowspire.Desktop.Options).Assembly.Location;
 
     private readonly string folder = Directory.CreateTempSubdirectory("tallowspire-").FullName;
@@ -61,11 +64,10 @@ public sealed class VirtualDesktop : IDisposable
     public (int ExitCode, string Output, string Errors) Close(Process game, string window)
     {
         var (output, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
-        var askedAgainAfter = TimeSpan.FromSeconds(10);
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience;)
         {
-            Xdotool($"windowactivate --sync {window} key alt+F4");
-            if (game.WaitForExit(askedAgainAfter))
+            AskToClose(window);
+            if (game.WaitForExit(AskedAgainAfter))
             {
                 break;
             }
@@ -79,9 +81,8 @@ public sealed class VirtualDesktop : IDisposable
     /// <exception cref="InvalidOperationException">The game ended without a box.</exception>
     public void CloseUntilMessageBox(Process game, string window)
     {
-        var askedAgainAfter = TimeSpan.FromSeconds(10);
         var asked = Stopwatch.StartNew();
-        Xdotool($"windowactivate --sync {window} key alt+F4");
+        AskToClose(window);
         WaitUntil("the message box shows", () =>
         {
             if (game.HasExited)
@@ -94,15 +95,17 @@ public sealed class VirtualDesktop : IDisposable
                 return true;
             }
 
-            if (asked.Elapsed > askedAgainAfter)
+            if (asked.Elapsed > AskedAgainAfter)
             {
-                Xdotool($"windowactivate --sync {window} key alt+F4");
+                AskToClose(window);
                 asked.Restart();
             }
 
             return false;
         });
     }
+
+    private void AskToClose(string window) => Xdotool($"windowactivate --sync {window} key alt+F4");
 
     /// <summary>Reads while it waits, so that a program with much to say is not stopped by a full pipe.</summary>
     private static (int ExitCode, string Output, string Errors) Outcome(
